@@ -28,15 +28,17 @@ public abstract partial class Behaviour
 
     public void StopAllCoroutines()
     {
-        if (routines is null)
+        var running = routines;
+        if (running is null)
         {
             return;
         }
-        foreach (var routine in routines)
+        // Detach first: each stop calls back to forget itself.
+        routines = null;
+        foreach (var routine in running)
         {
             routine.Stop();
         }
-        routines.Clear();
     }
 
     internal void ForgetRoutine(Routine routine) => routines?.Remove(routine);

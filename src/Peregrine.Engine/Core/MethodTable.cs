@@ -71,27 +71,38 @@ internal sealed class MethodTable
     public Action<Behaviour>? Find(string name) =>
         parameterless.TryGetValue(name, out var calls) ? calls[0] : null;
 
+    /// <summary>
+    /// Without an argument the parameterless methods run; with one, the methods that take it
+    /// (converting numbers where needed), or the parameterless ones if none does.
+    /// </summary>
     public void Send(Behaviour target, string name, object? argument)
     {
+        if (argument is not null && withArgument.TryGetValue(name, out var withArg))
+        {
+            bool any = false;
+            foreach (var (call, parameter) in withArg)
+            {
+                if (parameter.IsInstanceOfType(argument))
+                {
+                    call(target, argument);
+                    any = true;
+                }
+                else if (TryConvert(argument, parameter, out var converted))
+                {
+                    call(target, converted);
+                    any = true;
+                }
+            }
+            if (any)
+            {
+                return;
+            }
+        }
         if (parameterless.TryGetValue(name, out var calls))
         {
             foreach (var call in calls)
             {
                 call(target);
-            }
-        }
-        if (withArgument.TryGetValue(name, out var withArg))
-        {
-            foreach (var (call, parameter) in withArg)
-            {
-                if (argument is null ? !parameter.IsValueType : parameter.IsInstanceOfType(argument))
-                {
-                    call(target, argument);
-                }
-                else if (argument is not null && TryConvert(argument, parameter, out var converted))
-                {
-                    call(target, converted);
-                }
             }
         }
     }
