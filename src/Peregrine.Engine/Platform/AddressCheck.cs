@@ -6,7 +6,7 @@ namespace Peregrine.Engine.Platform;
 /// </summary>
 internal static class AddressCheck
 {
-    // Unreserved and reserved URI characters, less '&' and '\'' which some shells and handlers treat specially.
+    // Unreserved and reserved URI characters, less '&' and '\'' to which some shells and handlers give a meaning of their own.
     private const string PlainCharacters =
         "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-._~:/?#[]@!$()*+,;=%";
 
