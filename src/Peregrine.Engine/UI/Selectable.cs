@@ -14,7 +14,7 @@ public abstract class Selectable : Behaviour
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>The graphic tinted by the state; by default the first graphic on this object.</summary>
+    /// <summary>The graphic tinted by the state, on this object or below it; by default the first graphic on this object.</summary>
     public Graphic? TargetGraphic
     {
         get => targetGraphic ?? GetComponent<Graphic>();
@@ -34,6 +34,9 @@ public abstract class Selectable : Behaviour
     /// <summary>The object's rectangle in window pixels as of the last layout pass.</summary>
     [RuntimeState] internal UiRect LayoutRect;
 
+    /// <summary>Window pixels per reference unit of its canvas, as of the last layout pass.</summary>
+    [RuntimeState] internal float LayoutScale = 1f;
+
     internal bool CanTakeInput => Interactable && IsActiveAndEnabled;
 
     internal Vector4 TintFor(SelectionState state) => state switch
@@ -51,6 +54,11 @@ public abstract class Selectable : Behaviour
 
     /// <summary>The pointer moved while this widget holds the press.</summary>
     internal virtual void PointerDrag(Vector2 position)
+    {
+    }
+
+    /// <summary>The press ended: released anywhere, or dropped because the widget or the input went away.</summary>
+    internal virtual void PointerUp()
     {
     }
 

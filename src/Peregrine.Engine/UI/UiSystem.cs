@@ -48,8 +48,8 @@ public sealed class UiSystem
             if (value)
             {
                 hovered = null;
-                pressed = null;
                 IsPointerOverUi = false;
+                DropPress();
             }
         }
     }
@@ -162,18 +162,25 @@ public sealed class UiSystem
         }
         else
         {
-            pressed = null;
+            DropPress();
         }
     }
 
     private void Release()
     {
         var released = pressed;
-        pressed = null;
+        DropPress();
         if (released is not null && released == hovered && released.CanTakeInput)
         {
             released.Click();
         }
+    }
+
+    private void DropPress()
+    {
+        var dropped = pressed;
+        pressed = null;
+        dropped?.PointerUp();
     }
 
     private static Selectable? TargetOf(Graphic? hit)
@@ -242,6 +249,7 @@ public sealed class UiSystem
             if (components[i] is Selectable selectable)
             {
                 selectable.LayoutRect = rect;
+                selectable.LayoutScale = scale;
                 if (selectable.IsActiveAndEnabled && selectable.TargetGraphic is { } tinted)
                 {
                     tinted.StateTint = selectable.TintFor(StateOf(selectable));
