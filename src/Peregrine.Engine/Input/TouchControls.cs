@@ -1,10 +1,147 @@
+using System.Numerics;
+
 namespace Peregrine.Engine.Input;
 
-/// <summary>Named buttons and axes, and the device back key, latched once per frame.</summary>
+/// <summary>
+/// Named buttons and axes, the device back key and the pointer, latched once per frame. The host
+/// (desktop devices, the on-screen controls, tests) feeds raw state at any time; readers see the
+/// state of the last latch, and every pressed or released edge lasts exactly one frame.
+/// </summary>
 public sealed class TouchControls
 {
+    private readonly InputDevices devices = new();
+    private readonly Dictionary<string, NamedButton> buttonsByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, NamedAxis> axesByName = new(StringComparer.Ordinal);
+    private readonly List<NamedButton> buttons = new();
+    private readonly List<NamedAxis> axes = new();
+    private EdgeSwitch pointerButton;
+    private Vector2 pendingPointerPosition;
+    private bool isBackTapPending;
+    private bool wasBackTapped;
+
+    public TouchControls()
+    {
+        foreach (var binding in InputBindings.Buttons)
+        {
+            AddButton(binding.Name, binding.Sources);
+        }
+        foreach (var binding in InputBindings.Axes)
+        {
+            AddAxis(binding.Name, binding);
+        }
+    }
+
+    /// <summary>Pointer position in window pixels, from the top-left corner.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool IsPointerDown => pointerButton.Held;
+
+    public bool IsPointerPressed => pointerButton.Pressed;
+
+    public bool IsPointerReleased => pointerButton.Released;
+
+    /// <summary>Wheel notches turned this frame, positive away from the user.</summary>
+    public float ScrollDelta => devices.Wheel;
+
+    /// <summary>Pointer movement this frame in window pixels.</summary>
+    public Vector2 MouseDelta => devices.MouseDelta;
+
+    /// <summary>The device back key (key code 27, Escape) went up this frame.</summary>
+    public bool IsBackReleased => GetKeyUp(Key.Escape);
+
+    /// <summary>Held this frame. A name nobody binds or feeds is never held.</summary>
+    public bool GetButton(string name) => buttonsByName.TryGetValue(name, out var b) && b.Held;
+
+    public bool GetButtonDown(string name) => buttonsByName.TryGetValue(name, out var b) && b.Pressed;
+
+    public bool GetButtonUp(string name) => buttonsByName.TryGetValue(name, out var b) && b.Released;
+
+    /// <summary>The axis value this frame; 0 for a name nobody binds or feeds.</summary>
+    public float GetAxis(string name) => axesByName.TryGetValue(name, out var a) ? a.Value : 0f;
+
+    public bool GetKey(Key key) => devices.Key(key).Held;
+
+    public bool GetKeyDown(Key key) => devices.Key(key).Pressed || (key == Key.Escape && wasBackTapped);
+
+    public bool GetKeyUp(Key key) => devices.Key(key).Released || (key == Key.Escape && wasBackTapped);
+
+    /// <summary>Direct feed of a named button, as an on-screen button or a test presses it.</summary>
+    public void SetButton(string name, bool down)
+    {
+        if (!buttonsByName.TryGetValue(name, out var button))
+        {
+            button = AddButton(name, []);
+        }
+        button.SetDirect(down);
+    }
+
+    /// <summary>Direct feed of a named axis, as the on-screen stick moves it; it stays until fed again.</summary>
+    public void SetAxis(string name, float value)
+    {
+        if (!axesByName.TryGetValue(name, out var axis))
+        {
+            axis = AddAxis(name, null);
+        }
+        axis.SetDirect(value);
+    }
+
+    /// <summary>The device back key was tapped: it reads as released (and pressed) on the next frame.</summary>
+    public void PressBack() => isBackTapPending = true;
+
+    public void SetKey(Key key, bool down) => devices.SetKey(key, down);
+
+    public void SetMouseButton(MouseButton button, bool down) => devices.SetMouseButton(button, down);
+
+    public void SetGamepadButton(GamepadButton button, bool down) => devices.SetGamepadButton(button, down);
+
+    public void SetGamepadAxis(GamepadAxis axis, float value) => devices.SetGamepadAxis(axis, value);
+
+    /// <summary>Adds pointer movement since the last frame, in window pixels.</summary>
+    public void AddMouseDelta(Vector2 delta) => devices.AddMouseDelta(delta);
+
+    public void AddScroll(float notches) => devices.AddWheel(notches);
+
+    /// <summary>The pointer (mouse cursor or touch) for the screen widgets: position in window pixels and its primary button.</summary>
+    public void SetPointer(Vector2 position, bool isPrimaryDown)
+    {
+        if (float.IsFinite(position.X) && float.IsFinite(position.Y))
+        {
+            pendingPointerPosition = position;
+        }
+        pointerButton.Set(isPrimaryDown);
+    }
+
     /// <summary>The frame's input phase: edges of the previous frame end, new ones begin.</summary>
     internal void Latch()
     {
+        devices.Latch();
+        pointerButton.Latch();
+        PointerPosition = pendingPointerPosition;
+        wasBackTapped = isBackTapPending;
+        isBackTapPending = false;
+        foreach (var button in buttons)
+        {
+            button.Latch(devices);
+        }
+        foreach (var axis in axes)
+        {
+            axis.Latch(devices);
+        }
+    }
+
+    private NamedButton AddButton(string name, InputSource[] sources)
+    {
+        var button = new NamedButton(sources);
+        buttonsByName.Add(name, button);
+        buttons.Add(button);
+        return button;
+    }
+
+    private NamedAxis AddAxis(string name, AxisBinding? binding)
+    {
+        var axis = new NamedAxis(binding);
+        axesByName.Add(name, axis);
+        axes.Add(axis);
+        return axis;
     }
 }

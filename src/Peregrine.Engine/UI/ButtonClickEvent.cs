@@ -1,0 +1,39 @@
+namespace Peregrine.Engine.UI;
+
+/// <summary>
+/// A button's click list, called in the order added. A handler may take the button's fixed
+/// argument: <c>OnClick.Add(menu.PlayFunc, "MainPanelPlay")</c>, <c>OnClick.Add(menu.LevelsFunc, 3)</c>.
+/// </summary>
+public readonly struct ButtonClickEvent
+{
+    private readonly List<ClickHandler> handlers;
+
+    internal ButtonClickEvent(List<ClickHandler> handlers)
+    {
+        this.handlers = handlers;
+    }
+
+    public int Count => handlers.Count;
+
+    public void Add(Action handler) => handlers.Add(new ClickHandler(handler));
+
+    public void Add(Action<string> handler, string argument) => handlers.Add(new ClickHandler(handler, argument));
+
+    public void Add(Action<int> handler, int argument) => handlers.Add(new ClickHandler(handler, argument));
+
+    /// <summary>Removes every entry that calls <paramref name="handler"/>, whatever its argument.</summary>
+    public void Remove(Delegate handler) => handlers.RemoveAll(h => h.Calls(handler));
+
+    public void Clear() => handlers.Clear();
+
+    /// <summary>Calls every handler, as a click does.</summary>
+    public void Invoke()
+    {
+        // Index loop over a count taken first: a handler may add or remove entries.
+        int count = handlers.Count;
+        for (int i = 0; i < count && i < handlers.Count; i++)
+        {
+            handlers[i].Invoke();
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Peregrine.Engine.Core;
+
+namespace Peregrine.Engine.UI;
+
+/// <summary>
+/// A screen layer covering the whole window. Its objects are laid out in reference units that
+/// scale with the window; canvases draw by <see cref="SortOrder"/> (higher on top), then by age.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
+
+    /// <summary>0 scales with the window's width, 1 with its height; between them, a blend of the two.</summary>
+    public float MatchWidthOrHeight { get; set; } = 1f;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>Window pixels per reference unit, as of the last layout pass.</summary>
+    public float ScaleFactor { get; internal set; } = 1f;
+
+    internal long Age => CreationOrder;
+
+    /// <summary>Pixels per reference unit for a window of this size.</summary>
+    public float ScaleFor(int windowWidth, int windowHeight)
+    {
+        if (ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
+        {
+            return 1f;
+        }
+        float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        // A blend in log space, so 2× wider and 2× taller both give 2× at any blend.
+        return MathF.Pow(windowWidth / ReferenceResolution.X, 1f - match) * MathF.Pow(windowHeight / ReferenceResolution.Y, match);
+    }
+
+    protected internal override void OnEnable() => World.Ui.Add(this);
+
+    protected internal override void OnDisable() => World.Ui.Remove(this);
+}
