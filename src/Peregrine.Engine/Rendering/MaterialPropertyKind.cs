@@ -1,0 +1,8 @@
+namespace Peregrine.Engine.Rendering;
+
+public enum MaterialPropertyKind
+{
+    Float,
+    Color,
+    Texture,
+}
