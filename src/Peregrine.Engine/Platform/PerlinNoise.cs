@@ -11,6 +11,10 @@ public static class PerlinNoise
     // Doubled so corner lookups never wrap an index.
     private static readonly byte[] Permutation = BuildPermutation();
 
+    // Eight directions: the four diagonals and the four axes.
+    private static readonly float[] GradientX = [1f, -1f, 1f, -1f, 1f, -1f, 0f, 0f];
+    private static readonly float[] GradientY = [1f, 1f, -1f, -1f, 0f, 0f, 1f, -1f];
+
     public static float Sample(float x, float y)
     {
         float floorX = MathF.Floor(x);
@@ -19,11 +23,12 @@ public static class PerlinNoise
         int cellY = (int)floorY & (Period - 1);
         float dx = x - floorX;
         float dy = y - floorY;
+        float u = Fade(dx);
         var p = Permutation;
-        int left = p[cellX];
-        int right = p[cellX + 1];
-        float bottom = Lerp(Fade(dx), Gradient(p[left + cellY], dx, dy), Gradient(p[right + cellY], dx - 1f, dy));
-        float top = Lerp(Fade(dx), Gradient(p[left + cellY + 1], dx, dy - 1f), Gradient(p[right + cellY + 1], dx - 1f, dy - 1f));
+        int left = p[cellX] + cellY;
+        int right = p[cellX + 1] + cellY;
+        float bottom = Lerp(u, Gradient(p[left], dx, dy), Gradient(p[right], dx - 1f, dy));
+        float top = Lerp(u, Gradient(p[left + 1], dx, dy - 1f), Gradient(p[right + 1], dx - 1f, dy - 1f));
         // The raw value lies in [-1, 1] for these gradients; the clamp only absorbs rounding.
         return Math.Clamp(0.5f + 0.5f * Lerp(Fade(dy), bottom, top), 0f, 1f);
     }
@@ -32,18 +37,12 @@ public static class PerlinNoise
 
     private static float Lerp(float t, float a, float b) => a + t * (b - a);
 
-    // Eight directions: the four diagonals and the four axes.
-    private static float Gradient(int hash, float x, float y) => (hash & 7) switch
+    // PERF: a table, not a switch: the hash is random, so branches on it mispredict.
+    private static float Gradient(int hash, float x, float y)
     {
-        0 => x + y,
-        1 => -x + y,
-        2 => x - y,
-        3 => -x - y,
-        4 => x,
-        5 => -x,
-        6 => y,
-        _ => -y,
-    };
+        int i = hash & 7;
+        return GradientX[i] * x + GradientY[i] * y;
+    }
 
     private static byte[] BuildPermutation()
     {
