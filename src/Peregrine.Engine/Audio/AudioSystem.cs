@@ -149,7 +149,7 @@ public sealed class AudioSystem
     internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
 
     /// <summary>Full volume within <paramref name="minDistance"/>, then inverse distance, flat again beyond <paramref name="maxDistance"/>.</summary>
-    internal static float DistanceGain(float distance, float minDistance, float maxDistance)
+    private static float DistanceGain(float distance, float minDistance, float maxDistance)
     {
         if (distance <= minDistance)
         {

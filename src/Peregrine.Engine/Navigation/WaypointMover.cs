@@ -148,7 +148,9 @@ public class WaypointMover : Behaviour
         var path = Path;
         if (path is null || agent is null || path.Count == 0)
         {
+            // Nothing to walk: do not leave the agent heading for the old path's point.
             IsMoving = false;
+            agent?.ResetPath();
             return;
         }
         IsMoving = true;

@@ -193,6 +193,20 @@ public class WaypointMoverTests
         Assert.Equal(new Vector3(10f, 0f, 0f), f.Position);
     }
 
+    [Fact]
+    public void Setting_no_path_halts_the_walker_on_the_spot()
+    {
+        var f = new MoverFixture<WaypointMover>(Square);
+        f.World.RunFor(0.2f);
+
+        f.Mover.SetPath(null);
+        var held = f.Position;
+        f.World.RunFor(1f);
+
+        Assert.Equal(held, f.Position);
+        Assert.False(f.Mover.IsMoving);
+    }
+
     public enum Hold
     {
         AgentStopped,
