@@ -51,6 +51,9 @@ public class WaypointMover : Behaviour
     [field: RuntimeState]
     public int TargetIndex { get; private set; }
 
+    // Found when first needed, by then the scene has added its components; no hook a subclass might override.
+    private NavAgent Agent => agent ??= GetComponent<NavAgent>() ?? GameObject.AddComponent<NavAgent>();
+
     /// <summary>Takes <paramref name="path"/> and, when enabled, starts it from its first point.</summary>
     public void SetPath(WaypointPath? path)
     {
@@ -87,8 +90,6 @@ public class WaypointMover : Behaviour
         }
     }
 
-    protected internal override void Awake() => agent = GetComponent<NavAgent>() ?? GameObject.AddComponent<NavAgent>();
-
     protected internal override void OnEnable()
     {
         if (isStartPending || (!IsMoving && StartOnEnable))
@@ -113,7 +114,7 @@ public class WaypointMover : Behaviour
     {
         // Runs after the agent has moved this frame, so the next point is set before it moves again.
         var path = Path;
-        if (!IsMoving || path is null || agent is null)
+        if (!IsMoving || path is null)
         {
             return;
         }
@@ -146,11 +147,11 @@ public class WaypointMover : Behaviour
     {
         isStartPending = false;
         var path = Path;
-        if (path is null || agent is null || path.Count == 0)
+        if (path is null || path.Count == 0)
         {
             // Nothing to walk: do not leave the agent heading for the old path's point.
             IsMoving = false;
-            agent?.ResetPath();
+            Agent.ResetPath();
             return;
         }
         IsMoving = true;
@@ -160,26 +161,25 @@ public class WaypointMover : Behaviour
         isHeadingForStart = true;
         if (!MoveToPathStart)
         {
-            agent.Warp(path.GetPoint(0));
+            Agent.Warp(path.GetPoint(0));
         }
         Steer();
     }
 
     private void Steer()
     {
-        if (agent is null || Path is null)
+        if (Path is not null)
         {
-            return;
+            Agent.Speed = Speed;
+            Agent.SetDestination(Path.GetPoint(TargetIndex));
         }
-        agent.Speed = Speed;
-        agent.SetDestination(Path.GetPoint(TargetIndex));
     }
 
     private bool HasReached(Vector3 point)
     {
         var position = Transform.Position;
         float distance = new Vector2(point.X - position.X, point.Z - position.Z).Length();
-        return distance <= agent!.StoppingDistance + ReachTolerance;
+        return distance <= Agent.StoppingDistance + ReachTolerance;
     }
 
     private void OnPointReached(int count, bool isStart)
@@ -195,7 +195,7 @@ public class WaypointMover : Behaviour
                     IsMoving = false;
                     if (IsActiveAndEnabled)
                     {
-                        agent!.ResetPath();
+                        Agent.ResetPath();
                     }
                 }
                 break;

@@ -194,6 +194,21 @@ public class WaypointMoverTests
     }
 
     [Fact]
+    public void A_mover_without_an_agent_brings_its_own()
+    {
+        var f = new MoverFixture<WaypointMover>(Square);
+        var lone = f.World.CreateObject("lone").AddComponent<WaypointMover>();
+
+        lone.SetPath(f.Path);
+        f.World.RunFor(8f);
+
+        Assert.NotNull(lone.GetComponent<NavAgent>());
+        Assert.False(lone.IsMoving);
+        Assert.Equal(Square[3].X, lone.Transform.Position.X, 0.02f);
+        Assert.Equal(Square[3].Z, lone.Transform.Position.Z, 0.02f);
+    }
+
+    [Fact]
     public void Setting_no_path_halts_the_walker_on_the_spot()
     {
         var f = new MoverFixture<WaypointMover>(Square);
