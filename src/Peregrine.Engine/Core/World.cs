@@ -155,6 +155,7 @@ public sealed partial class World
         Scheduler.RunDue(Time.Time);
         Routines.RunDue(Time);
         scene.RunLateUpdates();
+        Audio.Update(Time);
         ProcessRemovals();
         Scenes.Service();
         ActiveScene.CompactIfNeeded();
