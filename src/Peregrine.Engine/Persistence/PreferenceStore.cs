@@ -32,8 +32,9 @@ public sealed class PreferenceStore
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
-        var store = new PreferenceStore(new StoreFile(folder, log, fileSystem ?? new LocalFileSystem(), clock ?? TimeProvider.System));
-        store.file!.Load(store.values);
+        var file = new StoreFile(folder, log, fileSystem ?? new LocalFileSystem(), clock ?? TimeProvider.System);
+        var store = new PreferenceStore(file);
+        file.Load(store.values);
         return store;
     }
 

@@ -42,7 +42,7 @@ internal sealed class StoreFile
 
     /// <summary>
     /// Set when the file on disk could not be read or moved aside: it may still hold the player's
-    /// progress, so it is never overwritten in this session.
+    /// progress, so it is never overwritten while the game runs.
     /// </summary>
     public bool IsWriteBlocked { get; private set; }
 
@@ -70,7 +70,7 @@ internal sealed class StoreFile
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            BlockWrites($"cannot read {path} ({e.Message}); starting from defaults and leaving the file as it is, so progress will not be saved this session.");
+            BlockWrites($"cannot read {path} ({e.Message}); starting from defaults and leaving the file as it is, so progress will not be saved until the game restarts.");
             return;
         }
 
@@ -138,26 +138,23 @@ internal sealed class StoreFile
         {
             return null;
         }
-        var bytes = new byte[stream.CanSeek ? (int)stream.Length : 4096];
+        // The spare byte shows a file that is longer than it said, or grew while being read.
+        var bytes = new byte[(stream.CanSeek ? (int)stream.Length : 4096) + 1];
         int length = 0;
-        while (true)
+        int read;
+        while ((read = stream.Read(bytes, length, bytes.Length - length)) > 0)
         {
+            length += read;
             if (length == bytes.Length)
             {
-                // The file grew while being read, or its length is unknown.
-                if (bytes.Length > MaxFileBytes)
+                if (length > MaxFileBytes)
                 {
                     return null;
                 }
-                Array.Resize(ref bytes, Math.Min(Math.Max(2 * bytes.Length, 4096), MaxFileBytes + 1));
+                Array.Resize(ref bytes, (int)Math.Min(2L * bytes.Length, MaxFileBytes + 1L));
             }
-            int read = stream.Read(bytes, length, bytes.Length - length);
-            if (read == 0)
-            {
-                return length == bytes.Length ? bytes : bytes[..length];
-            }
-            length += read;
         }
+        return bytes[..length];
     }
 
     private void MoveAside(string problem)
@@ -169,7 +166,7 @@ internal sealed class StoreFile
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            BlockWrites($"{path} is damaged ({problem}) and could not be moved aside ({e.Message}); starting from defaults and leaving the file as it is, so progress will not be saved this session.");
+            BlockWrites($"{path} is damaged ({problem}) and could not be moved aside ({e.Message}); starting from defaults and leaving the file as it is, so progress will not be saved until the game restarts.");
             return;
         }
         log.Write($"{LogPrefix}{path} is damaged ({problem}); kept it as {aside} and started from defaults.");

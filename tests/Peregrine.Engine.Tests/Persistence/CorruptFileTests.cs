@@ -106,6 +106,21 @@ public sealed class CorruptFileTests
     }
 
     [Fact]
+    public void AFileOfUnknownLengthIsReadToItsEndAndStillCapped()
+    {
+        var disk = new SimulatedDisk { HidesLengths = true };
+        disk.Put(TestStores.FilePath, SavedFile());
+        Assert.Equal(4, TestStores.Open(disk).GetInt("LevelCompletes"));
+
+        disk.Put(TestStores.FilePath, new byte[StoreFile.MaxFileBytes + 1]);
+        var log = new DebugLog();
+        long readBefore = disk.BytesRead;
+        TestStores.Open(disk, log);
+        Assert.Contains("larger than", log.Recent.Single());
+        Assert.Equal(StoreFile.MaxFileBytes + 1, disk.BytesRead - readBefore);
+    }
+
+    [Fact]
     public void DamagedFilesKeptInTheSameSecondDoNotOverwriteEachOther()
     {
         var disk = new SimulatedDisk();

@@ -22,6 +22,9 @@ internal sealed class SimulatedDisk : IFileSystem
 
     public long BytesRead { get; private set; }
 
+    /// <summary>When set, files open as streams that cannot seek and so do not tell their length.</summary>
+    public bool HidesLengths { get; set; }
+
     public IEnumerable<string> Files => names.Keys;
 
     /// <summary>Fails the <paramref name="occurrence"/>-th next call of <paramref name="operation"/>, and every later one when <paramref name="forGood"/>.</summary>
@@ -86,7 +89,7 @@ internal sealed class SimulatedDisk : IFileSystem
     public Stream OpenRead(string path)
     {
         Enter(DiskOperation.OpenRead);
-        return names.TryGetValue(path, out var inode) ? new CountingStream(inode.Data, this) : throw new FileNotFoundException(path);
+        return names.TryGetValue(path, out var inode) ? new CountingStream(inode.Data, this, HidesLengths) : throw new FileNotFoundException(path);
     }
 
     public IWritableFile CreateFile(string path)
@@ -280,8 +283,12 @@ internal sealed class SimulatedDisk : IFileSystem
         private void Append(ReadOnlySpan<byte> bytes) => inode.Data = [.. inode.Data, .. bytes];
     }
 
-    private sealed class CountingStream(byte[] data, SimulatedDisk disk) : MemoryStream(data, writable: false)
+    private sealed class CountingStream(byte[] data, SimulatedDisk disk, bool hidesLength) : MemoryStream(data, writable: false)
     {
+        public override bool CanSeek => !hidesLength && base.CanSeek;
+
+        public override long Length => hidesLength ? throw new NotSupportedException() : base.Length;
+
         public override int Read(byte[] buffer, int offset, int count) => Counted(base.Read(buffer, offset, count));
 
         public override int Read(Span<byte> buffer) => Counted(base.Read(buffer));
