@@ -1,0 +1,72 @@
+using System.Numerics;
+using Peregrine.State;
+
+namespace Peregrine.Scenes.Menu;
+
+/// <summary>What the menu scene shows and sells: missions on the map, the rifles and the store weapons.</summary>
+internal static class MenuCatalog
+{
+    public const int MissionCount = 20;
+
+    public const int CoinPerCash = 10;
+    public const int MedicalKitPrice = 250;
+    public const int FreeCoinsReward = 50;
+    public const float FreeCoinsSeconds = 120f;
+    public const int CashReward = 10;
+    public const float CashRewardSeconds = 300f;
+
+    /// <summary>Entry k is mission k; entry 0 stands for no mission, so the lists are indexed by mission number.</summary>
+    public static readonly string[] Objectives =
+    [
+        "",
+        "MISSION 1 · Night Market\nClear the gangsters out of the market stalls before the clock runs out.",
+        "MISSION 2 · Dockside\nA crew is unloading guns at the harbour. Stop every one of them.",
+        "MISSION 3 · Old Town\nGangsters hold the square. Keep your fire off the passers-by.",
+        "MISSION 4 · Rail Yard\nHunt the gang down between the freight cars and the signal towers.",
+        "MISSION 5 · The Bank\nHostages are held inside. Take out the captors and keep every hostage alive.",
+        "MISSION 6 · Rooftops\nSnipers watch the avenue from above. Silence them one roof at a time.",
+        "MISSION 7 · Warehouse Row\nThe gang's storehouses are guarded day and night. Empty them.",
+        "MISSION 8 · Hospital Road\nCivilians everywhere. Pick your shots and end the gang's patrol.",
+        "MISSION 9 · Helipad\nThe boss is flying out. Stop the escape before the helicopter lifts off.",
+        "MISSION 10 · Stadium\nThe gang meets in the empty stands. Leave none of them standing.",
+        "MISSION 11 · Canal Bridges\nEvery bridge is watched. Clear the crossings before time runs out.",
+        "MISSION 12 · City Hall\nHostages in the council chamber. Free them; lose none.",
+        "MISSION 13 · Power Station\nThe gang holds the turbines. Take the plant back.",
+        "MISSION 14 · Chinatown\nNarrow streets, crowded shops. Find the gunmen, spare the shoppers.",
+        "MISSION 15 · Airport Road\nA convoy is leaving with the gang's money. Stop every gunman.",
+        "MISSION 16 · Tower Block\nFloor by floor, clear the gang out of the tower.",
+        "MISSION 17 · Cathedral Square\nThe square is full of people. Only the gangsters may fall.",
+        "MISSION 18 · Shipyard\nThe last shipment sails tonight. Sink the gang's plans.",
+        "MISSION 19 · The Villa\nThe boss's guards patrol the gardens. Break through them.",
+        "MISSION 20 · Skyline\nThe boss makes his last stand on the roof. End it.",
+    ];
+
+    /// <summary>Where each mission sits on the city map (entry k is mission k), from the map's top-left corner.</summary>
+    public static readonly Vector2[] MapPins =
+    [
+        Vector2.Zero,
+        new(96, 470), new(70, 330), new(190, 392), new(250, 500), new(318, 410),
+        new(232, 270), new(120, 176), new(276, 150), new(392, 236), new(470, 352),
+        new(440, 478), new(582, 470), new(560, 330), new(520, 196), new(640, 120),
+        new(690, 250), new(740, 380), new(790, 490), new(800, 170), new(730, 64),
+    ];
+
+    public static readonly SniperEntry[] Snipers =
+    [
+        new(PrefKeys.Sniper1, "Sniper_1 Store", 0, "Dragunove", Damage: 62, Range: 70, Zoom: 4, Stability: 55),
+        new(PrefKeys.Sniper2, "Sniper_2 Store", 1500, "DMR", Damage: 74, Range: 82, Zoom: 6, Stability: 68),
+        new(PrefKeys.Sniper3, "Sniper_3 Store", 3000, "KSR-29", Damage: 93, Range: 96, Zoom: 8, Stability: 79),
+    ];
+
+    /// <summary>In slot order. Statistics are (range, damage, fire rate), the order the store reads them in.</summary>
+    public static readonly StoreWeaponEntry[] StoreWeapons =
+    [
+        new(PrefKeys.M1911, 0, new Vector3(28, 34, 42)),
+        new(PrefKeys.Shotgun, 800, new Vector3(14, 86, 22)),
+        new(PrefKeys.MP5, 1200, new Vector3(38, 41, 88)),
+        new(PrefKeys.AK47, 0, new Vector3(58, 62, 71)),
+        new(PrefKeys.M4, 2000, new Vector3(64, 57, 82)),
+        new(PrefKeys.Sniper, 2500, new Vector3(96, 91, 14)),
+        new(PrefKeys.FragGrenade, 300, new Vector3(22, 100, 6)),
+    ];
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
+using static Peregrine.Scenes.Menu.MenuWidgets;
+
+namespace Peregrine.Scenes.Menu;
+
+/// <summary>The vault: a card per store weapon with its equip button, covered by a locked notice until the weapon is bought.</summary>
+internal static class VaultPanelBuilder
+{
+    private const float CardWidth = 290f;
+    private const float CardHeight = 246f;
+    private const float Gap = 18f;
+
+    public static void Build(MenuBuild build)
+    {
+        var menu = build.Menu;
+        var panel = Panel(build.Ui, "VaultPanel");
+        build.AddScreen(panel);
+        menu.VaultPanel = panel;
+        Fill(Stretch(panel, "Background"), MenuStyle.Backdrop, catchesPointer: true);
+        var frame = Frame(panel);
+        TopBar.Build(build, frame, "MY WEAPONS", hasBack: true)!.OnClick.Add(menu.BackFunc, "VaultPanelBack");
+
+        var weapons = MenuCatalog.StoreWeapons;
+        var cards = new SceneObject[weapons.Length];
+        var equip = new SceneObject[weapons.Length];
+        var locked = new SceneObject[weapons.Length];
+        for (int i = 0; i < weapons.Length; i++)
+        {
+            int row = i / 4;
+            int column = i % 4;
+            float x = 24f + column * (CardWidth + Gap);
+            float y = 84f + row * (CardHeight + Gap);
+            (cards[i], equip[i], locked[i]) = WeaponCard(menu, frame, weapons[i].Id, i, x, y);
+        }
+        menu.AllWeapons = cards;
+        menu.EquipeButtons = equip;
+        menu.UnEquipeButtons = locked;
+
+        Label(frame, "Hint", "The equipped weapon is marked green.", 24f + 3f * (CardWidth + Gap), 84f + CardHeight + Gap, CardWidth, 90f,
+            MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperLeft);
+        Button(frame, "Play", "TO THE MAP", 1256f - CardWidth, 630f, CardWidth, 64f, ButtonStyle.Primary, 26f).OnClick.Add(menu.PlayFunc, "VaultPanelPlay");
+    }
+
+    private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(Peregrine.Menu.MainMenue menu, SceneObject frame, string id, int slot, float x, float y)
+    {
+        var card = Card(frame, id, x, y, CardWidth, CardHeight);
+        Label(card, "Name", id, 20f, 14f, CardWidth - 40f, 36f, MenuStyle.Heading, MenuStyle.Text, bold: true);
+        var picture = Box(card, "Picture", 20f, 60f, CardWidth - 40f, 96f);
+        Fill(picture, MenuStyle.PanelRaised);
+        Fill(Box(picture, "Silhouette", 40f, 40f, CardWidth - 120f, 16f), MenuStyle.TextDim);
+
+        var equip = Box(card, "Equip", 20f, 172f, CardWidth - 40f, 56f);
+        var face = Fill(equip, Vector4.One, catchesPointer: true);
+        Label(equip, "Caption", "EQUIP", 0f, 0f, CardWidth - 40f, 56f, MenuStyle.ButtonText, MenuStyle.TextOnAccent, TextAlignment.MiddleCenter, bold: true);
+        MakeButton(equip, face).OnClick.Add(menu.EquipedWeaponsFunc, slot);
+
+        var locked = Stretch(card, "Locked");
+        var cover = Fill(locked, MenuStyle.Dim * new Vector4(1f, 1f, 1f, 1.2f), catchesPointer: true);
+        Padlock(locked, (CardWidth - 24f) / 2f, 70f);
+        Label(locked, "Caption", "LOCKED · BUY IN STORE", 0f, 110f, CardWidth, 40f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        MakeButton(locked, cover).OnClick.Add(menu.UnEquipedWeaponsFunc, slot);
+        return (card, equip, locked);
+    }
+}
