@@ -1,0 +1,6 @@
+namespace ContentPreview;
+
+internal static class ModelPreview
+{
+    public static int WriteAll(string folder) => 0;
+}
