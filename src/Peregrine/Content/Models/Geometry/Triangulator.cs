@@ -24,6 +24,10 @@ public static class Triangulator
         {
             throw new ArgumentException("A polygon to triangulate needs three or more points, anticlockwise.", nameof(polygon));
         }
+        if (CrossesItself(polygon))
+        {
+            throw new ArgumentException("The polygon crosses itself.", nameof(polygon));
+        }
         var remaining = new List<int>(polygon.Length);
         for (int i = 0; i < polygon.Length; i++)
         {
@@ -36,7 +40,7 @@ public static class Triangulator
         {
             if (guard-- <= 0)
             {
-                throw new ArgumentException("The polygon crosses itself.", nameof(polygon));
+                throw new ArgumentException("No ear left to clip: the polygon is not simple.", nameof(polygon));
             }
             int count = remaining.Count;
             int prev = remaining[(at + count - 1) % count], current = remaining[at % count], next = remaining[(at + 1) % count];
@@ -54,6 +58,32 @@ public static class Triangulator
         }
         triangles.AddRange(remaining);
         return triangles.ToArray();
+    }
+
+    private static bool CrossesItself(ReadOnlySpan<Vector2> polygon)
+    {
+        int n = polygon.Length;
+        for (int i = 0; i < n; i++)
+        {
+            for (int j = i + 2; j < n; j++)
+            {
+                if (i == 0 && j == n - 1)
+                {
+                    continue; // neighbours through the closing edge
+                }
+                if (ProperlyIntersect(polygon[i], polygon[(i + 1) % n], polygon[j], polygon[(j + 1) % n]))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private static bool ProperlyIntersect(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        float d1 = Cross(b - a, c - a), d2 = Cross(b - a, d - a), d3 = Cross(d - c, a - c), d4 = Cross(d - c, b - c);
+        return d1 * d2 < 0 && d3 * d4 < 0;
     }
 
     private static bool IsEar(ReadOnlySpan<Vector2> polygon, List<int> remaining, int prev, int current, int next)

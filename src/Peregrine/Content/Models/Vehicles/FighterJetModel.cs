@@ -12,7 +12,7 @@ public static class FighterJetModel
     public static Model Build(string name)
     {
         var b = new MeshBuilder { Colour = ModelColours.MilitaryGrey };
-        const float Axis = 1.1f;
+        const float Axis = 0.8f;
         b.AddCylinderBetween(new Vector3(0, Axis, -6.5f), new Vector3(0, Axis, 3.8f), 0.72f, 0.8f, 16);
         b.AddCylinderBetween(new Vector3(0, Axis, 3.8f), new Vector3(0, Axis - 0.1f, 7.5f), 0.8f, 0f, 16);
         b.Colour = ModelColours.GunMetal;

@@ -55,10 +55,10 @@ public static class HelicopterModel
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             b.AddCylinderBetween(new Vector3(side * 1.55f, 1.05f, 0.3f), new Vector3(side * 1.55f, 1.05f, 1.6f), 0.16f, 0.12f, 10);
-            b.AddCylinderBetween(new Vector3(side * 1.1f, 0.08f, -1.4f), new Vector3(side * 1.1f, 0.08f, 1.9f), 0.05f, 0.05f, 8);
-            b.AddCylinderBetween(new Vector3(side * 1.1f, 0.08f, 1.9f), new Vector3(side * 1.1f, 0.3f, 2.3f), 0.05f, 0.05f, 8);
-            b.AddBeam(new Vector3(side * 1.1f, 0.08f, -0.8f), new Vector3(side * 0.6f, 1.0f, -0.6f), 0.06f, 0.06f);
-            b.AddBeam(new Vector3(side * 1.1f, 0.08f, 1.1f), new Vector3(side * 0.6f, 1.0f, 1.1f), 0.06f, 0.06f);
+            b.AddCylinderBetween(new Vector3(side * 1.1f, 0.05f, -1.4f), new Vector3(side * 1.1f, 0.05f, 1.9f), 0.05f, 0.05f, 8);
+            b.AddCylinderBetween(new Vector3(side * 1.1f, 0.05f, 1.9f), new Vector3(side * 1.1f, 0.3f, 2.3f), 0.05f, 0.05f, 8);
+            b.AddBeam(new Vector3(side * 1.1f, 0.05f, -0.8f), new Vector3(side * 0.6f, 1.0f, -0.6f), 0.06f, 0.06f);
+            b.AddBeam(new Vector3(side * 1.1f, 0.05f, 1.1f), new Vector3(side * 0.6f, 1.0f, 1.1f), 0.06f, 0.06f);
         }
         return b.ToMesh(name);
     }
@@ -80,7 +80,7 @@ public static class HelicopterModel
     private static Engine.Rendering.Mesh TailRotor(string name)
     {
         var b = new MeshBuilder { Colour = ModelColours.GunMetal };
-        b.AddCylinderBetween(new Vector3(-0.05f, 0, 0), new Vector3(0.08f, 0, 0), 0.1f, 0.1f, 10);
+        b.AddCylinderBetween(new Vector3(-0.05f, 0, 0), new Vector3(0.05f, 0, 0), 0.1f, 0.1f, 10);
         for (int i = 0; i < 2; i++)
         {
             using (b.Push(Matrix4x4.CreateRotationX(MathF.PI * i)))

@@ -42,6 +42,6 @@ public static class DragunoveModel
         b.AddBoxBetween(new Vector3(-0.045f, 0.03f, -0.1f), new Vector3(-0.02f, 0.045f, 0.05f));
         WeaponParts.Scope(b, -0.04f, 0.085f, -0.12f, 0.06f, 0.016f, 0.02f, 0.045f);
         WeaponParts.Tube(b, 0.085f, 0.06f, 0.11f, 0.021f, 0.021f, 12, x: -0.04f);
-        return WeaponParts.Finish(name, b, new Vector3(0, 0.028f, 0.72f));
+        return WeaponParts.Finish(name, b, new Vector3(0, 0.028f, 0.712f));
     }
 }

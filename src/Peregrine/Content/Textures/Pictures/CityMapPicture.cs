@@ -38,7 +38,7 @@ public static class CityMapPicture
     [
         new(0.07f, 0.17f), new(0.13f, 0.36f), new(0.25f, 0.17f), new(0.37f, 0.09f), new(0.37f, 0.34f),
         new(0.25f, 0.52f), new(0.11f, 0.53f), new(0.50f, 0.19f), new(0.63f, 0.09f), new(0.74f, 0.19f),
-        new(0.87f, 0.10f), new(0.93f, 0.33f), new(0.74f, 0.36f), new(0.62f, 0.50f), new(0.44f, 0.50f),
+        new(0.87f, 0.10f), new(0.93f, 0.33f), new(0.74f, 0.36f), new(0.62f, 0.50f), new(0.50f, 0.40f),
         new(0.19f, 0.87f), new(0.38f, 0.88f), new(0.57f, 0.88f), new(0.75f, 0.88f), new(0.93f, 0.87f),
     ];
 
