@@ -30,6 +30,4 @@ public static class ModelColours
     public static readonly Vector4 SignalGreen = Colour.Hex(0x2FBF4A);
     public static readonly Vector4 PoliceBlue = Colour.Hex(0x1F4FB8);
     public static readonly Vector4 MilitaryGrey = Colour.Hex(0x5E666E);
-    public static readonly Vector4 Skin = Colour.Hex(0xE6BFA0);
-    public static readonly Vector4 Hair = Colour.Hex(0x2E2118);
 }

@@ -17,7 +17,7 @@ public static class CarModel
         ("WheelFrontLeft", -1, 1), ("WheelFrontRight", 1, 1), ("WheelRearLeft", -1, -1), ("WheelRearRight", 1, -1),
     ];
 
-    public static Model Build(string name, CarBody body, Vector4 paint) => Assemble(name, CarShape.For(body), paint, b => { });
+    public static Model Build(string name, CarBody body, Vector4 paint) => Assemble(name, CarShape.For(body), paint, livery: null);
 
     /// <summary>A sedan in police livery: black with white doors and a light bar.</summary>
     public static Model BuildPolice(string name)
@@ -25,7 +25,6 @@ public static class CarModel
         var shape = CarShape.For(CarBody.Sedan);
         return Assemble(name, shape, ModelColours.Polymer, b =>
         {
-            float half = shape.Width / 2;
             b.Colour = ModelColours.White;
             b.AddBox(new Vector3(0, 0.68f, -0.25f), new Vector3(shape.Width + 0.01f, 0.46f, 2.1f));
             b.AddBox(new Vector3(0, 1.455f, -0.35f), new Vector3(1.0f, 0.03f, 0.9f));
@@ -34,17 +33,17 @@ public static class CarModel
             b.Colour = ModelColours.SignalRed;
             b.AddBox(new Vector3(0.25f, 1.52f, -0.35f), new Vector3(0.48f, 0.1f, 0.24f));
             b.Colour = ModelColours.PoliceBlue;
-            b.AddBox(new Vector3(0, 0.72f, -0.25f), new Vector3(half * 2 + 0.02f, 0.06f, 2.1f));
+            b.AddBox(new Vector3(0, 0.72f, -0.25f), new Vector3(shape.Width + 0.02f, 0.06f, 2.1f));
         });
     }
 
-    private static Model Assemble(string name, CarShape shape, Vector4 paint, Action<MeshBuilder> livery)
+    private static Model Assemble(string name, CarShape shape, Vector4 paint, Action<MeshBuilder>? livery)
     {
         var b = new MeshBuilder { Colour = paint };
         b.AddExtrusion(shape.Body, shape.Width);
         AddCabin(b, shape, paint);
         AddLightsAndBumpers(b, shape);
-        livery(b);
+        livery?.Invoke(b);
         var parts = new List<ModelPart> { new(BodyPart, b.ToMesh(name + "/" + BodyPart)) };
         var wheel = WheelMesh(name + "/Wheel", shape.WheelRadius);
         foreach (var (wheelName, side, end) in Wheels)

@@ -28,13 +28,6 @@ public sealed partial class Canvas
 
     public bool Wraps { get; }
 
-    /// <summary>Straight colour of a pixel.</summary>
-    public Vector4 Get(int x, int y)
-    {
-        var p = pixels[Index(x, y)];
-        return p.W > 0 ? new Vector4(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W) : Vector4.Zero;
-    }
-
     /// <summary>Replaces a pixel with a straight colour.</summary>
     public void Set(int x, int y, Vector4 colour)
     {

@@ -7,7 +7,6 @@ public static class Colour
 {
     public static readonly Vector4 White = new(1, 1, 1, 1);
     public static readonly Vector4 Black = new(0, 0, 0, 1);
-    public static readonly Vector4 Clear = Vector4.Zero;
 
     /// <summary>From 0xRRGGBB.</summary>
     public static Vector4 Hex(uint rgb, float alpha = 1f) =>
@@ -20,6 +19,4 @@ public static class Colour
         new(Math.Clamp(c.X * factor, 0f, 1f), Math.Clamp(c.Y * factor, 0f, 1f), Math.Clamp(c.Z * factor, 0f, 1f), c.W);
 
     public static Vector4 WithAlpha(Vector4 c, float alpha) => new(c.X, c.Y, c.Z, alpha);
-
-    public static float Luminance(Vector4 c) => 0.2126f * c.X + 0.7152f * c.Y + 0.0722f * c.Z;
 }

@@ -12,13 +12,8 @@ public static class Hash
         return Mix(h);
     }
 
-    public static uint Of(int x, int y, int z, int seed) => Of(x, (int)Of(y, z, seed), seed);
-
     /// <summary>A float in [0, 1).</summary>
     public static float Unit(int x, int y, int seed) => (Of(x, y, seed) >> 8) * (1f / 16777216f);
-
-    /// <summary>A float in [-1, 1).</summary>
-    public static float Signed(int x, int y, int seed) => Unit(x, y, seed) * 2f - 1f;
 
     private static uint Mix(uint h)
     {
