@@ -13,12 +13,12 @@ namespace Peregrine.Desktop.Rendering;
 internal sealed class ContactShadowPass
 {
     private const float Lift = 0.03f;
-    private const float Darkness = 0.55f;
+    private const float Darkness = 0.6f;
     private readonly Texture2D disc;
 
     public ContactShadowPass(TextureCache textures)
     {
-        disc = textures.Get(SoftDiscTexture.Create("Contact shadow", 64, 0.0f));
+        disc = textures.Get(SoftDiscTexture.Create("Contact shadow", 64, 0.35f));
     }
 
     public void Draw(GraphicsSettings graphics, Camera camera, in Frustum frustum)
@@ -35,7 +35,7 @@ internal sealed class ContactShadowPass
             if (c.IsLive && c.CastsContactShadow && camera.DrawsLayer(c.GameObject.Layer))
             {
                 var feet = c.Transform.Position;
-                float radius = 0.42f * c.Height / 1.8f;
+                float radius = 0.5f * c.Height / 1.8f;
                 Add(graphics, frustum, eye, feet, new Vector3(radius, 0f, 0f), new Vector3(0f, 0f, radius));
             }
         }

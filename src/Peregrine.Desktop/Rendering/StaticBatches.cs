@@ -18,6 +18,8 @@ internal sealed class StaticBatches : IDisposable
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
     private readonly List<StaticBatch> batches = new();
+    private int[] order = [];
+    private float[] distances = [];
     private int builtVersion = -1;
 
     public StaticBatches(MeshCache meshes, TextureCache textures)
@@ -57,13 +59,33 @@ internal sealed class StaticBatches : IDisposable
         {
             Build(key.Texture, key.Layer, members);
         }
+        order = new int[batches.Count];
+        distances = new float[batches.Count];
         RebuildCount++;
     }
 
+    /// <summary>Draws the visible batches nearest first, so the depth test spares the software rasteriser hidden pixels.</summary>
     public void Draw(LitSurface lit, Camera camera, in Frustum frustum, RenderStatistics stats)
     {
-        foreach (var batch in batches)
+        var eye = camera.Transform.Position;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var box = batches[i].Bounds;
+            var nearest = Vector3.Clamp(eye, box.Min, box.Max);
+            float d = Vector3.DistanceSquared(eye, nearest);
+            int j = i - 1;
+            while (j >= 0 && distances[j] > d)
+            {
+                distances[j + 1] = distances[j];
+                order[j + 1] = order[j];
+                j--;
+            }
+            distances[j + 1] = d;
+            order[j + 1] = i;
+        }
+        for (int k = 0; k < batches.Count; k++)
+        {
+            var batch = batches[order[k]];
             if (!camera.DrawsLayer(batch.Layer))
             {
                 continue;

@@ -37,7 +37,7 @@ internal sealed class WorldRenderer : IDisposable
         statics = new StaticBatches(meshes, textures);
         particles = new ParticlePass(textures);
         shadows = new ContactShadowPass(textures);
-        characters = new CharacterPainter(lit, meshes, textures);
+        characters = new CharacterPainter(lit, textures);
         device = new RaylibGraphicsDevice(shaders, textures, world.Log);
         targets = new CameraTargets(device);
         world.Graphics.Device = device;
@@ -77,6 +77,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         targets.Dispose();
+        characters.Dispose();
         device.Dispose();
         statics.Dispose();
         lit.Dispose();

@@ -20,6 +20,8 @@ internal sealed class CharacterRig
 
     public RigPose Shown;
 
+    public required FigureMesh Figure { get; init; }
+
     public float Speed { get; private set; }
 
     public float Phase { get; private set; }

@@ -73,7 +73,7 @@ public static class SampleGeometry
         weapon.NearClipPlane = 0.05f;
         weapon.FarClipPlane = 15f;
         weapon.CullingMask = 1 << WeaponLayer;
-        Rifle(scene, weaponView, new Vector3(0.22f, -0.2f, 0.45f));
+        Rifle(scene, weaponView, new Vector3(0.2f, -0.22f, 0.62f));
         return (world, weapon);
     }
 

@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "bench", "empty"];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "bench", "empty"];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -38,6 +38,7 @@ public static class SampleScenes
     {
         "street" => new StreetSampleScene(),
         "mission" => new MissionSampleScene(mission),
+        "lineup" => new LineUpSampleScene(),
         "bench" => new BenchmarkSampleScene(empty: false),
         _ => new BenchmarkSampleScene(empty: true),
     };
