@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "bench", "empty"];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty"];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -39,6 +39,7 @@ public static class SampleScenes
         "street" => new StreetSampleScene(),
         "mission" => new MissionSampleScene(mission),
         "lineup" => new LineUpSampleScene(),
+        "depth" => new StreetSampleScene(showDepth: true),
         "bench" => new BenchmarkSampleScene(empty: false),
         _ => new BenchmarkSampleScene(empty: true),
     };
