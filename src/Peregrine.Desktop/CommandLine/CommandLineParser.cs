@@ -33,6 +33,8 @@ internal static class CommandLineParser
         new("--frames", "N", "exit after N frames", (o, v) => o with { Frames = Whole("--frames", v, 1, int.MaxValue) }),
         new("--screenshot", "FILE", "write a PNG of the last frame before exiting", (o, v) => o with { ScreenshotPath = PngPath(v) }),
         new("--headless", null, "no window: fixed time step, as fast as possible", (o, _) => o with { Headless = true }),
+        new("--press", "NAMES", "developer aid: press these buttons in turn after start, comma-separated (\"Store,Weapons Tab\"; a path like \"Vault/Back\" picks one of several)",
+            (o, v) => o with { Presses = ButtonNames(v) }),
         new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
     ];
 
@@ -149,6 +151,16 @@ internal static class CommandLineParser
 
     private static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"Option {option} needs a non-empty value.") : value;
+
+    private static string[] ButtonNames(string value)
+    {
+        var names = NonEmpty("--press", value).Split(',', StringSplitOptions.TrimEntries);
+        if (Array.IndexOf(names, "") >= 0)
+        {
+            throw new OptionException($"Option --press has an empty button name in '{value}'.");
+        }
+        return names;
+    }
 
     private static string PngPath(string value)
     {

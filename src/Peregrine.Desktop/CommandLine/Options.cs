@@ -38,4 +38,7 @@ internal sealed record Options
     public string? SceneName { get; init; }
 
     public bool Benchmark { get; init; }
+
+    /// <summary>Buttons to press one after another once the game runs, by name or by a path of names ending in one.</summary>
+    public IReadOnlyList<string> Presses { get; init; } = [];
 }

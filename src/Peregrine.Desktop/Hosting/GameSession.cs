@@ -1,5 +1,7 @@
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Engine.Core;
+using Peregrine.Scenes.Menu;
+using Peregrine.Scenes.Mission;
 using Peregrine.Scenes.Samples;
 
 namespace Peregrine.Desktop.Hosting;
@@ -26,9 +28,18 @@ internal sealed class GameSession
         var world = new World(preferences, options.Seed ?? Environment.TickCount);
         world.Log.Sink = Console.Error.WriteLine;
         SampleScenes.Register(world, options.Mission ?? 1);
+        world.Scenes.Register(MenuScene.BuildIndex, new MenuScene());
+        if (options.Mission is null && options.SceneName is null)
+        {
+            world.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
+        }
+        if (options.Presses.Count > 0)
+        {
+            ButtonPresser.Attach(world, options.Presses);
+        }
         int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
             : options.Mission is not null ? SampleScenes.MissionStandIn
-            : SampleScenes.MenuStandIn;
+            : MenuScene.BuildIndex;
         return new GameSession(world, start);
     }
 

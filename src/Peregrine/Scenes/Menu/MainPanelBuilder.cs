@@ -1,4 +1,6 @@
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using static Peregrine.Scenes.Menu.MenuWidgets;
@@ -34,23 +36,23 @@ internal static class MainPanelBuilder
         Button(frame, "More Games", "MORE GAMES", ColumnX + half + 12f, 550f, half, 52f).OnClick.Add(menu.MoreGamesFunc);
         Button(frame, "Quit", "QUIT", ColumnX, 618f, ColumnWidth, 52f, ButtonStyle.Danger).OnClick.Add(menu.QuiteFunc, 2);
 
-        Rewards(frame, freeCoins, cashBonus);
+        Rewards(build, frame, freeCoins, cashBonus);
         menu.CompanyAd = PromotionCard.Build(build, frame, 760f, 318f);
     }
 
-    private static void Rewards(SceneObject frame, RewardFreeCoinsTime freeCoins, RewardsTime cashBonus)
+    private static void Rewards(MenuBuild build, SceneObject frame, RewardFreeCoinsTime freeCoins, RewardsTime cashBonus)
     {
         var card = Card(frame, "Rewards", 760f, 96f, 480f, 202f);
         Label(card, "Heading", "REWARDS", 24f, 14f, 300f, 32f, MenuStyle.Body, MenuStyle.TextDim, bold: true);
-        RewardRow(card, "Free Coins", "Free coins", "+" + MenuCatalog.FreeCoinsReward + " coins", 56f, MenuStyle.Coin, freeCoins);
-        RewardRow(card, "Cash Bonus", "Cash bonus", "+" + MenuCatalog.CashReward + " cash", 126f, MenuStyle.CashGreen, cashBonus);
+        RewardRow(card, "Free Coins", "Free coins", "+" + MenuCatalog.FreeCoinsReward + " coins", 56f, build.Texture(TextureNames.CoinIcon), freeCoins);
+        RewardRow(card, "Cash Bonus", "Cash bonus", "+" + MenuCatalog.CashReward + " cash", 126f, build.Texture(TextureNames.CashIcon), cashBonus);
     }
 
-    private static void RewardRow(SceneObject card, string name, string title, string amount, float y, System.Numerics.Vector4 color, RewardCountdown countdown)
+    private static void RewardRow(SceneObject card, string name, string title, string amount, float y, Texture icon, RewardCountdown countdown)
     {
         var row = Box(card, name, 16f, y, 448f, 60f);
         Fill(row, MenuStyle.PanelRaised);
-        TopBar.Token(row, 14f, 18f, color);
+        Icon(row, "Icon", 10f, 14f, 32f, icon);
         Label(row, "Title", title, 50f, 6f, 200f, 26f, MenuStyle.Body, MenuStyle.Text, bold: true);
         Label(row, "Amount", amount, 50f, 32f, 200f, 22f, MenuStyle.Small, MenuStyle.TextDim);
         Label(row, "Caption", "ready in", 236f, 0f, 80f, 60f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleRight);

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Peregrine.Content.Textures;
+using Peregrine.Content.Textures.Pictures;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
+using Peregrine.Menu;
 using static Peregrine.Scenes.Menu.MenuWidgets;
 
 namespace Peregrine.Scenes.Menu;
@@ -11,9 +15,10 @@ namespace Peregrine.Scenes.Menu;
 /// </summary>
 internal static class MapPanelBuilder
 {
-    private const float PinSize = 48f;
+    private const float PinSize = 44f;
     private const float MarkerMargin = 12f;
-    private static readonly Vector4 MapGround = new(0.16f, 0.20f, 0.23f, 1f);
+    private const float MapWidth = 860f;
+    private const float MapHeight = 484f;
 
     public static void Build(MenuBuild build)
     {
@@ -25,14 +30,17 @@ internal static class MapPanelBuilder
         var frame = Frame(panel);
         TopBar.Build(build, frame, "MISSION MAP", hasBack: true)!.OnClick.Add(menu.BackFunc, "LevelManagerBack");
 
-        var mapCard = Card(frame, "Map Card", 24f, 80f, 884f, 620f);
-        Label(mapCard, "Hint", "Click a mission to select it, click it again to start.", 16f, 8f, 852f, 32f, MenuStyle.Small, MenuStyle.TextDim);
-        var map = Box(mapCard, "City Map", 12f, 46f, 860f, 560f);
-        Fill(map, MapGround);
-        Pins(menu, map);
+        var mapCard = Card(frame, "Map Card", 24f, 80f, MapWidth + 24f, MapHeight + 58f);
+        Label(mapCard, "Hint", "Click a mission to select it, click it again to start.", 16f, 8f, MapWidth, 32f, MenuStyle.Small, MenuStyle.TextDim);
+        var map = Box(mapCard, "City Map", 12f, 46f, MapWidth, MapHeight);
+        Fill(map, Vector4.One).Texture = build.Texture(TextureNames.CityMap);
+        var lockIcon = build.Texture(TextureNames.LockIcon);
+        Pins(menu, map, lockIcon);
+        Legend(frame, lockIcon);
 
         var side = Card(frame, "Mission Card", 920f, 80f, 336f, 620f);
         Label(side, "Caption", "SELECTED MISSION", 20f, 16f, 296f, 24f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
+        menu.ObjectiveTextArray = MenuCatalog.Objectives;
         menu.ObjectiveText = Label(side, "Objective", "", 20f, 48f, 296f, 250f, MenuStyle.Body, MenuStyle.Text, TextAlignment.UpperLeft);
         var badge = Box(side, "Campaign Complete", 20f, 306f, 296f, 46f);
         Fill(badge, MenuStyle.Success);
@@ -47,7 +55,7 @@ internal static class MapPanelBuilder
         Button(side, "Attack", "ATTACK", 20f, 520f, 296f, 76f, ButtonStyle.Primary, 32f).OnClick.Add(menu.LevelManagerFunc, "Attack");
     }
 
-    private static void Pins(Peregrine.Menu.MainMenue menu, SceneObject map)
+    private static void Pins(MainMenue menu, SceneObject map, Texture lockIcon)
     {
         int count = MenuCatalog.MissionCount;
         var buttons = new SceneObject[count + 1];
@@ -59,7 +67,8 @@ internal static class MapPanelBuilder
         for (int k = 1; k <= count; k++)
         {
             var pin = map.CreateChild("Mission " + k);
-            pin.AddComponent<RectLayout>().Place(Vector2.Zero, MenuCatalog.MapPins[k], new Vector2(PinSize), new Vector2(0.5f, 0.5f));
+            var spot = CityMapPicture.MissionMarkers[k - 1] * new Vector2(MapWidth, MapHeight);
+            pin.AddComponent<RectLayout>().Place(Vector2.Zero, spot, new Vector2(PinSize), new Vector2(0.5f, 0.5f));
             Fill(pin, MenuStyle.LockGrey);
             Label(pin, "Number", k.ToString(), 0f, 0f, PinSize, PinSize, MenuStyle.Body, MenuStyle.TextDim, TextAlignment.MiddleCenter, bold: true);
 
@@ -70,7 +79,7 @@ internal static class MapPanelBuilder
             button.SetActive(false);
             buttons[k] = button;
 
-            locks[k - 1] = Padlock(pin, PinSize - 20f, PinSize - 20f);
+            locks[k - 1] = Icon(pin, "Lock", PinSize - 22f, PinSize - 24f, 28f, lockIcon).GameObject;
             markers[k] = Marker(menu, pin, k);
         }
         menu.LevelsButton = buttons;
@@ -79,7 +88,7 @@ internal static class MapPanelBuilder
     }
 
     /// <summary>A frame around the pin that breathes, with a "PLAY" tag; clicking it starts the mission.</summary>
-    private static SceneObject Marker(Peregrine.Menu.MainMenue menu, SceneObject pin, int mission)
+    private static SceneObject Marker(MainMenue menu, SceneObject pin, int mission)
     {
         var marker = pin.CreateChild("Marker");
         marker.AddComponent<RectLayout>().Stretch(-MarkerMargin);
@@ -107,6 +116,23 @@ internal static class MapPanelBuilder
         layout.Pivot = pivot;
         layout.SizeDelta = size;
         Fill(edge, MenuStyle.Text);
+    }
+
+    /// <summary>What the pins mean, under the map.</summary>
+    private static void Legend(SceneObject frame, Texture lockIcon)
+    {
+        var legend = Box(frame, "Legend", 24f, 80f + MapHeight + 70f, MapWidth + 24f, 40f);
+        Fill(Box(legend, "Open", 16f, 8f, 24f, 24f), MenuStyle.Accent);
+        Label(legend, "Open Caption", "Unlocked", 50f, 0f, 160f, 40f, MenuStyle.Small, MenuStyle.TextDim);
+        Fill(Box(legend, "Closed", 220f, 8f, 24f, 24f), MenuStyle.LockGrey);
+        Icon(legend, "Closed Lock", 232f, 14f, 18f, lockIcon);
+        Label(legend, "Closed Caption", "Locked: win the mission before it", 262f, 0f, 320f, 40f, MenuStyle.Small, MenuStyle.TextDim);
+        var selected = Box(legend, "Selected", 600f, 6f, 28f, 28f);
+        Fill(Box(selected, "Top", 0f, 0f, 28f, 3f), MenuStyle.Text);
+        Fill(Box(selected, "Bottom", 0f, 25f, 28f, 3f), MenuStyle.Text);
+        Fill(Box(selected, "Left", 0f, 0f, 3f, 28f), MenuStyle.Text);
+        Fill(Box(selected, "Right", 25f, 0f, 3f, 28f), MenuStyle.Text);
+        Label(legend, "Selected Caption", "Selected", 638f, 0f, 200f, 40f, MenuStyle.Small, MenuStyle.TextDim);
     }
 
     private static SceneObject Hidden(SceneObject parent, string name)

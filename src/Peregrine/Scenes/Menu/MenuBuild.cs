@@ -1,4 +1,7 @@
+using Peregrine.Content.Models;
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 
@@ -13,12 +16,14 @@ internal sealed class MenuBuild
     private readonly List<Text> missionLabels = new();
     private readonly List<Canvas> screens = new();
 
-    public MenuBuild(Scene scene, MainMenue menu, SceneObject ui, MenuLinks links)
+    public MenuBuild(Scene scene, MainMenue menu, SceneObject ui, MenuLinks links, TextureLibrary textures, ModelLibrary models)
     {
         Scene = scene;
         Menu = menu;
         Ui = ui;
         Links = links;
+        Textures = textures;
+        Models = models;
     }
 
     public Scene Scene { get; }
@@ -29,6 +34,12 @@ internal sealed class MenuBuild
     public SceneObject Ui { get; }
 
     public MenuLinks Links { get; }
+
+    public TextureLibrary Textures { get; }
+
+    public ModelLibrary Models { get; }
+
+    public Texture Texture(string name) => Textures.Get(name);
 
     public void AddCoinLabel(Text label) => coinLabels.Add(label);
 

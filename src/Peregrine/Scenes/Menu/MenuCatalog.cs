@@ -41,16 +41,6 @@ internal static class MenuCatalog
         "MISSION 20 · Skyline\nThe boss makes his last stand on the roof. End it.",
     ];
 
-    /// <summary>Where each mission sits on the city map (entry k is mission k), from the map's top-left corner.</summary>
-    public static readonly Vector2[] MapPins =
-    [
-        Vector2.Zero,
-        new(96, 470), new(70, 330), new(190, 392), new(250, 500), new(318, 410),
-        new(232, 270), new(120, 176), new(276, 150), new(392, 236), new(470, 352),
-        new(440, 478), new(582, 470), new(560, 330), new(520, 196), new(640, 120),
-        new(690, 250), new(740, 380), new(790, 490), new(800, 170), new(730, 64),
-    ];
-
     public static readonly SniperEntry[] Snipers =
     [
         new(PrefKeys.Sniper1, "Sniper_1 Store", 0, "Dragunove", Damage: 62, Range: 70, Zoom: 4, Stability: 55),

@@ -1,3 +1,4 @@
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Platform;
 
 namespace Peregrine.Scenes.Menu;
@@ -24,9 +25,9 @@ public sealed class MenuLinks
         "https://games.peregrine.example/peregrine",
         "https://games.peregrine.example/studio",
         [
-            new Promotion("Harrier Run", "https://games.peregrine.example/harrier-run"),
-            new Promotion("Kestrel Heights", "https://games.peregrine.example/kestrel-heights"),
-            new Promotion("Merlin Rally", "https://games.peregrine.example/merlin-rally"),
+            new Promotion("Turbo Badger", "https://games.peregrine.example/turbo-badger", TextureNames.PromotionTurboBadger),
+            new Promotion("Koi Pond", "https://games.peregrine.example/koi-pond", TextureNames.PromotionKoiPond),
+            new Promotion("Rocket Goat", "https://games.peregrine.example/rocket-goat", TextureNames.PromotionRocketGoat),
         ]);
 
     public string GamePage { get; }

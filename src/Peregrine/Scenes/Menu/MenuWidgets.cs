@@ -1,5 +1,6 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 
 namespace Peregrine.Scenes.Menu;
@@ -196,16 +197,12 @@ internal static class MenuWidgets
         return made;
     }
 
-    /// <summary>A small padlock drawn from boxes: a dark badge, a body and a shackle.</summary>
-    public static SceneObject Padlock(SceneObject parent, float x, float y)
+    /// <summary>A picture of <paramref name="size"/> units square, letting the pointer through.</summary>
+    public static Image Icon(SceneObject parent, string name, float x, float y, float size, Texture texture)
     {
-        var badge = Box(parent, "Lock", x, y, 24f, 24f);
-        Fill(badge, MenuStyle.Panel);
-        Fill(Box(badge, "Body", 5f, 11f, 14f, 10f), MenuStyle.TextDim);
-        Fill(Box(badge, "Shackle Left", 7f, 4f, 3f, 8f), MenuStyle.TextDim);
-        Fill(Box(badge, "Shackle Right", 14f, 4f, 3f, 8f), MenuStyle.TextDim);
-        Fill(Box(badge, "Shackle Top", 7f, 3f, 10f, 3f), MenuStyle.TextDim);
-        return badge;
+        var icon = Fill(Box(parent, name, x, y, size, size), Vector4.One);
+        icon.Texture = texture;
+        return icon;
     }
 
     private static (Vector4 Face, Vector4 Lip, Vector4 Text) Colors(ButtonStyle style) => style switch

@@ -13,13 +13,6 @@ internal static class PromotionCard
     private const float TileWidth = 140f;
     private const float TileGap = 14f;
 
-    private static readonly Vector4[] TileColors =
-    [
-        new(0.20f, 0.42f, 0.62f, 1f),
-        new(0.55f, 0.30f, 0.48f, 1f),
-        new(0.28f, 0.52f, 0.34f, 1f),
-    ];
-
     /// <summary>Builds the card at (x, y) of <paramref name="parent"/>; returns it.</summary>
     public static SceneObject Build(MenuBuild build, SceneObject parent, float x, float y)
     {
@@ -34,8 +27,12 @@ internal static class PromotionCard
             var promotion = promotions[i];
             var tile = Box(card, promotion.Name, left + i * (TileWidth + TileGap), 62f, TileWidth, 214f);
             var face = Fill(tile, MenuStyle.PanelRaised, catchesPointer: true);
-            Fill(Box(tile, "Picture", 8f, 8f, TileWidth - 16f, 140f), TileColors[i % TileColors.Length]);
-            Label(tile, "Name", promotion.Name, 8f, 154f, TileWidth - 16f, 52f, MenuStyle.Small, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+            float pictureWidth = TileWidth - 16f;
+            Fill(Box(tile, "Picture", 8f, 8f, pictureWidth, pictureWidth * 9f / 16f), Vector4.One).Texture = build.Texture(promotion.PictureName);
+            Label(tile, "Name", promotion.Name, 8f, 92f, pictureWidth, 56f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+            var view = Box(tile, "View", 8f, 162f, pictureWidth, 40f);
+            Fill(view, MenuStyle.Accent);
+            Label(view, "Caption", "VIEW", 0f, 0f, pictureWidth, 40f, MenuStyle.Body, MenuStyle.TextOnAccent, TextAlignment.MiddleCenter, bold: true);
             MakeButton(tile, face).OnClick.Add(menu.GamePromotionFunc, promotion.Address);
         }
         return card;

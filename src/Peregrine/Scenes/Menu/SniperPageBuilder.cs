@@ -1,5 +1,7 @@
-using System.Numerics;
+using Peregrine.Content.Models;
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using static Peregrine.Scenes.Menu.MenuWidgets;
@@ -9,9 +11,6 @@ namespace Peregrine.Scenes.Menu;
 /// <summary>The sniper store: one rifle on the stage with its price, statistics, choose buttons, buy, play and proceed.</summary>
 internal static class SniperPageBuilder
 {
-    private static readonly Vector4 RifleColor = new(0.30f, 0.33f, 0.30f, 1f);
-    private static readonly Vector3 RifleSize = new(2.2f, 0.16f, 0.22f);
-
     public static void Build(MenuBuild build, SceneObject page, MenuStage stage)
     {
         var menu = build.Menu;
@@ -23,12 +22,12 @@ internal static class SniperPageBuilder
         var prices = new int[snipers.Length];
         for (int i = 0; i < snipers.Length; i++)
         {
-            displays[i] = stage.Display(page, snipers[i].DisplayName, null, RifleColor, RifleSize);
+            displays[i] = stage.Display(page, snipers[i].DisplayName, build.Models.Get(ModelLibrary.WeaponsByIdentifier[snipers[i].Id]));
             prices[i] = snipers[i].Price;
         }
         tab.Displays = displays;
         tab.Prices = prices;
-        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page);
+        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page, build.Texture(TextureNames.CoinIcon));
         menu.Playerlock = StorePanelBuilder.Badge(page, "Locked", "LOCKED", 0, MenuStyle.Danger);
         var (previous, next) = StorePanelBuilder.Arrows(page);
         previous.OnClick.Add(menu.PreviousWeapon_Func);
@@ -54,7 +53,7 @@ internal static class SniperPageBuilder
         var ids = new string[snipers.Length];
         for (int i = 0; i < snipers.Length; i++)
         {
-            locks[i] = Thumbnail(menu, card, snipers[i], 20f + i * 148f);
+            locks[i] = Thumbnail(menu, card, snipers[i], 20f + i * 148f, build.Texture(TextureNames.LockIcon));
             ids[i] = snipers[i].Id;
         }
         menu.WeaponsLocks = locks;
@@ -93,7 +92,7 @@ internal static class SniperPageBuilder
     }
 
     /// <summary>A choose button for one rifle, with a lock over it while the rifle is not owned; returns the lock.</summary>
-    private static SceneObject Thumbnail(MainMenue menu, SceneObject card, SniperEntry sniper, float x)
+    private static SceneObject Thumbnail(MainMenue menu, SceneObject card, SniperEntry sniper, float x, Texture lockIcon)
     {
         var thumbnail = Box(card, sniper.Id, x, 286f, 136f, 132f);
         var face = Fill(thumbnail, MenuStyle.PanelRaised, catchesPointer: true);
@@ -102,6 +101,6 @@ internal static class SniperPageBuilder
         Fill(Box(thumbnail, "Scope", 58f, 38f, 40f, 8f), MenuStyle.TextDim);
         Label(thumbnail, "Name", sniper.Title, 0f, 82f, 136f, 40f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
         MakeButton(thumbnail, face).OnClick.Add(menu.WeaoponsBuyingFunc, sniper.Id);
-        return Padlock(thumbnail, 104f, 8f);
+        return Icon(thumbnail, "Lock", 100f, 6f, 30f, lockIcon).GameObject;
     }
 }

@@ -1,4 +1,5 @@
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 using static Peregrine.Scenes.Menu.MenuWidgets;
 
@@ -51,7 +52,7 @@ internal static class StorePanelBuilder
     }
 
     /// <summary>The border of the stage, the name over it and its price; returns the name and price labels.</summary>
-    public static (Text Name, Text Price) Stage(SceneObject page)
+    public static (Text Name, Text Price) Stage(SceneObject page, Texture coin)
     {
         const float Edge = 3f;
         var border = Box(page, "Stage", StageX, StageY, StageWidth, StageHeight);
@@ -60,7 +61,7 @@ internal static class StorePanelBuilder
         Fill(Box(border, "Left", 0f, 0f, Edge, StageHeight), MenuStyle.PanelEdge);
         Fill(Box(border, "Right", StageWidth - Edge, 0f, Edge, StageHeight), MenuStyle.PanelEdge);
         var name = Label(page, "Name", "", StageX + 24f, StageY + 16f, 420f, 44f, MenuStyle.Title - 8f, MenuStyle.Text, bold: true);
-        TopBar.Token(page, StageX + 24f, StageY + 70f, MenuStyle.Coin);
+        Icon(page, "Coin", StageX + 22f, StageY + 66f, 32f, coin);
         var price = Label(page, "Price", "", StageX + 58f, StageY + 62f, 300f, 40f, MenuStyle.Heading, MenuStyle.Coin, bold: true);
         return (name, price);
     }

@@ -1,3 +1,4 @@
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using static Peregrine.Scenes.Menu.MenuWidgets;
@@ -22,7 +23,7 @@ internal static class SuppliesPageBuilder
             280f, 108f, 420f, 90f, MenuStyle.Body, MenuStyle.TextDim, TextAlignment.UpperLeft);
         Label(card, "Owned Caption", "YOU HAVE", 280f, 208f, 140f, 40f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
         menu.MedicalKitText = Label(card, "Owned", "0", 400f, 204f, 120f, 48f, MenuStyle.Heading, MenuStyle.Text, bold: true);
-        TopBar.Token(card, 280f, 290f, MenuStyle.Coin);
+        Icon(card, "Coin", 278f, 286f, 32f, build.Texture(TextureNames.CoinIcon));
         Label(card, "Price", MenuCatalog.MedicalKitPrice.ToString(), 314f, 282f, 200f, 40f, MenuStyle.Heading, MenuStyle.Coin, bold: true);
         Button(card, "Buy", "BUY A KIT", 280f, 340f, 300f, 64f, ButtonStyle.Primary, 26f).OnClick.Add(menu.BuyMedicalKitFunc);
 

@@ -1,5 +1,6 @@
-using System.Numerics;
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 using static Peregrine.Scenes.Menu.MenuWidgets;
 
@@ -26,29 +27,21 @@ internal static class TopBar
         }
         Label(bar, "Title", title, titleX, 0f, 560f, MenuStyle.TopBarHeight, MenuStyle.Heading, MenuStyle.Text, bold: true);
 
-        build.AddCoinLabel(Chip(bar, "Coins", 752f, 168f, MenuStyle.Coin));
-        var cash = Chip(bar, "Cash", 934f, 196f, MenuStyle.CashGreen, reservedRight: 40f);
+        build.AddCoinLabel(Chip(bar, "Coins", 752f, 168f, build.Texture(TextureNames.CoinIcon)));
+        var cash = Chip(bar, "Cash", 934f, 196f, build.Texture(TextureNames.CashIcon), reservedRight: 40f);
         build.AddCashLabel(cash);
         var exchange = IconButton(cash.GameObject.Parent!, "Exchange", "+", 196f - 40f, 4f, 36f, ButtonStyle.Success);
         exchange.OnClick.Add(build.Menu.ExchangeWealthFunc, "Cash");
-        build.AddDiamondLabel(Chip(bar, "Diamonds", 1144f, 120f, MenuStyle.Diamond));
+        build.AddDiamondLabel(Chip(bar, "Diamonds", 1144f, 120f, build.Texture(TextureNames.DiamondIcon)));
         return back;
     }
 
-    /// <summary>A balance: a small coloured token and the number beside it; returns the number's label.</summary>
-    private static Text Chip(SceneObject bar, string name, float x, float width, Vector4 color, float reservedRight = 0f)
+    /// <summary>A balance: its currency's icon and the number beside it; returns the number's label.</summary>
+    private static Text Chip(SceneObject bar, string name, float x, float width, Texture icon, float reservedRight = 0f)
     {
         var chip = Box(bar, name, x, ChipTop, width, ChipHeight);
         Fill(chip, MenuStyle.Panel);
-        Token(chip, 10f, 10f, color);
+        Icon(chip, "Icon", 8f, 7f, 30f, icon);
         return Label(chip, "Value", "0", 44f, 0f, width - 54f - reservedRight, ChipHeight, MenuStyle.Body, MenuStyle.Text, bold: true);
-    }
-
-    /// <summary>A 24-unit token in a currency's colour with a lighter face.</summary>
-    public static void Token(SceneObject parent, float x, float y, Vector4 color)
-    {
-        var token = Box(parent, "Token", x, y, 24f, 24f);
-        Fill(token, color * new Vector4(0.7f, 0.7f, 0.7f, 1f));
-        Fill(Box(token, "Face", 4f, 4f, 16f, 16f), color);
     }
 }

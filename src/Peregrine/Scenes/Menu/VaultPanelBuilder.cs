@@ -1,5 +1,8 @@
 using System.Numerics;
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
+using Peregrine.Menu;
 using Peregrine.Engine.UI;
 using static Peregrine.Scenes.Menu.MenuWidgets;
 
@@ -32,7 +35,7 @@ internal static class VaultPanelBuilder
             int column = i % 4;
             float x = 24f + column * (CardWidth + Gap);
             float y = 84f + row * (CardHeight + Gap);
-            (cards[i], equip[i], locked[i]) = WeaponCard(menu, frame, weapons[i].Id, i, x, y);
+            (cards[i], equip[i], locked[i]) = WeaponCard(menu, frame, weapons[i].Id, i, x, y, build.Texture(TextureNames.LockIcon));
         }
         menu.AllWeapons = cards;
         menu.EquipeButtons = equip;
@@ -43,7 +46,7 @@ internal static class VaultPanelBuilder
         Button(frame, "Play", "TO THE MAP", 1256f - CardWidth, 630f, CardWidth, 64f, ButtonStyle.Primary, 26f).OnClick.Add(menu.PlayFunc, "VaultPanelPlay");
     }
 
-    private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(Peregrine.Menu.MainMenue menu, SceneObject frame, string id, int slot, float x, float y)
+    private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(MainMenue menu, SceneObject frame, string id, int slot, float x, float y, Texture lockIcon)
     {
         var card = Card(frame, id, x, y, CardWidth, CardHeight);
         Label(card, "Name", id, 20f, 14f, CardWidth - 40f, 36f, MenuStyle.Heading, MenuStyle.Text, bold: true);
@@ -58,7 +61,7 @@ internal static class VaultPanelBuilder
 
         var locked = Stretch(card, "Locked");
         var cover = Fill(locked, MenuStyle.Dim * new Vector4(1f, 1f, 1f, 1.2f), catchesPointer: true);
-        Padlock(locked, (CardWidth - 24f) / 2f, 70f);
+        Icon(locked, "Lock", (CardWidth - 56f) / 2f, 50f, 56f, lockIcon);
         Label(locked, "Caption", "LOCKED · BUY IN STORE", 0f, 110f, CardWidth, 40f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
         MakeButton(locked, cover).OnClick.Add(menu.UnEquipedWeaponsFunc, slot);
         return (card, equip, locked);

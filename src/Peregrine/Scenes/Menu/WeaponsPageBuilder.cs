@@ -1,4 +1,6 @@
 using System.Numerics;
+using Peregrine.Content.Models;
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using static Peregrine.Scenes.Menu.MenuWidgets;
@@ -9,20 +11,6 @@ namespace Peregrine.Scenes.Menu;
 internal static class WeaponsPageBuilder
 {
     private static readonly string[] StatisticCaptions = ["Accuracy", "Damage", "Fire rate", "Range"];
-
-    private static readonly Vector4 GunColor = new(0.34f, 0.35f, 0.38f, 1f);
-
-    /// <summary>Rough bulk of each weapon on the stage, in slot order.</summary>
-    private static readonly Vector3[] Sizes =
-    [
-        new(0.8f, 0.5f, 0.14f),
-        new(2.0f, 0.22f, 0.2f),
-        new(1.3f, 0.3f, 0.18f),
-        new(1.7f, 0.3f, 0.18f),
-        new(1.6f, 0.3f, 0.18f),
-        new(2.2f, 0.18f, 0.2f),
-        new(0.45f, 0.6f, 0.45f),
-    ];
 
     public static void Build(MenuBuild build, SceneObject page, MenuStage stage)
     {
@@ -36,14 +24,14 @@ internal static class WeaponsPageBuilder
         var statistics = new Vector3[weapons.Length];
         for (int i = 0; i < weapons.Length; i++)
         {
-            displays[i] = stage.Display(page, weapons[i].Id, null, GunColor, Sizes[i]);
+            displays[i] = stage.Display(page, weapons[i].Id, build.Models.Get(ModelLibrary.WeaponsByIdentifier[weapons[i].Id]));
             prices[i] = weapons[i].Price;
             statistics[i] = weapons[i].Statistics;
         }
         tab.Displays = displays;
         tab.Prices = prices;
         menu.WeaponInfoValues = statistics;
-        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page);
+        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page, build.Texture(TextureNames.CoinIcon));
 
         var free = StorePanelBuilder.Badge(page, "Free", "FREE", 0, MenuStyle.Success);
         free.SetActive(false);
