@@ -26,12 +26,12 @@ public class LevelLoadingTests
     }
 
     [Fact]
-    public void Clicking_the_selected_mission_again_loads_it_behind_the_loading_panel_from_0_to_100_percent()
+    public void Play_on_the_selected_mission_loads_it_behind_the_loading_panel_from_0_to_100_percent()
     {
         var game = new MenuFixture(p => p.SetInt(PrefKeys.LevelCompletes, 6));
         game.Click("Play");
         game.Click("Mission 3/Button");
-        game.Click("Mission 3/Marker");
+        game.Click("Mission 3/Marker/Play");
 
         Assert.True(game.Menu.LoadingPanel.ActiveSelf);
         Assert.False(game.Menu.LevelManagerPanel.ActiveSelf);

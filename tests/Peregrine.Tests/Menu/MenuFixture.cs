@@ -76,7 +76,7 @@ internal sealed class MenuFixture
     /// <summary>Presses and releases the pointer on the button's centre; fails unless that button is what the pointer reaches.</summary>
     public void Click(string path)
     {
-        var button = Find(path).GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
+        var button = Find(path).GetComponent<Selectable>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
         var centre = Centre(button.GameObject);
         Assert.True(World.Ui.FindTarget(centre) == button, $"'{path}' is covered or hidden: the pointer reaches {World.Ui.FindTarget(centre)?.GameObject.Name ?? "nothing"}.");
         World.Input.SetPointer(centre, true);
@@ -85,10 +85,13 @@ internal sealed class MenuFixture
         Step();
     }
 
-    public Vector2 Centre(SceneObject o)
+    public Vector2 Centre(SceneObject o) => Rect(o).Center;
+
+    /// <summary>Where the object is on screen now, laid out afresh.</summary>
+    public UiRect Rect(SceneObject o)
     {
         World.Ui.BuildDrawList();
-        return o.GetComponent<RectLayout>()!.ScreenRect.Center;
+        return o.GetComponent<RectLayout>()!.ScreenRect;
     }
 
     public static int CountActive(SceneObject[] objects) => objects.Count(o => o.ActiveSelf);

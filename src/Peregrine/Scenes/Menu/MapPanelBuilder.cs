@@ -31,7 +31,7 @@ internal static class MapPanelBuilder
         TopBar.Build(build, frame, "MISSION MAP", hasBack: true)!.OnClick.Add(menu.BackFunc, "LevelManagerBack");
 
         var mapCard = Card(frame, "Map Card", 24f, 80f, MapWidth + 24f, MapHeight + 58f);
-        Label(mapCard, "Hint", "Click a mission to select it, click it again to start.", 16f, 8f, MapWidth, 32f, MenuStyle.Small, MenuStyle.TextDim);
+        Label(mapCard, "Hint", "Click a mission to read its orders, then PLAY on it or ATTACK to start.", 16f, 8f, MapWidth, 32f, MenuStyle.Small, MenuStyle.TextDim);
         var map = Box(mapCard, "City Map", 12f, 46f, MapWidth, MapHeight);
         Fill(map, Vector4.One).Texture = build.Texture(TextureNames.CityMap);
         var lockIcon = build.Texture(TextureNames.LockIcon);
@@ -87,21 +87,20 @@ internal static class MapPanelBuilder
         menu.LevelLocks = locks;
     }
 
-    /// <summary>A frame around the pin that breathes, with a "PLAY" tag; clicking it starts the mission.</summary>
+    /// <summary>A frame around the pin that breathes, with a "PLAY" tag above it that starts the mission.</summary>
     private static SceneObject Marker(MainMenue menu, SceneObject pin, int mission)
     {
         var marker = pin.CreateChild("Marker");
         marker.AddComponent<RectLayout>().Stretch(-MarkerMargin);
-        var hitArea = Fill(marker, Vector4.Zero, catchesPointer: true);
         Edge(marker, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 4f), new Vector2(0.5f, 0f));
         Edge(marker, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 4f), new Vector2(0.5f, 1f));
         Edge(marker, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(4f, 0f), new Vector2(0f, 0.5f));
         Edge(marker, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(4f, 0f), new Vector2(1f, 0.5f));
-        var tag = marker.CreateChild("Tag");
-        tag.AddComponent<RectLayout>().Place(new Vector2(0.5f, 0f), new Vector2(0f, -6f), new Vector2(68f, 24f), new Vector2(0.5f, 1f));
-        Fill(tag, MenuStyle.Text);
-        Label(tag, "Caption", "PLAY", 0f, 0f, 68f, 24f, MenuStyle.Small, MenuStyle.TextOnAccent, TextAlignment.MiddleCenter, bold: true);
-        MakeButton(marker, hitArea).OnClick.Add(menu.LevelsFunc, mission);
+        var tag = marker.CreateChild("Play");
+        tag.AddComponent<RectLayout>().Place(new Vector2(0.5f, 0f), new Vector2(0f, -6f), new Vector2(76f, 28f), new Vector2(0.5f, 1f));
+        var face = Fill(tag, MenuStyle.Text, catchesPointer: true);
+        Label(tag, "Caption", "PLAY >", 0f, 0f, 76f, 28f, MenuStyle.Small, MenuStyle.TextOnAccent, TextAlignment.MiddleCenter, bold: true);
+        MakeButton(tag, face).OnClick.Add(menu.LevelsFunc, mission);
         marker.AddComponent<PulseMarker>();
         marker.SetActive(false);
         return marker;
