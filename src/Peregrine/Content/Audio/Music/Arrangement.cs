@@ -15,6 +15,8 @@ internal sealed class Arrangement
     private static readonly int NoteFadeOutFrames = Pcm.Frames(0.005);
     private static readonly int ReverbWarmupFrames = Pcm.Frames(4);
     private static readonly int PhraseFadeFrames = Pcm.Frames(0.6);
+    private const int TakesPerNote = 4;
+    private static readonly int LongestTakeFrames = Pcm.Frames(1.5);
 
     private readonly List<MusicTrack> tracks = new();
 
@@ -51,34 +53,10 @@ internal sealed class Arrangement
         // PERF: notes mix into one bus per track, which is then panned once, rather than each
         // note being panned into three buffers.
         var bus = new float[canvas.Frames];
-        float[] scratch = [];
         foreach (var track in tracks)
         {
             Array.Clear(bus);
-            foreach (var note in track.Notes)
-            {
-                float gate = note.Steps * FramesPerStep * Pcm.SamplePeriod;
-                int length = Pcm.Frames(gate + track.Instrument.Release);
-                if (scratch.Length < length)
-                {
-                    scratch = new float[length];
-                }
-                var buffer = scratch.AsSpan(0, length);
-                buffer.Clear();
-                float velocity = note.Velocity * canvas.Random.Range(0.92f, 1f);
-                track.Instrument.Play(buffer, Pitch.Hz(note.Midi), gate, velocity, canvas.Random);
-                Signal.FadeIn(buffer, NoteFadeInFrames);
-                Signal.FadeOut(buffer, NoteFadeOutFrames);
-                buffer = buffer[..Signal.AudibleLength(buffer)];
-                if (loops)
-                {
-                    Signal.MixWrapped(bus, note.Step * FramesPerStep, buffer);
-                }
-                else
-                {
-                    Signal.Mix(bus, note.Step * FramesPerStep, buffer);
-                }
-            }
+            MixNotes(track, bus, loops, canvas.Random);
             for (int i = 0; i < bus.Length; i++)
             {
                 float sample = bus[i] * track.Gain;
@@ -100,6 +78,63 @@ internal sealed class Arrangement
             Signal.FadeOut(right, PhraseFadeFrames);
         }
         Limit(left, right);
+    }
+
+    private void MixNotes(MusicTrack track, float[] bus, bool loops, SynthRandom random)
+    {
+        float[] scratch = [];
+        var takes = new Dictionary<NoteEvent, List<float[]>>();
+        var plays = new Dictionary<NoteEvent, int>();
+        foreach (var note in track.Notes)
+        {
+            float gate = note.Steps * FramesPerStep * Pcm.SamplePeriod;
+            int length = Pcm.Frames(gate + track.Instrument.Release);
+            ReadOnlySpan<float> sound;
+            if (length > LongestTakeFrames)
+            {
+                if (scratch.Length < length)
+                {
+                    scratch = new float[length];
+                }
+                sound = Play(track.Instrument, note, gate, scratch.AsSpan(0, length), random);
+            }
+            else
+            {
+                // PERF: a short note that recurs (a drum hit, a bass note) is played from a few
+                // round-robin takes, as a sampler does, instead of being synthesised every time.
+                var key = note with { Step = 0 };
+                if (!takes.TryGetValue(key, out var recorded))
+                {
+                    takes[key] = recorded = new List<float[]>(TakesPerNote);
+                }
+                int played = plays.GetValueOrDefault(key);
+                plays[key] = played + 1;
+                if (recorded.Count < TakesPerNote)
+                {
+                    recorded.Add(Play(track.Instrument, note, gate, new float[length], random).ToArray());
+                }
+                sound = recorded[played % TakesPerNote];
+            }
+            // A little variation in level keeps repeated notes from sounding mechanical.
+            float humanise = random.Range(0.92f, 1f);
+            if (loops)
+            {
+                Signal.MixWrapped(bus, note.Step * FramesPerStep, sound, humanise);
+            }
+            else
+            {
+                Signal.Mix(bus, note.Step * FramesPerStep, sound, humanise);
+            }
+        }
+    }
+
+    private static Span<float> Play(IInstrument instrument, NoteEvent note, float gate, Span<float> buffer, SynthRandom random)
+    {
+        buffer.Clear();
+        instrument.Play(buffer, Pitch.Hz(note.Midi), gate, note.Velocity, random);
+        Signal.FadeIn(buffer, NoteFadeInFrames);
+        Signal.FadeOut(buffer, NoteFadeOutFrames);
+        return buffer[..Signal.AudibleLength(buffer)];
     }
 
     // Levels the mix first, so the limiter always rounds off the same top few dB of the loudest hits.

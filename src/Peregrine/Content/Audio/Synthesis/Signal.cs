@@ -32,24 +32,24 @@ internal static class Signal
         }
     }
 
-    /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from <paramref name="offset"/>, cutting what overruns.</summary>
-    public static void Mix(Span<float> target, int offset, ReadOnlySpan<float> source)
+    /// <summary>Adds <paramref name="source"/> times <paramref name="gain"/> into <paramref name="target"/> from <paramref name="offset"/>, cutting what overruns.</summary>
+    public static void Mix(Span<float> target, int offset, ReadOnlySpan<float> source, float gain)
     {
         int start = Math.Max(0, -offset);
         int end = Math.Min(source.Length, target.Length - offset);
         for (int i = start; i < end; i++)
         {
-            target[offset + i] += source[i];
+            target[offset + i] += source[i] * gain;
         }
     }
 
     /// <summary>Adds <paramref name="source"/> into a looping buffer, wrapping what runs past its end to its start.</summary>
-    public static void MixWrapped(Span<float> loop, int offset, ReadOnlySpan<float> source)
+    public static void MixWrapped(Span<float> loop, int offset, ReadOnlySpan<float> source, float gain)
     {
         int position = ((offset % loop.Length) + loop.Length) % loop.Length;
         for (int i = 0; i < source.Length; i++)
         {
-            loop[position] += source[i];
+            loop[position] += source[i] * gain;
             if (++position == loop.Length)
             {
                 position = 0;
