@@ -1,4 +1,5 @@
 using Peregrine.Ads;
+using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Audio;
@@ -20,15 +21,15 @@ public sealed class MenuScene : ISceneBuilder
     private readonly MenuLinks links;
     private readonly TextureLibrary textures;
     private readonly ModelLibrary models;
-    private readonly MenuSounds sounds;
+    private readonly SoundBank sounds;
 
-    /// <summary>The libraries are kept across visits, so the menu's pictures and models are made once.</summary>
-    public MenuScene(TextureLibrary? textures = null, ModelLibrary? models = null, MenuLinks? links = null)
+    /// <summary>The libraries are kept across visits, so the menu's pictures, models and sounds are made once.</summary>
+    public MenuScene(TextureLibrary? textures = null, ModelLibrary? models = null, SoundBank? sounds = null, MenuLinks? links = null)
     {
         this.textures = textures ?? new TextureLibrary();
         this.models = models ?? new ModelLibrary();
+        this.sounds = sounds ?? new SoundBank();
         this.links = links ?? MenuLinks.Default;
-        sounds = new MenuSounds();
     }
 
     public string Name => "Menu";
@@ -82,12 +83,12 @@ public sealed class MenuScene : ISceneBuilder
     private void AddSources(Scene scene, MainMenue menu)
     {
         var music = scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = sounds.Music;
+        music.Clip = sounds.Get(SoundNames.MenuMusic);
         music.Loop = true;
         music.PlayOnAwake = true;
         music.Volume = PrefDefaults.MusicValue;
         var effects = scene.CreateObject("Interface Sounds").AddComponent<AudioSource>();
         menu.SoundMusicAudioSource = [music, effects];
-        menu.SoundMusicAudioClip = [sounds.PromotionClick, sounds.Click];
+        menu.SoundMusicAudioClip = [sounds.Get(SoundNames.PromotionClick), sounds.Get(SoundNames.ButtonClick)];
     }
 }
