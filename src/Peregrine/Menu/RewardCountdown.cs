@@ -1,3 +1,4 @@
+using System.Globalization;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 
@@ -49,13 +50,13 @@ public abstract class RewardCountdown : Behaviour
         float inHour = totalSeconds % SecondsPerHour;
         int minutes = (int)MathF.Floor(inHour / SecondsPerMinute);
         int seconds = (int)MathF.Floor(inHour % SecondsPerMinute);
-        // PERF: the label text is rebuilt only when a shown field changes, not every frame.
+        // PERF: the label is rebuilt only when a shown field changes, once a second, as one string.
         if (hours != shownHours || minutes != shownMinutes || seconds != shownSeconds)
         {
             shownHours = hours;
             shownMinutes = minutes;
             shownSeconds = seconds;
-            timer.Value = hours.ToString("00") + ":" + minutes.ToString("0") + ":" + seconds.ToString("00");
+            timer.Value = string.Create(CultureInfo.InvariantCulture, stackalloc char[32], $"{hours:00}:{minutes:0}:{seconds:00}");
         }
         World.Preferences.SetFloat(TimeKey, totalSeconds);
     }
