@@ -11,6 +11,10 @@ internal static class Gjk
 {
     private const int MaxIterations = 32;
 
+    // Each face of a tetrahedron followed by the vertex opposite it. An array, not a span literal:
+    // unoptimised code builds a span literal through a call that allocates.
+    private static readonly int[] Faces = [0, 1, 2, 3, 0, 2, 3, 1, 0, 3, 1, 2, 1, 3, 2, 0];
+
     /// <summary>
     /// Distance between core A moved by <paramref name="offsetA"/> and core B. False when the
     /// cores overlap, in which case no points are given.
@@ -205,8 +209,7 @@ internal static class Gjk
         bool outsideAny = false;
         Simplex faceBuffer = default;
         Span<Vertex> face = faceBuffer;
-        // Each face with the vertex opposite it.
-        ReadOnlySpan<int> faces = [0, 1, 2, 3, 0, 2, 3, 1, 0, 3, 1, 2, 1, 3, 2, 0];
+        var faces = Faces;
         for (int f = 0; f < 16; f += 4)
         {
             var a = s[faces[f]].W;
