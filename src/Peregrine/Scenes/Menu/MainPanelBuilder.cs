@@ -12,6 +12,7 @@ internal static class MainPanelBuilder
 {
     private const float ColumnX = 80f;
     private const float ColumnWidth = 360f;
+    private static readonly System.Numerics.Vector4 CityShade = new(0.16f, 0.18f, 0.22f, 1f);
 
     public static void Build(MenuBuild build, RewardFreeCoinsTime freeCoins, RewardsTime cashBonus)
     {
@@ -19,14 +20,16 @@ internal static class MainPanelBuilder
         var panel = Panel(build.Ui, "MainPanel", isShown: true);
         build.AddScreen(panel);
         Fill(Stretch(panel, "Background"), MenuStyle.Backdrop, catchesPointer: true);
+        // The city the missions are in, dimmed far back behind the buttons.
+        Fill(Stretch(panel, "City"), CityShade).Texture = build.Texture(TextureNames.CityMap);
         var frame = Frame(panel);
         TopBar.Build(build, frame, "", hasBack: false);
 
         Label(frame, "Title", "PEREGRINE", ColumnX, 104f, 640f, 76f, 68f, MenuStyle.Accent, bold: true);
         Label(frame, "Tagline", "Twenty missions. One city. Clear the streets.", ColumnX, 180f, 640f, 32f, MenuStyle.Body, MenuStyle.TextDim);
         Label(frame, "Unlocked Caption", "MISSIONS UNLOCKED", ColumnX, 228f, 300f, 24f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
-        build.AddMissionLabel(Label(frame, "Unlocked", "1", ColumnX, 252f, 48f, 40f, MenuStyle.Heading, MenuStyle.Text, TextAlignment.MiddleRight, bold: true));
-        Label(frame, "Unlocked Total", "/ " + MenuCatalog.MissionCount, ColumnX + 56f, 252f, 120f, 40f, MenuStyle.Heading, MenuStyle.TextDim, bold: true);
+        build.AddMissionLabel(Label(frame, "Unlocked", "1", ColumnX, 252f, 34f, 40f, MenuStyle.Heading, MenuStyle.Text, TextAlignment.MiddleRight, bold: true));
+        Label(frame, "Unlocked Total", "/ " + MenuCatalog.MissionCount, ColumnX + 40f, 252f, 120f, 40f, MenuStyle.Heading, MenuStyle.TextDim, bold: true);
 
         Button(frame, "Play", "PLAY", ColumnX, 310f, ColumnWidth, 76f, ButtonStyle.Primary, 32f).OnClick.Add(menu.PlayFunc, "MainPanelPlay");
         Button(frame, "Store", "STORE", ColumnX, 402f, ColumnWidth, 60f).OnClick.Add(menu.WeaponsStoreFunc, "MainPanel");

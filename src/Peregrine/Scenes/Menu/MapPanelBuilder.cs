@@ -48,8 +48,8 @@ internal static class MapPanelBuilder
         badge.SetActive(false);
         menu.CampaignCompleteBadge = badge;
         Label(side, "Unlocked Caption", "MISSIONS UNLOCKED", 20f, 368f, 296f, 24f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
-        build.AddMissionLabel(Label(side, "Unlocked", "1", 20f, 392f, 48f, 40f, MenuStyle.Heading, MenuStyle.Text, TextAlignment.MiddleRight, bold: true));
-        Label(side, "Unlocked Total", "/ " + MenuCatalog.MissionCount, 76f, 392f, 120f, 40f, MenuStyle.Heading, MenuStyle.TextDim, bold: true);
+        build.AddMissionLabel(Label(side, "Unlocked", "1", 20f, 392f, 34f, 40f, MenuStyle.Heading, MenuStyle.Text, TextAlignment.MiddleRight, bold: true));
+        Label(side, "Unlocked Total", "/ " + MenuCatalog.MissionCount, 60f, 392f, 120f, 40f, MenuStyle.Heading, MenuStyle.TextDim, bold: true);
         Button(side, "Weapons", "WEAPONS", 20f, 448f, 142f, 52f).OnClick.Add(menu.LevelManagerFunc, "WeaponStorePanel");
         Button(side, "Settings", "SETTINGS", 174f, 448f, 142f, 52f).OnClick.Add(menu.LevelManagerFunc, "SettingPanel");
         Button(side, "Attack", "ATTACK", 20f, 520f, 296f, 76f, ButtonStyle.Primary, 32f).OnClick.Add(menu.LevelManagerFunc, "Attack");

@@ -146,6 +146,8 @@ internal static class MenuWidgets
         bar.FillRect = fillRect;
         bar.MaxValue = max;
         bar.Interactable = false;
+        // It takes no input but is not greyed out: it is a display.
+        bar.DisabledColor = Vector4.One;
         return bar;
     }
 

@@ -14,6 +14,7 @@ internal static class VaultPanelBuilder
     private const float CardWidth = 290f;
     private const float CardHeight = 246f;
     private const float Gap = 18f;
+    private static readonly Vector4 LockedCover = new(0.07f, 0.09f, 0.11f, 0.94f);
 
     public static void Build(MenuBuild build)
     {
@@ -35,7 +36,7 @@ internal static class VaultPanelBuilder
             int column = i % 4;
             float x = 24f + column * (CardWidth + Gap);
             float y = 84f + row * (CardHeight + Gap);
-            (cards[i], equip[i], locked[i]) = WeaponCard(menu, frame, weapons[i].Id, i, x, y, build.Texture(TextureNames.LockIcon));
+            (cards[i], equip[i], locked[i]) = WeaponCard(menu, frame, weapons[i], i, x, y, build.Texture(TextureNames.LockIcon), build.Texture(TextureNames.Metal));
         }
         menu.AllWeapons = cards;
         menu.EquipeButtons = equip;
@@ -46,23 +47,28 @@ internal static class VaultPanelBuilder
         Button(frame, "Play", "TO THE MAP", 1256f - CardWidth, 630f, CardWidth, 64f, ButtonStyle.Primary, 26f).OnClick.Add(menu.PlayFunc, "VaultPanelPlay");
     }
 
-    private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(MainMenue menu, SceneObject frame, string id, int slot, float x, float y, Texture lockIcon)
+    private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(MainMenue menu, SceneObject frame, StoreWeaponEntry weapon, int slot, float x, float y, Texture lockIcon, Texture steel)
     {
-        var card = Card(frame, id, x, y, CardWidth, CardHeight);
-        Label(card, "Name", id, 20f, 14f, CardWidth - 40f, 36f, MenuStyle.Heading, MenuStyle.Text, bold: true);
-        var picture = Box(card, "Picture", 20f, 60f, CardWidth - 40f, 96f);
-        Fill(picture, MenuStyle.PanelRaised);
-        Fill(Box(picture, "Silhouette", 40f, 40f, CardWidth - 120f, 16f), MenuStyle.TextDim);
+        var card = Card(frame, weapon.Id, x, y, CardWidth, CardHeight);
+        Label(card, "Name", weapon.Id, 20f, 14f, CardWidth - 40f, 36f, MenuStyle.Heading, MenuStyle.Text, bold: true);
+        var about = Box(card, "About", 20f, 60f, CardWidth - 40f, 96f);
+        Fill(about, MenuStyle.PanelRaised);
+        Label(about, "Kind", weapon.Kind, 16f, 8f, CardWidth - 72f, 30f, MenuStyle.Body, MenuStyle.Accent, bold: true);
+        var figures = weapon.Statistics;
+        Label(about, "Figures", "Damage " + figures.Y + "   Range " + figures.X + "\nFire rate " + figures.Z,
+            16f, 40f, CardWidth - 72f, 52f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperLeft);
 
         var equip = Box(card, "Equip", 20f, 172f, CardWidth - 40f, 56f);
+        // A steel face: the controller tints it white for idle and green for equipped.
         var face = Fill(equip, Vector4.One, catchesPointer: true);
+        face.Texture = steel;
         Label(equip, "Caption", "EQUIP", 0f, 0f, CardWidth - 40f, 56f, MenuStyle.ButtonText, MenuStyle.TextOnAccent, TextAlignment.MiddleCenter, bold: true);
         MakeButton(equip, face).OnClick.Add(menu.EquipedWeaponsFunc, slot);
 
         var locked = Stretch(card, "Locked");
-        var cover = Fill(locked, MenuStyle.Dim * new Vector4(1f, 1f, 1f, 1.2f), catchesPointer: true);
+        var cover = Fill(locked, LockedCover, catchesPointer: true);
         Icon(locked, "Lock", (CardWidth - 56f) / 2f, 50f, 56f, lockIcon);
-        Label(locked, "Caption", "LOCKED · BUY IN STORE", 0f, 110f, CardWidth, 40f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        Label(locked, "Caption", "LOCKED - BUY IN STORE", 0f, 110f, CardWidth, 40f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
         MakeButton(locked, cover).OnClick.Add(menu.UnEquipedWeaponsFunc, slot);
         return (card, equip, locked);
     }

@@ -47,7 +47,7 @@ internal static class WeaponsPageBuilder
         var (previous, next) = StorePanelBuilder.Arrows(page);
         previous.OnClick.Add(menu.StoreBuyingFunc, 2);
         next.OnClick.Add(menu.StoreBuyingFunc, 1);
-        StorePanelBuilder.StageNote(page, "OWNED · equip it in My weapons");
+        StorePanelBuilder.StageNote(page, "OWNED - equip it in My weapons");
         var buy = StorePanelBuilder.StageButton(page, "Buy", "BUY", ButtonStyle.Primary);
         buy.OnClick.Add(menu.StoreBuyingFunc, 3);
         tab.BuyButton = buy.GameObject;
