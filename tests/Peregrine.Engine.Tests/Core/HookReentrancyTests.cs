@@ -1,4 +1,5 @@
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Engine.Tests.Core;
 
@@ -50,6 +51,28 @@ public class HookReentrancyTests
         protected internal override void OnEnable() => Enables++;
 
         protected internal override void OnDestroy() => Destroys++;
+    }
+
+    private sealed class LeavesEffectOnDestroy : Behaviour
+    {
+        public Probe? Spawned;
+
+        protected internal override void OnDestroy()
+        {
+            var effect = World.CreateObject("effect");
+            effect.AddComponent<MeshRenderer>();
+            Spawned = effect.AddComponent<Probe>();
+        }
+    }
+
+    private sealed class EmptyBuilder : ISceneBuilder
+    {
+        public string Name => "empty";
+
+        public IEnumerable<float> Build(Scene scene)
+        {
+            yield break;
+        }
     }
 
     [Fact]
@@ -137,5 +160,20 @@ public class HookReentrancyTests
         Assert.True(child.IsDestroyed);
         Assert.Equal(1, parentProbe.Destroys);
         Assert.Equal(1, childProbe.Destroys);
+    }
+
+    [Fact]
+    public void An_object_left_behind_by_a_removal_hook_ends_with_its_scene()
+    {
+        var world = new World();
+        world.Scenes.Register(0, new EmptyBuilder());
+        var leaver = world.CreateObject("leaver").AddComponent<LeavesEffectOnDestroy>();
+
+        world.Scenes.LoadNow(0);
+
+        Assert.NotNull(leaver.Spawned);
+        Assert.True(leaver.Spawned.GameObject.IsDestroyed);
+        Assert.Equal(1, leaver.Spawned.Destroys);
+        Assert.Empty(world.Graphics.Renderers);
     }
 }
