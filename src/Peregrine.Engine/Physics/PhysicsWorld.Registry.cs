@@ -104,6 +104,7 @@ public sealed partial class PhysicsWorld
             }
         }
         movedTransforms.Clear();
+        tree.OptimizeIfWorthwhile();
     }
 
     private void UpdateRecord(int handle)
