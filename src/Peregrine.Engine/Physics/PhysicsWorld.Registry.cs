@@ -14,7 +14,6 @@ public sealed partial class PhysicsWorld
         record.Collider = collider;
         record.Shape = collider.ComputeWorldShape();
         record.Bounds = record.Shape.Bounds;
-        record.HasMoved = false;
         record.Leaf = tree.Add(record.Bounds, handle);
         collider.Handle = handle;
         collider.Transform.RegisteredColliders++;
@@ -120,7 +119,6 @@ public sealed partial class PhysicsWorld
         WakeBodiesNear(Aabb.Union(record.Bounds, bounds), except: record.Collider.Mover);
         record.Shape = shape;
         record.Bounds = bounds;
-        record.HasMoved = true;
         tree.Move(record.Leaf, bounds, MovingMargin);
     }
 

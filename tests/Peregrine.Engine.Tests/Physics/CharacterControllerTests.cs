@@ -34,6 +34,19 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void A_move_of_nothing_keeps_it_standing()
+    {
+        scene.Ground();
+        var controller = scene.Character(Vector3.Zero);
+        controller.Move(-Vector3.UnitY * 0.1f);
+
+        var flags = controller.Move(Vector3.Zero);
+
+        Assert.Equal(CollisionFlags.Below, flags);
+        Assert.True(controller.IsGrounded);
+    }
+
+    [Fact]
     public void Slides_along_a_wall_it_walks_into_at_an_angle()
     {
         scene.Ground();
