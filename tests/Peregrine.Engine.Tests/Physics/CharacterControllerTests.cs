@@ -61,6 +61,32 @@ public class CharacterControllerTests
         Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, driver.LastFlags);
     }
 
+    [Fact]
+    public void Walking_into_a_corner_stops_in_it_without_passing_either_wall()
+    {
+        scene.Ground();
+        scene.Box(new Vector3(2f, 1f, 0f), new Vector3(1f, 2f, 10f), "east wall");
+        scene.Box(new Vector3(0f, 1f, 2f), new Vector3(10f, 2f, 1f), "north wall");
+        var driver = Walker(Vector3.Zero, new Vector3(3f, 0f, 2f));
+
+        scene.Run(2f);
+
+        Assert.InRange(Feet(driver).X, 0.95f, 1f);
+        Assert.InRange(Feet(driver).Z, 0.95f, 1f);
+    }
+
+    [Fact]
+    public void A_fast_fall_lands_on_a_thin_floor()
+    {
+        scene.Box(new Vector3(0f, -0.05f, 0f), new Vector3(6f, 0.1f, 6f), "thin floor");
+        var controller = scene.Character(new Vector3(0f, 30f, 0f));
+
+        controller.Move(new Vector3(0f, -40f, 0f));
+
+        Assert.True(controller.IsGrounded);
+        Assert.InRange(controller.Transform.Position.Y, 0f, 0.05f);
+    }
+
     [Theory]
     [InlineData(0.1f, true)]
     [InlineData(0.25f, true)]
