@@ -4,8 +4,6 @@ namespace Peregrine.Menu;
 
 public sealed partial class MainMenue
 {
-    public const string ScriptManagerTag = "ScriptManager";
-
     private const string CashExchange = "Cash";
     private const string NotEnoughResources = "NotEnoughResources";
     private const float CongratulationsSeconds = 0.5f;

@@ -13,6 +13,9 @@ namespace Peregrine.Menu;
 /// </summary>
 public sealed partial class MainMenue : Behaviour
 {
+    /// <summary>The tag of the object the controller sits on; the menu's other scripts find it by this.</summary>
+    public const string ScriptManagerTag = "ScriptManager";
+
     public SceneObject[] AllWeapons = [];
     public SceneObject LevelManagerPanel = null!;
     public SceneObject SettingPanel = null!;
