@@ -66,13 +66,13 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var sound = sounds.SoundFor(slot);
         Raylib.StopSound(sound);
         Apply(sound, settings);
-        Raylib.PlaySound(sound);
-        bool isHeld = settings.IsPaused || VoiceTuning.IsHeld(settings.Pitch);
-        if (isHeld)
+        bool isHeld = IsHeld(settings);
+        if (!isHeld)
         {
-            Raylib.PauseSound(sound);
+            Raylib.PlaySound(sound);
         }
-        voices[voice] = new PlayingVoice(sounds, slot, isHeld);
+        // A voice that starts held is not played and paused at once: the mixer could sound it in between.
+        voices[voice] = new PlayingVoice(sounds, slot, isHeld, HasStarted: !isHeld);
     }
 
     public void UpdateVoice(int voice, VoiceSettings settings)
@@ -83,23 +83,28 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         var sound = playing.Sounds.SoundFor(playing.Slot);
         Apply(sound, settings);
-        bool isHeld = settings.IsPaused || VoiceTuning.IsHeld(settings.Pitch);
-        if (isHeld != playing.IsHeld)
+        bool isHeld = IsHeld(settings);
+        if (isHeld == playing.IsHeld)
         {
-            if (isHeld)
+            if (!isHeld && settings.Loop && !Raylib.IsSoundPlaying(sound))
             {
-                Raylib.PauseSound(sound);
+                Raylib.PlaySound(sound);
             }
-            else
-            {
-                Raylib.ResumeSound(sound);
-            }
-            voices[voice] = playing with { IsHeld = isHeld };
+            return;
         }
-        else if (!isHeld && settings.Loop && !Raylib.IsSoundPlaying(sound))
+        if (isHeld)
+        {
+            Raylib.PauseSound(sound);
+        }
+        else if (playing.HasStarted)
+        {
+            Raylib.ResumeSound(sound);
+        }
+        else
         {
             Raylib.PlaySound(sound);
         }
+        voices[voice] = new PlayingVoice(playing.Sounds, playing.Slot, isHeld, HasStarted: true);
     }
 
     public void StopVoice(int voice)
@@ -133,6 +138,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    private static bool IsHeld(in VoiceSettings settings) => settings.IsPaused || VoiceTuning.IsHeld(settings.Pitch);
+
     private static void Apply(Sound sound, in VoiceSettings settings)
     {
         Raylib.SetSoundVolume(sound, VoiceTuning.Volume(settings.Volume));
@@ -160,5 +167,5 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    private readonly record struct PlayingVoice(ClipSounds Sounds, int Slot, bool IsHeld);
+    private readonly record struct PlayingVoice(ClipSounds Sounds, int Slot, bool IsHeld, bool HasStarted);
 }

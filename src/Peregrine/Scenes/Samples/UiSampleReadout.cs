@@ -7,12 +7,24 @@ namespace Peregrine.Scenes.Samples;
 /// <summary>Shows what the widgets of the screen sample report, and logs it, so a test outside the window can tell a click or a drag arrived.</summary>
 public sealed class UiSampleReadout : Behaviour
 {
+    // Frames drawn before the sample says it is ready: by then the window takes input.
+    private const int ReadyFrame = 10;
+
     private int clicks;
+    private int frames;
 
     public Text? ClickLabel;
     public Text? SliderLabel;
     public Text? ToggleLabel;
     public Image? Meter;
+
+    protected override void Update()
+    {
+        if (++frames == ReadyFrame)
+        {
+            World.Log.Write("ui sample: ready");
+        }
+    }
 
     public void ButtonClicked()
     {
