@@ -1,4 +1,5 @@
 using System.Globalization;
+using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 
@@ -17,6 +18,8 @@ public sealed class UiSampleReadout : Behaviour
     public Text? SliderLabel;
     public Text? ToggleLabel;
     public Image? Meter;
+    public AudioSource? Interface;
+    public AudioClip? Click;
 
     protected override void Update()
     {
@@ -28,6 +31,7 @@ public sealed class UiSampleReadout : Behaviour
 
     public void ButtonClicked()
     {
+        Interface?.PlayOneShot(Click);
         clicks++;
         if (ClickLabel is not null)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Peregrine.Content.Audio;
 using Peregrine.Content.Textures;
+using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using static Peregrine.Scenes.Samples.UiSampleWidgets;
@@ -37,6 +39,9 @@ public sealed class UiSampleScene : ISceneBuilder
             var canvas = Canvas(scene, "Canvas");
             var root = canvas.GameObject;
             var readout = root.AddComponent<UiSampleReadout>();
+            root.AddComponent<AudioListener>();
+            readout.Interface = root.AddComponent<AudioSource>();
+            readout.Click = new SoundBank().Get(SoundNames.ButtonClick);
             Label(root, "Title", 40f, 20f, 1200f, 60f, "Peregrine — screen widgets", 44f, bold: true);
 
             var left = Fill(root, "Left Panel", 40f, 100f, 580f, 580f, Panel).GameObject;
