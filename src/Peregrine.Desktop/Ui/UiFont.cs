@@ -59,28 +59,29 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
 
     public bool IsBuiltIn => !ownsAtlases;
 
-    /// <summary>Loads the face in <paramref name="path"/>; null (with the reason in the log) when it cannot be used.</summary>
-    public static UiFont? Load(string path, DebugLog log)
+    /// <summary>Loads the face in <paramref name="path"/>; null, with the reason in <paramref name="problem"/>, when it cannot be used.</summary>
+    public static UiFont? Load(string path, DebugLog log, out string problem)
     {
+        problem = "";
         byte[] bytes;
         try
         {
             if (new FileInfo(path).Length > MaxFontFileBytes)
             {
-                log.Write($"Font '{path}' is too large to be a text face; not used.");
+                problem = "too large to be a text face";
                 return null;
             }
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Font '{path}' could not be read ({e.Message}); not used.");
+            problem = "unreadable: " + e.Message;
             return null;
         }
         var coverage = FontCoverage.Read(bytes);
         if (coverage is null)
         {
-            log.Write($"Font '{path}' has no character map this game reads; not used.");
+            problem = "no character map this game reads";
             return null;
         }
         var wanted = GlyphRanges.Codepoints();
@@ -92,7 +93,7 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
         }
         if (!covered.Contains(GlyphRanges.Replacement))
         {
-            log.Write($"Font '{path}' lacks basic Latin letters; not used.");
+            problem = "no basic Latin letters";
             return null;
         }
         if (missing.Count > 0)
@@ -111,7 +112,7 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
                 {
                     Raylib.UnloadFont(atlases[j]);
                 }
-                log.Write($"Font '{path}' could not be rasterised at {AtlasSizes[i]} px; not used.");
+                problem = $"could not be rasterised at {AtlasSizes[i]} px";
                 return null;
             }
             Raylib.SetTextureFilter(atlases[i].Texture, TextureFilter.Bilinear);

@@ -26,14 +26,20 @@ internal sealed class UiFonts : ITextMeasurer, IDisposable
 
     public static UiFonts Load(FontFiles files, DebugLog log)
     {
-        var regular = files.Regular is { } regularPath ? UiFont.Load(regularPath, log) : null;
+        string problem = "none found";
+        var regular = files.Regular is { } regularPath ? UiFont.Load(regularPath, log, out problem) : null;
         if (regular is null)
         {
-            log.Write("No TrueType font found: screen text uses the built-in font, which shows only ASCII (other characters as '?').");
+            string which = files.Regular is null ? "" : $" '{files.Regular}'";
+            log.Write($"No TrueType font{which} ({problem}): screen text uses the built-in font, which shows only ASCII (other characters as '?').");
             var builtIn = UiFont.BuiltIn(log);
             return new UiFonts(builtIn, builtIn);
         }
-        var bold = files.Bold is { } boldPath ? UiFont.Load(boldPath, log) : null;
+        var bold = files.Bold is { } boldPath ? UiFont.Load(boldPath, log, out problem) : null;
+        if (bold is null && files.Bold is not null)
+        {
+            log.Write($"Bold font '{files.Bold}' not used ({problem}): bold text uses the regular face.");
+        }
         return new UiFonts(regular, bold ?? regular);
     }
 
