@@ -44,7 +44,7 @@ internal sealed class TextPainter
                 int glyph = font.Resolve(rune.Value);
                 if (rune.Value != ' ')
                 {
-                    Raylib.DrawTextCodepoint(atlas, font.CodepointOf(glyph), new Vector2(MathF.Round(x), top), size, color);
+                    atlas.Draw(glyph, new Vector2(MathF.Round(x), top), size, color);
                 }
                 x += font.AdvanceOf(rune.Value) * size;
                 i += length;

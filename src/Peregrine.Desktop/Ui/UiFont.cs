@@ -19,7 +19,9 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
     private const float BuiltInSpacing = 0.1f;
     private const int SoftHyphen = 0xAD;
 
-    private readonly Font[] atlases;
+    private readonly Font[] fonts;
+    private readonly GlyphAtlas[] atlases;
+    private readonly int[] codepointByGlyph;
     private readonly bool ownsAtlases;
     private readonly int[] glyphByCodepoint;
     private readonly float[] advanceByGlyph;
@@ -27,12 +29,17 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
     private readonly HashSet<int> reportedMissing = new();
     private readonly DebugLog log;
 
-    private UiFont(Font[] atlases, bool ownsAtlases, int[] codepoints, DebugLog log)
+    private UiFont(Font[] fonts, bool ownsAtlases, int[] codepoints, DebugLog log)
     {
-        this.atlases = atlases;
+        this.fonts = fonts;
         this.ownsAtlases = ownsAtlases;
         this.log = log;
-        var metrics = atlases[^1];
+        atlases = new GlyphAtlas[fonts.Length];
+        for (int i = 0; i < fonts.Length; i++)
+        {
+            atlases[i] = new GlyphAtlas(fonts[i]);
+        }
+        var metrics = fonts[^1];
         int highest = 0;
         foreach (int c in codepoints)
         {
@@ -41,9 +48,11 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
         glyphByCodepoint = new int[highest + 1];
         Array.Fill(glyphByCodepoint, -1);
         advanceByGlyph = new float[metrics.GlyphCount];
+        codepointByGlyph = new int[metrics.GlyphCount];
         for (int i = 0; i < metrics.GlyphCount; i++)
         {
             var glyph = metrics.Glyphs[i];
+            codepointByGlyph[i] = glyph.Value;
             if ((uint)glyph.Value < (uint)glyphByCodepoint.Length)
             {
                 glyphByCodepoint[glyph.Value] = i;
@@ -149,10 +158,10 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
         return replacementGlyph;
     }
 
-    /// <summary>The codepoint of a glyph, to hand back to raylib's drawing.</summary>
-    public int CodepointOf(int glyph) => atlases[0].Glyphs[glyph].Value;
+    /// <summary>The character a glyph stands for.</summary>
+    public int CodepointOf(int glyph) => codepointByGlyph[glyph];
 
-    public Font AtlasFor(float pixelSize)
+    public GlyphAtlas AtlasFor(float pixelSize)
     {
         for (int i = 0; i < atlases.Length - 1; i++)
         {
@@ -168,9 +177,9 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
     {
         if (ownsAtlases)
         {
-            foreach (var atlas in atlases)
+            foreach (var font in fonts)
             {
-                Raylib.UnloadFont(atlas);
+                Raylib.UnloadFont(font);
             }
         }
     }
