@@ -23,8 +23,6 @@ internal sealed class VoiceSlots
     /// <summary>Slots opened so far; each is one sound of the clip.</summary>
     public int Opened { get; private set; }
 
-    public int Capacity => owners.Length;
-
     /// <summary>A slot for <paramref name="voice"/> (a positive number); <paramref name="evicted"/> is the voice it took the slot from, or 0.</summary>
     public int Acquire(int voice, out int evicted)
     {

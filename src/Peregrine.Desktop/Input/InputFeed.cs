@@ -20,8 +20,6 @@ internal sealed class InputFeed
         devices = new DeviceInput(device);
     }
 
-    public bool IsCursorCaptured => devices.IsCursorCaptured;
-
     /// <summary>Call once per frame, before the world steps.</summary>
     public void BeginFrame()
     {

@@ -24,8 +24,6 @@ internal sealed class InputScript
 
     public bool DrivesPointer { get; }
 
-    public int Count => steps.Length;
-
     public IReadOnlyList<ScriptedInput> Steps => steps;
 
     public static InputScript Combine(InputScript? first, InputScript second) =>

@@ -13,12 +13,11 @@ internal sealed unsafe class GlyphAtlas
     private readonly Texture2D texture;
     private readonly Rectangle[] sources;
     private readonly Vector2[] offsets;
-    private readonly float baseSize;
 
     public GlyphAtlas(Font font)
     {
         texture = font.Texture;
-        baseSize = font.BaseSize;
+        BaseSize = font.BaseSize;
         float padding = font.GlyphPadding;
         sources = new Rectangle[font.GlyphCount];
         offsets = new Vector2[font.GlyphCount];
@@ -31,12 +30,12 @@ internal sealed unsafe class GlyphAtlas
         }
     }
 
-    public float BaseSize => baseSize;
+    public float BaseSize { get; }
 
     /// <summary>Draws glyph <paramref name="glyph"/> with its pen at <paramref name="pen"/>, <paramref name="size"/> pixels high.</summary>
     public void Draw(int glyph, Vector2 pen, float size, Color tint)
     {
-        float scale = size / baseSize;
+        float scale = size / BaseSize;
         var source = sources[glyph];
         var offset = offsets[glyph];
         var target = new Rectangle(pen.X + offset.X * scale, pen.Y + offset.Y * scale, source.Width * scale, source.Height * scale);

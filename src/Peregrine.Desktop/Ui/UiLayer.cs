@@ -16,18 +16,17 @@ internal sealed class UiLayer : IDisposable
 {
     private readonly World world;
     private readonly TextureCache textures;
+    private readonly UiFonts fonts;
     private readonly TextPainter text;
 
     public UiLayer(World world, TextureCache textures)
     {
         this.world = world;
         this.textures = textures;
-        Fonts = UiFonts.Load(world.Log);
-        text = new TextPainter(Fonts);
-        world.Ui.TextMeasurer = Fonts;
+        fonts = UiFonts.Load(world.Log);
+        text = new TextPainter(fonts);
+        world.Ui.TextMeasurer = fonts;
     }
-
-    public UiFonts Fonts { get; }
 
     /// <summary>Call before the world steps.</summary>
     public void BeginFrame() => world.Ui.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -51,11 +50,11 @@ internal sealed class UiLayer : IDisposable
 
     public void Dispose()
     {
-        if (ReferenceEquals(world.Ui.TextMeasurer, Fonts))
+        if (ReferenceEquals(world.Ui.TextMeasurer, fonts))
         {
             world.Ui.TextMeasurer = new HeadlessTextMeasurer();
         }
-        Fonts.Dispose();
+        fonts.Dispose();
     }
 
     private void DrawImage(EngineImage image, UiRect rect, Color color)
