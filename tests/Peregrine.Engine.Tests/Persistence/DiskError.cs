@@ -1,0 +1,8 @@
+namespace Peregrine.Engine.Tests.Persistence;
+
+public enum DiskError
+{
+    DiskFull,
+    InputOutput,
+    PermissionDenied,
+}
