@@ -27,12 +27,12 @@ public static class EffectTextures
     }
 
     /// <summary>Horizontal lines, one every <paramref name="period"/> rows, soft on both sides; it tiles vertically.</summary>
-    public static Texture ScanLines(int size = 256, int period = 8)
+    public static Texture ScanLines(int size = 128, int period = 4)
     {
         var rgba = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
         {
-            // A cosine dip per period: 1 between lines, 0.65 on a line.
+            // A cosine dip per period, from about 1 between lines to 0.65 on a line.
             float phase = (y % period + 0.5f) / period;
             float light = 0.825f + 0.175f * MathF.Cos(phase * MathF.Tau);
             for (int x = 0; x < size; x++)

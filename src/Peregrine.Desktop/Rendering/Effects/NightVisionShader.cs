@@ -31,7 +31,9 @@ internal static class NightVisionShader
             // Radial lens: the bend grows with the square of the distance; scale below 1 zooms in.
             float r2 = dot(c, c);
             vec2 uv = c * (1.0 + _distortion * r2) * _scale + 0.5;
-            vec3 scene = texture(texture0, clamp(uv, 0.0, 1.0)).rgb;
+            // Level 0 throughout: a screen-sized pass never shrinks a texture, and skipping the
+            // level choice saves work on software renderers.
+            vec3 scene = textureLod(texture0, uv, 0.0).rgb;
             float inside = step(0.0, min(min(uv.x, uv.y), min(1.0 - uv.x, 1.0 - uv.y)));
 
             // The tube saturates smoothly, lifting shadows more than highlights.
@@ -42,10 +44,10 @@ internal static class NightVisionShader
 
             // Grain jumps to a new random spot every frame.
             vec2 grainShift = vec2(_RandomValue * _NoiseXSpeed, fract(_RandomValue * 7.31) * _NoiseYSpeed) * 0.01;
-            float grain = texture(_NoiseTex, fragTexCoord * 5.0 + grainShift).r;
+            float grain = textureLod(_NoiseTex, fragTexCoord * 5.0 + grainShift, 0.0).r;
             color *= 1.0 + 0.3 * (grain - 0.5);
-            color *= texture(_ScanLineTex, fragTexCoord * _ScanLineTileAmount).rgb;
-            color *= texture(_Vignette, fragTexCoord).rgb * inside;
+            color *= textureLod(_ScanLineTex, fragTexCoord * _ScanLineTileAmount, 0.0).rgb;
+            color *= textureLod(_Vignette, fragTexCoord, 0.0).rgb * inside;
             finalColor = vec4(clamp(color, 0.0, 1.0), 1.0);
         }
         """, [Float("_Contrast", 2f), Float("_Brightness", 1f), Color("_NightVisionColor", Vector4.One), Float("_RandomValue", 0f),
