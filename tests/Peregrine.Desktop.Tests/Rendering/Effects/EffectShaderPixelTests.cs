@@ -10,7 +10,7 @@ namespace Peregrine.Desktop.Tests.Rendering.Effects;
 [Collection(InProcessWindowCollection.Name)]
 public class EffectShaderPixelTests : IClassFixture<EffectPixelRig>
 {
-    // The image under test, and a vignette grey on each side of the half-way point where most modes switch formula.
+    // Channels below and above one half, where overlay switches formula.
     private static readonly Vector3 Image = new(0.2f, 0.5f, 0.8f);
     // Eight-bit images round each channel, on the way in and on the way out.
     private const float Tolerance = 4f / 255f;
@@ -37,6 +37,7 @@ public class EffectShaderPixelTests : IClassFixture<EffectPixelRig>
 
     public static TheoryData<int, float> ModesAndGreys()
     {
+        // A vignette grey on each side of one half, where most modes switch formula.
         var data = new TheoryData<int, float>();
         for (int mode = 0; mode <= 15; mode++)
         {
