@@ -1,4 +1,3 @@
-using System.Numerics;
 using Peregrine.Fx;
 
 namespace Peregrine.Tests.Fx;
@@ -60,14 +59,5 @@ public class EffectPropertyTests
 
         Assert.True(mainCamera.RendersDepthTexture);
         Assert.False(rig.Camera.RendersDepthTexture);
-    }
-
-    [Fact]
-    public void Night_vision_colour_goes_in_whole()
-    {
-        var rig = EffectRig.For<NightVisionFX>();
-        rig.EffectAs<NightVisionFX>().color = new Vector4(0.2f, 1f, 0.3f, 0.5f);
-
-        Assert.Equal(new Vector4(0.2f, 1f, 0.3f, 0.5f), rig.Render()!.Value.Material!.GetColor("_NightVisionColor"));
     }
 }

@@ -23,7 +23,7 @@ public class ScopeViewTests
     }
 
     [Fact]
-    public void Lowering_the_scope_and_raising_it_again_redraws_through_a_fresh_vignette()
+    public void The_raised_scope_draws_through_the_textured_vignette_and_the_lowered_one_draws_nothing()
     {
         var (world, scope) = Scope();
         var camera = scope.GetComponent<Camera>()!;
