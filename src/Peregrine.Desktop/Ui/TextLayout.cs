@@ -5,8 +5,8 @@ namespace Peregrine.Desktop.Ui;
 /// <summary>
 /// Breaks a label's text into lines without allocating: at '\n', and, when wrapping, at the last
 /// space that keeps the line within the width (inside a word only when the word alone is wider).
-/// Spaces at a wrap belong to neither line, and trailing spaces add no width. A final '\n' starts
-/// one more, empty, line.
+/// Spaces at a wrap belong to neither line, and trailing spaces add no width; control characters
+/// count as spaces. A final '\n' starts one more, empty, line.
 /// </summary>
 internal static class TextLayout
 {
@@ -38,9 +38,9 @@ internal static class TextLayout
             }
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int length);
             float advance = glyphs.AdvanceOf(rune.Value) * size;
-            if (c == ' ')
+            if (IsBlank(c))
             {
-                if (hasContent && text[i - 1] != ' ')
+                if (hasContent && !IsBlank(text[i - 1]))
                 {
                     breakAt = i;
                     widthAtBreak = contentWidth;
@@ -61,7 +61,7 @@ internal static class TextLayout
                 return true;
             }
             width += advance;
-            if (c != ' ')
+            if (!IsBlank(c))
             {
                 hasContent = true;
                 contentWidth = width;
@@ -85,9 +85,12 @@ internal static class TextLayout
         return count;
     }
 
+    /// <summary>A space, or a control character (a tab, a stray '\r'), which is drawn as one.</summary>
+    private static bool IsBlank(char c) => c == ' ' || (c < ' ' && c != '\n');
+
     private static int SkipSpaces(string text, int i)
     {
-        while (i < text.Length && text[i] == ' ')
+        while (i < text.Length && IsBlank(text[i]))
         {
             i++;
         }

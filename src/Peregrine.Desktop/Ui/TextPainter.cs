@@ -42,7 +42,7 @@ internal sealed class TextPainter
             {
                 Rune.DecodeFromUtf16(text.AsSpan(i, line.End - i), out var rune, out int length);
                 int glyph = font.Resolve(rune.Value);
-                if (rune.Value != ' ')
+                if (rune.Value > ' ')
                 {
                     atlas.Draw(glyph, new Vector2(MathF.Round(x), top), size, color);
                 }

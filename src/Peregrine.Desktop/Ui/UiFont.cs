@@ -26,6 +26,7 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
     private readonly int[] glyphByCodepoint;
     private readonly float[] advanceByGlyph;
     private readonly int replacementGlyph;
+    private readonly int spaceGlyph;
     private readonly HashSet<int> reportedMissing = new();
     private readonly DebugLog log;
 
@@ -62,6 +63,7 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
                 : metrics.Recs[i].Width / metrics.BaseSize + BuiltInSpacing;
         }
         replacementGlyph = Math.Max(GlyphOf(GlyphRanges.Replacement), 0);
+        spaceGlyph = GlyphOf(' ') is >= 0 and int space ? space : replacementGlyph;
     }
 
     public string Name { get; private init; } = "";
@@ -143,7 +145,7 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
 
     public float AdvanceOf(int codepoint) => advanceByGlyph[Resolve(codepoint)];
 
-    /// <summary>The glyph drawn for <paramref name="codepoint"/>: its own, or '?' when the face lacks it.</summary>
+    /// <summary>The glyph drawn for <paramref name="codepoint"/>: its own, a space for a control character (a tab, a stray '\r'), or '?' when the face lacks it.</summary>
     public int Resolve(int codepoint)
     {
         int glyph = GlyphOf(codepoint);
@@ -151,7 +153,11 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
         {
             return glyph;
         }
-        if (codepoint > ' ' && reportedMissing.Add(codepoint))
+        if (codepoint < ' ')
+        {
+            return spaceGlyph;
+        }
+        if (reportedMissing.Add(codepoint))
         {
             log.Write($"Font '{Name}' has no glyph for U+{codepoint:X4}; it shows as '?'.");
         }

@@ -43,6 +43,7 @@ public class TextLayoutTests
         // A line never comes out empty, however narrow the box.
         { "ab", 1f, "a|b" },
         { "ab cd", float.PositiveInfinity, "ab cd" },
+        { "ab\tcd", 15f, "ab|cd" },
     };
 
     [Theory]

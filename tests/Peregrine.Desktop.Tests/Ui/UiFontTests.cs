@@ -23,6 +23,10 @@ public class UiFontTests
         Assert.Equal('?', font.CodepointOf(missing));
         Assert.Contains("has no glyph for U+4E00; it shows as '?'", Assert.Single(log.Recent));
         Assert.Equal(fonts.Measure("a?b", 20f, false), fonts.Measure("a\u4E00b", 20f, false));
+        // A tab or a stray carriage return is blank, not a question mark, and not worth a line.
+        Assert.Equal(fonts.Measure("a b", 20f, false), fonts.Measure("a\tb", 20f, false));
+        Assert.Equal(fonts.Measure("a ", 20f, false), fonts.Measure("a\r", 20f, false));
+        Assert.Single(log.Recent);
     }
 
     [SystemFontWindowFact]
