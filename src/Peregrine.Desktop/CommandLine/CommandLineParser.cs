@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Peregrine.Desktop.Input;
 
 namespace Peregrine.Desktop.CommandLine;
 
@@ -33,8 +34,12 @@ internal static class CommandLineParser
         new("--frames", "N", "exit after N frames", (o, v) => o with { Frames = Whole("--frames", v, 1, int.MaxValue) }),
         new("--screenshot", "FILE", "write a PNG of the last frame before exiting", (o, v) => o with { ScreenshotPath = PngPath(v) }),
         new("--headless", null, "no window: fixed time step, as fast as possible", (o, _) => o with { Headless = true }),
-        new("--press", "NAMES", "developer aid: press these buttons in turn after start, comma-separated (\"Store,Weapons Tab\"; a path like \"Vault/Back\" picks one of several)",
-            (o, v) => o with { Presses = ButtonNames(v) }),
+        new("--input-script", "FILE", "feed input from a script, one \"FRAME VERB ARGUMENTS\" a line (verbs below)",
+            (o, v) => o with { Input = Script("--input-script", () => InputScriptParser.ParseFile(NonEmpty("--input-script", v)), o.Input) }),
+        new("--press", "LIST", "press keys or named buttons at frames: NAME@FRAME[+FRAMES],... (Escape@60,Fire@120+30)",
+            (o, v) => o with { Input = Script("--press", () => InputScriptParser.ParsePresses(NonEmpty("--press", v)), o.Input) }),
+        new("--click", "NAMES", "developer aid: click these screen buttons in turn after start, comma-separated (\"Store,Weapons Tab\"; a path like \"Vault/Back\" picks one of several)",
+            (o, v) => o with { Clicks = ButtonNames(v) }),
         new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
     ];
 
@@ -103,6 +108,9 @@ internal static class CommandLineParser
         }
         text.AppendLine();
         text.AppendLine("Sample scenes: " + string.Join(", ", sceneNames));
+        text.AppendLine();
+        text.AppendLine("Input script verbs (frames count from 0; window pixels from the top-left corner):");
+        text.Append(InputScriptParser.Help());
         return text.ToString();
     }
 
@@ -149,15 +157,27 @@ internal static class CommandLineParser
         return number;
     }
 
+    private static InputScript Script(string option, Func<InputScript> parse, InputScript? earlier)
+    {
+        try
+        {
+            return InputScript.Combine(earlier, parse());
+        }
+        catch (FormatException e)
+        {
+            throw new OptionException($"Option {option}: {e.Message}");
+        }
+    }
+
     private static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"Option {option} needs a non-empty value.") : value;
 
     private static string[] ButtonNames(string value)
     {
-        var names = NonEmpty("--press", value).Split(',', StringSplitOptions.TrimEntries);
+        var names = NonEmpty("--click", value).Split(',', StringSplitOptions.TrimEntries);
         if (Array.IndexOf(names, "") >= 0)
         {
-            throw new OptionException($"Option --press has an empty button name in '{value}'.");
+            throw new OptionException($"Option --click has an empty button name in '{value}'.");
         }
         return names;
     }

@@ -1,3 +1,5 @@
+using Peregrine.Desktop.Input;
+
 namespace Peregrine.Desktop.CommandLine;
 
 /// <summary>What the command line asked for; every value is already checked.</summary>
@@ -39,6 +41,9 @@ internal sealed record Options
 
     public bool Benchmark { get; init; }
 
-    /// <summary>Buttons to press one after another once the game runs, by name or by a path of names ending in one.</summary>
-    public IReadOnlyList<string> Presses { get; init; } = [];
+    /// <summary>Input fed frame by frame from the command line; null when none was given.</summary>
+    public InputScript? Input { get; init; }
+
+    /// <summary>Screen buttons to click one after another once the game runs, by name or by a path of names ending in one.</summary>
+    public IReadOnlyList<string> Clicks { get; init; } = [];
 }

@@ -33,9 +33,9 @@ internal sealed class GameSession
         {
             world.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
         }
-        if (options.Presses.Count > 0)
+        if (options.Clicks.Count > 0)
         {
-            ButtonPresser.Attach(world, options.Presses);
+            ButtonPresser.Attach(world, options.Clicks);
         }
         int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
             : options.Mission is not null ? SampleScenes.MissionStandIn

@@ -20,9 +20,9 @@ public sealed class MenuWindowTests : IDisposable
         }
     }
 
-    private (int ExitCode, string Errors) Play(string presses, int frames)
+    private (int ExitCode, string Errors) Play(string clicks, int frames)
     {
-        var (exitCode, _, errors) = GameProcess.Run(["--data-dir", folder, "--frames", frames.ToString(), "--seed", "2", "--press", presses]);
+        var (exitCode, _, errors) = GameProcess.Run(["--data-dir", folder, "--frames", frames.ToString(), "--seed", "2", "--click", clicks]);
         return (exitCode, errors);
     }
 
