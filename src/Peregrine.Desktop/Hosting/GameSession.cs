@@ -1,5 +1,6 @@
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Platform;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Mission;
 using Peregrine.Scenes.Samples;
@@ -27,6 +28,11 @@ internal sealed class GameSession
         var preferences = PreferenceStoreFactory.Open(options.DataDirectory, startupLog);
         var world = new World(preferences, options.Seed ?? Environment.TickCount);
         world.Log.Sink = Console.Error.WriteLine;
+        if (!options.Headless)
+        {
+            // The menu's store and promotion pages open in the player's browser.
+            world.Platform.Urls.Launcher = new SystemProcessLauncher();
+        }
         SampleScenes.Register(world, options.Mission ?? 1);
         world.Scenes.Register(MenuScene.BuildIndex, new MenuScene());
         if (options.Mission is null && options.SceneName is null)

@@ -16,8 +16,9 @@ internal sealed class MenuStage
     /// <summary>Where a turntable stands: in front of the camera, under the centre of the store's stage.</summary>
     public static readonly Vector3 StagePoint = new(-1.52f, -0.05f, 4f);
 
-    /// <summary>Every weapon is shown at this length, whatever its real size, so each fills the stage alike.</summary>
+    /// <summary>Every weapon is shown this long, or this tall if that is less, whatever its real size, so each fills the stage alike.</summary>
     private const float ShownLength = 2.3f;
+    private const float ShownHeight = 1.0f;
 
     private static readonly Vector4 PedestalColor = new(0.22f, 0.26f, 0.31f, 1f);
 
@@ -52,7 +53,7 @@ internal sealed class MenuStage
 
         var (min, max) = model.Bounds();
         var size = max - min;
-        float scale = ShownLength / MathF.Max(size.Z, MathF.Max(size.X, size.Y));
+        float scale = MathF.Min(ShownLength / MathF.Max(size.Z, size.X), ShownHeight / size.Y);
         var body = display.CreateChild("Model");
         body.Transform.LocalScale = new Vector3(scale);
         body.Transform.LocalPosition = -(min + max) * 0.5f * scale;

@@ -14,7 +14,7 @@ internal static class VaultPanelBuilder
     private const float CardWidth = 290f;
     private const float CardHeight = 246f;
     private const float Gap = 18f;
-    private static readonly Vector4 LockedCover = new(0.07f, 0.09f, 0.11f, 0.94f);
+    private static readonly Vector4 LockedCover = new(0.08f, 0.10f, 0.13f, 1f);
 
     public static void Build(MenuBuild build)
     {
@@ -67,8 +67,9 @@ internal static class VaultPanelBuilder
 
         var locked = Stretch(card, "Locked");
         var cover = Fill(locked, LockedCover, catchesPointer: true);
-        Icon(locked, "Lock", (CardWidth - 56f) / 2f, 50f, 56f, lockIcon);
-        Label(locked, "Caption", "LOCKED - BUY IN STORE", 0f, 110f, CardWidth, 40f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        Label(locked, "Name", weapon.Id, 20f, 14f, CardWidth - 40f, 36f, MenuStyle.Heading, MenuStyle.TextDim, bold: true);
+        Icon(locked, "Lock", (CardWidth - 56f) / 2f, 62f, 56f, lockIcon);
+        Label(locked, "Caption", "LOCKED - BUY IN STORE", 0f, 124f, CardWidth, 40f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
         MakeButton(locked, cover).OnClick.Add(menu.UnEquipedWeaponsFunc, slot);
         return (card, equip, locked);
     }
