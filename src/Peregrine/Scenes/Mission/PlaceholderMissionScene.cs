@@ -5,7 +5,7 @@ using static Peregrine.Scenes.Menu.MenuWidgets;
 
 namespace Peregrine.Scenes.Mission;
 
-/// <summary>Builds the stand-in for scene 1: the chosen mission's number and objective, a win button and a home button.</summary>
+/// <summary>Builds the stand-in for scene 1: the chosen mission's number, a win button and a home button.</summary>
 public sealed class PlaceholderMissionScene : ISceneBuilder
 {
     public const int BuildIndex = 1;
