@@ -31,6 +31,9 @@ public sealed partial class FPSPlayer : Behaviour
     /// <summary>The hitmarker's screen image, made at start-up.</summary>
     public Image? HitmarkerImage;
 
+    /// <summary>Per-slot markers of the mission's weapon panel; the mission weapon's marker is the one shown.</summary>
+    public SceneObject?[] WeaponsSelectors = [];
+
     /// <summary>Clock time of the last hit scored.</summary>
     public float hitTime = -10f;
 
