@@ -83,9 +83,9 @@ public sealed class PlayerInput : Behaviour
     /// <summary>The player script exists and is not restarting, so input is read.</summary>
     public bool CanReadInput => player is { restarting: false };
 
-    protected internal override void Awake() => player = GetComponent<FPSPlayer>();
+    protected override void Awake() => player = GetComponent<FPSPlayer>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var input = World.Input;
         bool canRead = CanReadInput;

@@ -31,7 +31,7 @@ public sealed partial class CharacterDamage : Behaviour, IDamageable
 
     public bool IsDead => HitPoints <= 0f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Player = World.Find(PlayerObjectName)?.GetComponent<FPSPlayer>();
         soldier = GetComponent<SoldierController>();

@@ -9,9 +9,9 @@ public sealed class Fuse : Behaviour
 
     [RuntimeState] private double litAt;
 
-    protected internal override void OnEnable() => litAt = World.Time.Time;
+    protected override void OnEnable() => litAt = World.Time.Time;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (World.Time.Time >= litAt + FuseTime)
         {

@@ -59,21 +59,21 @@ public sealed class NpcBehaviour : Behaviour
         hasOrderedPoint = true;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         registry = World.Find(NpcRegistry.ObjectName)?.GetComponent<NpcRegistry>();
         registry?.Add(this);
     }
 
-    protected internal override void OnDisable() => registry?.Remove(this);
+    protected override void OnDisable() => registry?.Remove(this);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         player = World.Find(CharacterDamage.PlayerObjectName)?.Transform;
         agent = GetComponent<NavAgent>();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (player is null)
         {

@@ -30,7 +30,7 @@ public sealed class KitPauseMenu : Behaviour
         Enabled = false;
     }
 
-    protected internal override void OnEnable() => Panel?.SetActive(true);
+    protected override void OnEnable() => Panel?.SetActive(true);
 
-    protected internal override void OnDisable() => Panel?.SetActive(false);
+    protected override void OnDisable() => Panel?.SetActive(false);
 }

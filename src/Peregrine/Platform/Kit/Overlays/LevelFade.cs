@@ -33,7 +33,7 @@ public sealed class LevelFade : Behaviour
         Show(fadeIn ? 1f : 0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isFading)
         {

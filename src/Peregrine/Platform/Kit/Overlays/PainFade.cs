@@ -32,7 +32,7 @@ public sealed class PainFade : Behaviour
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isFading)
         {

@@ -39,7 +39,7 @@ public sealed class VitalsReadout : Behaviour
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Label is not null)
         {

@@ -25,7 +25,7 @@ public sealed class CameraController : Behaviour
 
     public float DistanceSpeed = 6f;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float delta = World.Time.DeltaTime;
         float settle = MathF.Min(1f, KickRecovery * delta);

@@ -33,7 +33,7 @@ public sealed class IronSights : Behaviour
     /// <summary>The zoom has reached the weapon's angle.</summary>
     [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (ViewCamera is null)
         {

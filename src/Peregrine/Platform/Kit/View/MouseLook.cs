@@ -43,7 +43,7 @@ public sealed class MouseLook : Behaviour
     /// <summary>Climbs the view by <paramref name="degrees"/>; the climb settles back over time.</summary>
     public void Kick(float degrees) => recoil = Math.Clamp(recoil + degrees, 0f, MaximumRecoil);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var time = World.Time;
         if (time.DeltaTime <= 0f || Input is null)

@@ -50,7 +50,7 @@ public sealed class WeaponPivot : Behaviour
 
     public void AddSway(Vector2 turn) => sway += (IsSwayLeading ? turn : -turn) * SwayAmount;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float delta = World.Time.DeltaTime;
         bool isZoomed = Player is { zoomed: true };

@@ -53,6 +53,10 @@ public sealed partial class Weapon
         var direction = LookDirection;
         var position = FiringOrigin + direction * ThrowOffset;
         var projectile = World.Instantiate(ProjectileTemplate, position, Engine.Core.EulerAngles.LookRotation(direction, Vector3.UnitY));
+        if (projectile.GetComponent<Damage.Explosive>() is { } explosive)
+        {
+            explosive.Instigator = Player?.Transform;
+        }
         projectile.SetActive(true);
         Launch(projectile, direction * ThrowSpeed + Vector3.UnitY * ThrowLift);
         LastProjectile = projectile;

@@ -53,9 +53,9 @@ public sealed partial class Weapon : Behaviour
 
     private float Now => (float)World.Time.Time;
 
-    protected internal override void Awake() => RememberModelPose();
+    protected override void Awake() => RememberModelPose();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         RecordInHand();
         ShowBowFireButton();

@@ -33,7 +33,7 @@ public sealed class WeaponEffects : Behaviour
         emitter.Emit(isFlesh ? BloodParticles : SparkParticles);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         sparks = MakePool(ParticleKind.Sparks, "Impact Sparks");
         blood = MakePool(ParticleKind.Blood, "Impact Blood");

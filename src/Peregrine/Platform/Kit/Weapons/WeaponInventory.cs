@@ -93,7 +93,7 @@ public sealed partial class WeaponInventory : Behaviour
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // Only the weapon in hand runs; the selection draws the first one.
         foreach (var weapon in WeaponList)
@@ -102,9 +102,9 @@ public sealed partial class WeaponInventory : Behaviour
         }
     }
 
-    protected internal override void Start() => WeaponSelectionFunc();
+    protected override void Start() => WeaponSelectionFunc();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input is not { } input || IsSwitching || World.Time.DeltaTime <= 0f)
         {

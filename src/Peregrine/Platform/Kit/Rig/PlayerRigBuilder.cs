@@ -1,0 +1,181 @@
+using System.Numerics;
+using Peregrine.Content.Models;
+using Peregrine.Engine.Audio;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
+using Peregrine.Platform.Kit.Controls;
+using Peregrine.Platform.Kit.Damage;
+using Peregrine.Platform.Kit.Overlays;
+using Peregrine.Platform.Kit.Pickups;
+using Peregrine.Platform.Kit.View;
+using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
+
+namespace Peregrine.Platform.Kit.Rig;
+
+/// <summary>
+/// Builds the player as a scene editor would lay it out: the body named "FPS Player" with the
+/// player script, input, iron sights and motor; the look rig and main camera; the weapon pivot
+/// and the weapons object with one weapon per slot; the weapon camera; the screen; and the
+/// templates the weapons copy (pickups, the grenade, the explosion).
+/// </summary>
+public static class PlayerRigBuilder
+{
+    public const float EyeHeight = 1.6f;
+    private static readonly Vector3 ViewModelPosition = new(0.17f, -0.17f, 0.28f);
+
+    /// <param name="models">Places the weapons' models; null builds without them (tests).</param>
+    /// <param name="slots">The weapon list; the catalog's when null.</param>
+    public static PlayerRig Build(Scene scene, Vector3 position, float yaw, ModelPlacement? models = null, IReadOnlyList<WeaponDefinition?>? slots = null)
+    {
+        var body = scene.CreateObject(CharacterDamage.PlayerObjectName);
+        body.Tag = "Player";
+        body.Layer = KitLayers.Player;
+        body.Transform.SetPositionAndRotation(position, EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
+        var player = body.AddComponent<FPSPlayer>();
+        var input = body.AddComponent<PlayerInput>();
+        var sights = body.AddComponent<IronSights>();
+        body.AddComponent<AudioSource>();
+        body.AddComponent<AudioSource>();
+
+        var lookRig = body.CreateChild("FPS Camera");
+        lookRig.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        var look = lookRig.AddComponent<MouseLook>();
+        look.Input = input;
+        var pauseMenu = lookRig.AddComponent<KitPauseMenu>();
+
+        var head = lookRig.CreateChild("Main Camera");
+        head.Tag = GraphicsSettings.MainCameraTag;
+        var camera = head.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.NearClipPlane = 0.1f;
+        camera.FarClipPlane = 500f;
+        camera.CullingMask = ~(1 << KitLayers.Player);
+        var cameraController = head.AddComponent<CameraController>();
+        head.AddComponent<AudioListener>();
+        var weaponView = head.CreateChild("Weapon Camera");
+        var weaponCamera = weaponView.AddComponent<Camera>();
+        weaponCamera.Depth = 1f;
+        weaponCamera.ClearMode = CameraClearMode.DepthOnly;
+        weaponCamera.FieldOfView = 50f;
+        weaponCamera.NearClipPlane = 0.02f;
+        weaponCamera.FarClipPlane = 10f;
+        weaponCamera.CullingMask = 1 << KitLayers.Player;
+        // In front of the body, so the aim test's ray does not start inside the player's own collider.
+        var aimStart = head.CreateChild("Aim Test Start");
+        aimStart.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
+
+        var pivotObject = head.CreateChild("Weapon Pivot");
+        var pivot = pivotObject.AddComponent<WeaponPivot>();
+        var weapons = pivotObject.CreateChild("Weapons");
+        weapons.Layer = KitLayers.Player;
+        var inventory = weapons.AddComponent<WeaponInventory>();
+        var effects = weapons.AddComponent<WeaponEffects>();
+        var weaponAudio = weapons.AddComponent<AudioSource>();
+
+        pivot.AimChild = weapons.Transform;
+        pivot.Look = look;
+        pivot.Player = player;
+        look.Pivot = pivot;
+        cameraController.WeaponObject = weapons;
+        sights.ViewCamera = camera;
+        sights.Player = player;
+        sights.Inventory = inventory;
+        input.AutomaticFiringRaycastStartPoint = aimStart;
+        inventory.Input = input;
+        inventory.Player = player;
+        inventory.Sights = sights;
+        inventory.Look = look;
+        inventory.Effects = effects;
+        inventory.ViewCamera = camera;
+        inventory.WeaponAudio = weaponAudio;
+
+        var hud = HudBuilder.Build(scene, models?.Textures);
+        player.CrosshairImage = hud.Crosshair;
+        player.HitmarkerImage = hud.Hitmarker;
+        input.FireButton = hud.FireButton;
+        inventory.GrenadeCounterText = hud.GrenadeCount;
+        sights.ScopeOverlay = hud.ScopeOverlay;
+        hud.GrenadeButton.OnClick.Add(inventory.GrenadeFireDownFunc);
+        var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();
+        ammoReadout.Inventory = inventory;
+        ammoReadout.Label = hud.AmmoLabel;
+
+        var templates = scene.CreateObject("Kit Templates");
+        templates.SetActive(false);
+        var explosion = ExplosionTemplate(templates);
+        var grenade = GrenadeTemplate(templates, models, explosion);
+        slots ??= WeaponCatalog.Slots;
+        var list = new SceneObject?[slots.Count];
+        for (int slot = 0; slot < slots.Count; slot++)
+        {
+            if (slots[slot] is { } definition)
+            {
+                list[slot] = WeaponObject(weapons, templates, definition, slot, models, hud, grenade);
+            }
+        }
+        inventory.WeaponList = list;
+        return new PlayerRig(body, player, input, sights, look, camera, cameraController, pivot, inventory, pauseMenu, hud);
+    }
+
+    private static SceneObject WeaponObject(SceneObject weapons, SceneObject templates, WeaponDefinition definition, int slot,
+        ModelPlacement? models, PlayerHud hud, SceneObject grenade)
+    {
+        var weaponObject = weapons.CreateChild(definition.Identifier);
+        weaponObject.Layer = KitLayers.Player;
+        var weapon = weaponObject.AddComponent<Weapon>();
+        definition.ApplyTo(weapon);
+        weapon.HeadshotImg = hud.HeadshotBadgeTemplate;
+        if (definition.Kind == WeaponKind.Thrown)
+        {
+            weapon.ProjectileTemplate = grenade;
+        }
+        var pickup = templates.CreateChild(definition.PickupName);
+        pickup.Tag = Pickup.UsableTag;
+        pickup.AddComponent<WeaponPickup>().WeaponNumber = slot;
+        weapon.PickupObject = pickup;
+        if (models is not null)
+        {
+            var viewModel = models.Place(weaponObject, definition.ModelName, KitLayers.Player);
+            viewModel.Transform.LocalPosition = ViewModelPosition;
+            weapon.Model = viewModel;
+            models.Place(pickup, definition.ModelName, KitLayers.Default);
+            var muzzle = viewModel.CreateChild("Muzzle Flash");
+            muzzle.Layer = KitLayers.Player;
+            if (models.Model(definition.ModelName).Anchors.TryGetValue(AnchorNames.Muzzle, out var muzzlePoint))
+            {
+                muzzle.Transform.LocalPosition = muzzlePoint;
+            }
+            var flash = muzzle.AddComponent<ParticleEmitter>();
+            flash.Kind = ParticleKind.MuzzleFlash;
+            flash.BurstCount = 0;
+            weapon.MuzzleFlash = flash;
+        }
+        return weaponObject;
+    }
+
+    private static SceneObject ExplosionTemplate(SceneObject templates)
+    {
+        var effect = templates.CreateChild("Explosion");
+        effect.AddComponent<ParticleEmitter>().Kind = ParticleKind.Explosion;
+        var sound = effect.AddComponent<AudioSource>();
+        sound.SpatialBlend = 1f;
+        sound.MinDistance = 8f;
+        return effect;
+    }
+
+    private static SceneObject GrenadeTemplate(SceneObject templates, ModelPlacement? models, SceneObject explosion)
+    {
+        var grenade = templates.CreateChild("Grenade Projectile");
+        grenade.AddComponent<Fuse>().FuseTime = 2.5f;
+        var blast = grenade.AddComponent<Explosive>();
+        blast.BlastRadius = 8f;
+        blast.BlastDamage = 250f;
+        blast.ExplosionEffect = explosion;
+        if (models is not null)
+        {
+            models.Place(grenade, ModelNames.FragGrenade, KitLayers.Default);
+        }
+        return grenade;
+    }
+}
