@@ -102,6 +102,10 @@ public sealed partial class Weapon
             FireBullet(Scatter(LookDirection, spread), Range, Damage);
         }
         AfterShot();
+        if (BulletsLeft == 0)
+        {
+            StartReload();
+        }
     }
 
     private void CycleFireMode()
