@@ -3,22 +3,17 @@ using Peregrine.Engine.Persistence;
 
 namespace Peregrine.Desktop.Hosting;
 
-/// <summary>Opens the saved-progress store for a run.</summary>
+/// <summary>Opens the saved-progress store for a run: the given folder, else the platform's data folder.</summary>
 internal static class PreferenceStoreFactory
 {
-    private const string FolderName = "Peregrine";
-
-    /// <summary>The platform's per-user data folder: XDG data home, %APPDATA%, or Application Support.</summary>
-    public static string DefaultFolder() => Path.Combine(
-        Environment.GetFolderPath(OperatingSystem.IsWindows() ? Environment.SpecialFolder.ApplicationData : Environment.SpecialFolder.LocalApplicationData),
-        FolderName);
-
     public static PreferenceStore Open(string? dataDirectory, DebugLog log)
     {
-        string folder = Path.GetFullPath(dataDirectory ?? DefaultFolder());
-        _ = folder;
-        _ = log;
-        // The file-backed store is on its way; until it lands progress lives for one run only.
-        return PreferenceStore.InMemory();
+        string? folder = DataFolder.Resolve(dataDirectory);
+        if (folder is null)
+        {
+            log.Write("Preferences: no home folder to keep progress in; this run's progress will not be saved.");
+            return PreferenceStore.InMemory();
+        }
+        return PreferenceStore.Open(folder, log);
     }
 }

@@ -1,14 +1,11 @@
+using Peregrine.Engine.Animation;
 using Peregrine.Engine.Rendering;
-using Peregrine.Scenes.Samples;
 
 namespace Peregrine.Desktop.Rendering.Characters;
 
-/// <summary>
-/// Where a figure's pose value comes from. Until the engine's animator lands this reads the
-/// samples' stand-in; switching over is this one method.
-/// </summary>
+/// <summary>Where a figure's pose value comes from: its animator's parameter named by its appearance.</summary>
 internal static class CharacterAnimationSource
 {
     public static int PoseValue(CharacterAppearance character) =>
-        character.GetComponent<SampleAnimator>()?.GetInteger(character.PoseParameter) ?? 0;
+        character.GetComponent<Animator>()?.GetInteger(character.PoseParameter) ?? 0;
 }

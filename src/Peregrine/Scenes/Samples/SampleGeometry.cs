@@ -1,3 +1,4 @@
+using Peregrine.Engine.Animation;
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -39,7 +40,9 @@ public static class SampleGeometry
         look.Variant = variant;
         look.HoldsWeapon = role is CharacterRole.Gangster or CharacterRole.Police;
         look.Height = 1.72f + variant % 4 * 0.04f;
-        o.AddComponent<SampleAnimator>().SetInteger(look.PoseParameter, pose);
+        var animator = o.AddComponent<Animator>();
+        animator.StateParameter = look.PoseParameter;
+        animator.SetInteger(look.PoseParameter, pose);
         if (loop is not null)
         {
             var walker = o.AddComponent<SampleWalker>();
