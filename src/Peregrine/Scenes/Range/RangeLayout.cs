@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Animation;
@@ -30,13 +31,15 @@ internal sealed class RangeLayout
 
     private readonly Scene scene;
     private readonly ModelPlacement placement;
+    private readonly KitAssets assets;
     private readonly PlayerRig rig;
     private readonly GraphicsSettings graphics;
 
-    public RangeLayout(Scene scene, ModelPlacement placement, PlayerRig rig)
+    public RangeLayout(Scene scene, KitAssets assets, PlayerRig rig)
     {
         this.scene = scene;
-        this.placement = placement;
+        this.assets = assets;
+        placement = assets.Placement;
         this.rig = rig;
         graphics = scene.World.Graphics;
     }
@@ -120,6 +123,7 @@ internal sealed class RangeLayout
         controller.EnemyName = "Gangster " + (index + 1);
         var damage = soldier.AddComponent<CharacterDamage>();
         damage.EnemyNameAndGunNameText = rig.Hud.KillNoticeTemplate;
+        damage.DieSound = assets.Sounds.Get(SoundNames.Deaths[index % SoundNames.Deaths.Count]);
         soldier.AddComponent<NpcBehaviour>();
         RangeBodies.AddSoldierColliders(soldier);
     }
@@ -150,6 +154,7 @@ internal sealed class RangeLayout
         blast.BlastRadius = 6f;
         blast.BlastDamage = 200f;
         blast.ExplosionEffect = scene.FindIncludingInactive("Explosion");
+        blast.ExplosionSound = assets.Sounds.Get(SoundNames.GrenadeExplosion);
         barrel.AddComponent<ExplosiveBarrel>();
         RangeBodies.AddBoxCollider(barrel, new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.9f, 0.6f));
     }
@@ -175,8 +180,8 @@ internal sealed class RangeLayout
         float x = -0.8f;
         foreach (int slot in (ReadOnlySpan<int>)[WeaponSlots.MP5, WeaponSlots.Bow])
         {
-            var template = rig.WeaponAt(slot).PickupObject!;
-            var pickup = scene.World.Instantiate(template, TableSpot + new Vector3(x, 0.95f, 0f), EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f)));
+            var pickup = PlayerRigBuilder.WeaponPickupObject(scene, WeaponCatalog.Slots[slot]!, slot, placement);
+            pickup.Transform.SetPositionAndRotation(TableSpot + new Vector3(x, 0.95f, 0f), EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f)));
             RangeBodies.AddBoxCollider(pickup, new Vector3(0f, 0f, 0.2f), new Vector3(0.2f, 0.25f, 0.9f));
             x += 0.8f;
         }

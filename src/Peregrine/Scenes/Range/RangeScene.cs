@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
@@ -26,7 +27,7 @@ public sealed class RangeScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var placement = new ModelPlacement(new ModelLibrary(), new TextureLibrary());
+        var assets = new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank());
         var environment = scene.World.Graphics.Environment;
         environment.FogDensity = 0.004f;
         scene.World.Batch(() =>
@@ -34,16 +35,18 @@ public sealed class RangeScene : ISceneBuilder
             var sun = scene.CreateObject("Sun");
             sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
             sun.AddComponent<Light>();
-            var rig = PlayerRigBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, placement);
+            var rig = PlayerRigBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, assets);
             // The range lets the player try every weapon, owned or not.
             rig.Inventory.SelectOwnedOnly = false;
-            var layout = new RangeLayout(scene, placement, rig);
+            var layout = new RangeLayout(scene, assets, rig);
             layout.Build();
             var director = rig.Body.AddComponent<RangeDirector>();
             director.Rig = rig;
             if (withTour)
             {
-                rig.Body.AddComponent<RangeTour>().Rig = rig;
+                var tour = rig.Body.AddComponent<RangeTour>();
+                tour.Rig = rig;
+                tour.Caption = RangeCaption.Build(rig.Hud.Canvas);
             }
         });
         yield return 1f;

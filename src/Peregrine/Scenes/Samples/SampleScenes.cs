@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty"];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "range", "range-tour"];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -41,6 +41,8 @@ public static class SampleScenes
         "lineup" => new LineUpSampleScene(),
         "depth" => new StreetSampleScene(showDepth: true),
         "bench" => new BenchmarkSampleScene(empty: false),
+        "range" => new Range.RangeScene(withTour: false),
+        "range-tour" => new Range.RangeScene(withTour: true),
         _ => new BenchmarkSampleScene(empty: true),
     };
 }

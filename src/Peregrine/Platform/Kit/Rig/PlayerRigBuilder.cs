@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
@@ -22,12 +23,15 @@ namespace Peregrine.Platform.Kit.Rig;
 public static class PlayerRigBuilder
 {
     public const float EyeHeight = 1.6f;
-    private static readonly Vector3 ViewModelPosition = new(0.17f, -0.17f, 0.28f);
+    // The model's middle sits low and to the right, further out the longer the weapon, so a rifle's stock stays clear of the eye.
+    private static readonly Vector3 ViewModelCentre = new(0.19f, -0.2f, 0.3f);
+    private const float ViewModelReachPerMetre = 0.3f;
 
-    /// <param name="models">Places the weapons' models; null builds without them (tests).</param>
+    /// <param name="assets">Models, textures and sounds; null builds without them (tests).</param>
     /// <param name="slots">The weapon list; the catalog's when null.</param>
-    public static PlayerRig Build(Scene scene, Vector3 position, float yaw, ModelPlacement? models = null, IReadOnlyList<WeaponDefinition?>? slots = null)
+    public static PlayerRig Build(Scene scene, Vector3 position, float yaw, KitAssets? assets = null, IReadOnlyList<WeaponDefinition?>? slots = null)
     {
+        var models = assets?.Placement;
         var body = scene.CreateObject(CharacterDamage.PlayerObjectName);
         body.Tag = "Player";
         body.Layer = KitLayers.Player;
@@ -90,7 +94,7 @@ public static class PlayerRigBuilder
         inventory.ViewCamera = camera;
         inventory.WeaponAudio = weaponAudio;
 
-        var hud = HudBuilder.Build(scene, models?.Textures);
+        var hud = HudBuilder.Build(scene, assets?.Textures);
         player.CrosshairImage = hud.Crosshair;
         player.HitmarkerImage = hud.Hitmarker;
         input.FireButton = hud.FireButton;
@@ -104,14 +108,14 @@ public static class PlayerRigBuilder
         var templates = scene.CreateObject("Kit Templates");
         templates.SetActive(false);
         var explosion = ExplosionTemplate(templates);
-        var grenade = GrenadeTemplate(templates, models, explosion);
+        var grenade = GrenadeTemplate(templates, models, explosion, assets?.Sounds?.Get(SoundNames.GrenadeExplosion));
         slots ??= WeaponCatalog.Slots;
         var list = new SceneObject?[slots.Count];
         for (int slot = 0; slot < slots.Count; slot++)
         {
             if (slots[slot] is { } definition)
             {
-                list[slot] = WeaponObject(weapons, templates, definition, slot, models, hud, grenade);
+                list[slot] = WeaponObject(weapons, templates, definition, slot, assets, hud, grenade);
             }
         }
         inventory.WeaponList = list;
@@ -119,8 +123,9 @@ public static class PlayerRigBuilder
     }
 
     private static SceneObject WeaponObject(SceneObject weapons, SceneObject templates, WeaponDefinition definition, int slot,
-        ModelPlacement? models, PlayerHud hud, SceneObject grenade)
+        KitAssets? assets, PlayerHud hud, SceneObject grenade)
     {
+        var models = assets?.Placement;
         var weaponObject = weapons.CreateChild(definition.Identifier);
         weaponObject.Layer = KitLayers.Player;
         var weapon = weaponObject.AddComponent<Weapon>();
@@ -130,16 +135,24 @@ public static class PlayerRigBuilder
         {
             weapon.ProjectileTemplate = grenade;
         }
-        var pickup = templates.CreateChild(definition.PickupName);
-        pickup.Tag = Pickup.UsableTag;
-        pickup.AddComponent<WeaponPickup>().WeaponNumber = slot;
+        if (assets?.Sounds is { } sounds)
+        {
+            weapon.FireSound = definition.FireSoundName is { } fire ? sounds.Get(fire) : null;
+            weapon.ReloadSound = sounds.Get(SoundNames.Reload);
+            weapon.EmptySound = sounds.Get(SoundNames.DryFire);
+            weapon.DrawSound = sounds.Get(SoundNames.WeaponSwitch);
+            weapon.BlockSound = sounds.Get(SoundNames.BlockClang);
+        }
+        var pickup = WeaponPickupObject(templates.Scene, definition, slot, models);
+        pickup.Transform.SetParent(templates.Transform, keepWorldPose: false);
         weapon.PickupObject = pickup;
         if (models is not null)
         {
             var viewModel = models.Place(weaponObject, definition.ModelName, KitLayers.Player);
-            viewModel.Transform.LocalPosition = ViewModelPosition;
+            var (min, max) = models.Model(definition.ModelName).Bounds();
+            var middle = (min + max) * 0.5f;
+            viewModel.Transform.LocalPosition = ViewModelCentre + new Vector3(0f, 0f, (max.Z - min.Z) * ViewModelReachPerMetre) - middle;
             weapon.Model = viewModel;
-            models.Place(pickup, definition.ModelName, KitLayers.Default);
             var muzzle = viewModel.CreateChild("Muzzle Flash");
             muzzle.Layer = KitLayers.Player;
             if (models.Model(definition.ModelName).Anchors.TryGetValue(AnchorNames.Muzzle, out var muzzlePoint))
@@ -154,6 +167,19 @@ public static class PlayerRigBuilder
         return weaponObject;
     }
 
+    /// <summary>A weapon lying in the world, named after its pickup name, that gives the weapon of <paramref name="slot"/>.</summary>
+    public static SceneObject WeaponPickupObject(Scene scene, WeaponDefinition definition, int slot, ModelPlacement? models)
+    {
+        var pickup = scene.CreateObject(definition.PickupName);
+        pickup.Tag = Pickup.UsableTag;
+        pickup.AddComponent<WeaponPickup>().WeaponNumber = slot;
+        if (models is not null)
+        {
+            models.Place(pickup, definition.ModelName, KitLayers.Default);
+        }
+        return pickup;
+    }
+
     private static SceneObject ExplosionTemplate(SceneObject templates)
     {
         var effect = templates.CreateChild("Explosion");
@@ -164,7 +190,7 @@ public static class PlayerRigBuilder
         return effect;
     }
 
-    private static SceneObject GrenadeTemplate(SceneObject templates, ModelPlacement? models, SceneObject explosion)
+    private static SceneObject GrenadeTemplate(SceneObject templates, ModelPlacement? models, SceneObject explosion, Engine.Audio.AudioClip? explosionSound)
     {
         var grenade = templates.CreateChild("Grenade Projectile");
         grenade.AddComponent<Fuse>().FuseTime = 2.5f;
@@ -172,6 +198,7 @@ public static class PlayerRigBuilder
         blast.BlastRadius = 8f;
         blast.BlastDamage = 250f;
         blast.ExplosionEffect = explosion;
+        blast.ExplosionSound = explosionSound;
         if (models is not null)
         {
             models.Place(grenade, ModelNames.FragGrenade, KitLayers.Default);

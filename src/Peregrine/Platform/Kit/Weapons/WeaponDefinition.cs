@@ -32,6 +32,9 @@ public sealed record WeaponDefinition(string Identifier, string DisplayName, str
     public float DrawDuration { get; init; } = 0.35f;
     public float HolsterDuration { get; init; } = 0.25f;
 
+    /// <summary>Name of the sound of a shot, swing, loosed arrow or throw in the sound bank.</summary>
+    public string? FireSoundName { get; init; }
+
     /// <summary>Copies the tuning onto <paramref name="weapon"/>, filling its clip.</summary>
     public void ApplyTo(Weapon weapon)
     {
