@@ -39,7 +39,8 @@ public sealed class NpcBehaviour : Behaviour
     /// <summary>The NPC's own character damage, found when first needed.</summary>
     [RuntimeState] public CharacterDamage? Damage;
 
-    public float Health => (Damage ??= GetComponent<CharacterDamage>())?.HitPoints ?? 0f;
+    /// <summary>The hit points of its character damage; an NPC without one cannot be hurt and reads as full health.</summary>
+    public float Health => (Damage ??= GetComponent<CharacterDamage>())?.HitPoints ?? float.PositiveInfinity;
 
     /// <summary>The use command: a follower stops and waits, anyone else starts following.</summary>
     public void CommandNpc()
