@@ -1,11 +1,12 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Physics;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Tests.Kit;
 
-/// <summary>A world with the kit's player built in it (no models), stepped at a fine fixed frame.</summary>
+/// <summary>A world with the kit's player built in it (no models) on flat ground, stepped at a fine fixed frame.</summary>
 internal sealed class KitFixture
 {
     public const float Frame = 1f / 100f;
@@ -16,6 +17,9 @@ internal sealed class KitFixture
         PlayerRig rig = null!;
         World.Batch(() =>
         {
+            var ground = World.ActiveScene.CreateObject("Ground").AddComponent<BoxCollider>();
+            ground.Center = new Vector3(0f, -0.5f, 0f);
+            ground.Size = new Vector3(1000f, 1f, 1000f);
             rig = PlayerRigBuilder.Build(World.ActiveScene, playerPosition ?? Vector3.Zero, 0f);
             addToScene?.Invoke(World.ActiveScene);
         });

@@ -80,6 +80,7 @@ internal sealed class RangeLayout
         renderer.Primitive = PrimitiveKind.Cube;
         renderer.Material = material;
         renderer.IsStatic = true;
+        RangeBodies.AddBoxCollider(block, Vector3.Zero, Vector3.One);
         return block;
     }
 
@@ -92,17 +93,23 @@ internal sealed class RangeLayout
         renderer.Primitive = PrimitiveKind.Plane;
         renderer.Material = Surface(TextureNames.Dirt, new Vector2(16f, 16f));
         renderer.IsStatic = true;
+        RangeBodies.AddBoxCollider(ground, new Vector3(0f, -0.05f, 0f), new Vector3(10f, 0.1f, 10f));
         var concrete = Surface(TextureNames.Concrete, new Vector2(10f, 1f));
         Block("Back Wall", new Vector3(0f, 2.5f, 46f), new Vector3(40f, 5f, 1f), concrete);
         Block("Left Wall", new Vector3(-20f, 1.5f, 22f), new Vector3(1f, 3f, 48f), concrete);
         Block("Right Wall", new Vector3(20f, 1.5f, 22f), new Vector3(1f, 3f, 48f), concrete);
         Block("Firing Line", new Vector3(0f, 0.05f, 5f), new Vector3(30f, 0.1f, 0.3f), graphics.CreateLitMaterial(new Vector4(0.9f, 0.8f, 0.2f, 1f)));
+        Cover(new Vector3(-3f, 0f, 9f));
+        Cover(new Vector3(4f, 0f, 10.5f));
+    }
+
+    private void Cover(Vector3 spot)
+    {
         var crate = scene.CreateObject("Cover");
-        crate.Transform.Position = new Vector3(-3f, 0f, 9f);
+        crate.Transform.Position = spot;
         placement.Place(crate, ModelNames.Crate, KitLayers.Default);
-        var crate2 = scene.CreateObject("Cover");
-        crate2.Transform.Position = new Vector3(4f, 0f, 10.5f);
-        placement.Place(crate2, ModelNames.Crate, KitLayers.Default);
+        var (min, max) = placement.Model(ModelNames.Crate).Bounds();
+        RangeBodies.AddBoxCollider(crate, (min + max) * 0.5f, max - min);
     }
 
     private void Soldier(int index, Vector3 spot)
@@ -176,13 +183,11 @@ internal sealed class RangeLayout
         var table = Block("Pickup Table", TableSpot + new Vector3(0f, 0.45f, 0f), new Vector3(2.4f, 0.9f, 0.8f),
             graphics.CreateLitMaterial(new Vector4(0.45f, 0.32f, 0.2f, 1f)));
         table.GetComponent<MeshRenderer>()!.IsStatic = false;
-        RangeBodies.AddBoxCollider(table, Vector3.Zero, Vector3.One);
         float x = -0.8f;
         foreach (int slot in (ReadOnlySpan<int>)[WeaponSlots.MP5, WeaponSlots.Bow])
         {
             var pickup = PlayerRigBuilder.WeaponPickupObject(scene, WeaponCatalog.Slots[slot]!, slot, placement);
             pickup.Transform.SetPositionAndRotation(TableSpot + new Vector3(x, 0.95f, 0f), EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f)));
-            RangeBodies.AddBoxCollider(pickup, new Vector3(0f, 0f, 0.2f), new Vector3(0.2f, 0.25f, 0.9f));
             x += 0.8f;
         }
         var ammo = Block("Ammo Box", TableSpot + new Vector3(0.8f, 1.05f, 0f), new Vector3(0.4f, 0.25f, 0.3f),
@@ -193,7 +198,6 @@ internal sealed class RangeLayout
         rounds.WeaponNumber = WeaponSlots.AK47;
         rounds.AmmoToAdd = 60;
         rounds.RemoveOnUse = false;
-        RangeBodies.AddBoxCollider(ammo, Vector3.Zero, Vector3.One);
     }
 
     private static void Part(SceneObject parent, string name, Vector3 position, Vector3 size, Material material)

@@ -1,6 +1,7 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Platform.Kit.Controls;
+using Peregrine.Platform.Kit.Motion;
 using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.View;
 using Peregrine.Platform.Kit.Weapons;
@@ -13,6 +14,7 @@ public sealed record PlayerRig(
     SceneObject Body,
     FPSPlayer Player,
     PlayerInput Input,
+    CharacterMotor Motor,
     IronSights Sights,
     MouseLook Look,
     Camera Camera,

@@ -3,9 +3,11 @@ using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Physics;
 using Peregrine.Engine.Rendering;
 using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Damage;
+using Peregrine.Platform.Kit.Motion;
 using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Pickups;
 using Peregrine.Platform.Kit.View;
@@ -39,6 +41,11 @@ public static class PlayerRigBuilder
         var player = body.AddComponent<FPSPlayer>();
         var input = body.AddComponent<PlayerInput>();
         var sights = body.AddComponent<IronSights>();
+        var controller = body.AddComponent<CharacterController>();
+        controller.Radius = 0.35f;
+        controller.Height = 1.8f;
+        controller.Center = new Vector3(0f, 0.9f, 0f);
+        var motor = body.AddComponent<CharacterMotor>();
         body.AddComponent<AudioSource>();
         body.AddComponent<AudioSource>();
 
@@ -46,6 +53,8 @@ public static class PlayerRigBuilder
         lookRig.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         var look = lookRig.AddComponent<MouseLook>();
         look.Input = input;
+        motor.Input = input;
+        motor.LookRig = lookRig.Transform;
         var pauseMenu = lookRig.AddComponent<KitPauseMenu>();
 
         var head = lookRig.CreateChild("Main Camera");
@@ -87,6 +96,7 @@ public static class PlayerRigBuilder
         sights.Inventory = inventory;
         input.AutomaticFiringRaycastStartPoint = aimStart;
         inventory.Input = input;
+        inventory.Motor = motor;
         inventory.Player = player;
         inventory.Sights = sights;
         inventory.Look = look;
@@ -119,7 +129,7 @@ public static class PlayerRigBuilder
             }
         }
         inventory.WeaponList = list;
-        return new PlayerRig(body, player, input, sights, look, camera, cameraController, pivot, inventory, pauseMenu, hud);
+        return new PlayerRig(body, player, input, motor, sights, look, camera, cameraController, pivot, inventory, pauseMenu, hud);
     }
 
     private static SceneObject WeaponObject(SceneObject weapons, SceneObject templates, WeaponDefinition definition, int slot,
@@ -173,9 +183,15 @@ public static class PlayerRigBuilder
         var pickup = scene.CreateObject(definition.PickupName);
         pickup.Tag = Pickup.UsableTag;
         pickup.AddComponent<WeaponPickup>().WeaponNumber = slot;
+        var box = pickup.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.3f);
         if (models is not null)
         {
             models.Place(pickup, definition.ModelName, KitLayers.Default);
+            var (min, max) = models.Model(definition.ModelName).Bounds();
+            box.Center = (min + max) * 0.5f;
+            // Thin parts (a knife's blade) still need something to aim at.
+            box.Size = Vector3.Max(max - min, new Vector3(0.12f));
         }
         return pickup;
     }
@@ -193,6 +209,11 @@ public static class PlayerRigBuilder
     private static SceneObject GrenadeTemplate(SceneObject templates, ModelPlacement? models, SceneObject explosion, Engine.Audio.AudioClip? explosionSound)
     {
         var grenade = templates.CreateChild("Grenade Projectile");
+        var body = grenade.AddComponent<RigidBody>();
+        body.Mass = 0.4f;
+        body.Bounciness = 0.35f;
+        body.Drag = 0.1f;
+        grenade.AddComponent<SphereCollider>().Radius = 0.05f;
         grenade.AddComponent<Fuse>().FuseTime = 2.5f;
         var blast = grenade.AddComponent<Explosive>();
         blast.BlastRadius = 8f;

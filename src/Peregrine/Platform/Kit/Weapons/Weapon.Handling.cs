@@ -76,7 +76,8 @@ public sealed partial class Weapon
             return;
         }
         float delta = World.Time.DeltaTime;
-        float rate = isHolstering ? -1f / MathF.Max(HolsterDuration, 0.01f) : 1f / MathF.Max(DrawDuration, 0.01f);
+        bool isLowered = isHolstering || Inventory.Motor is { IsWeaponHidden: true };
+        float rate = isLowered ? -1f / MathF.Max(HolsterDuration, 0.01f) : 1f / MathF.Max(DrawDuration, 0.01f);
         raise = Math.Clamp(raise + rate * delta, 0f, 1f);
         bool isAiming = Player is { zoomed: true } && CanZoom;
         aimBlend = Math.Clamp(aimBlend + (isAiming ? 1f : -1f) * AimBlendPerSecond * delta, 0f, 1f);

@@ -57,7 +57,7 @@ public sealed partial class Weapon
             player?.UpdateHitTime();
             isFlesh = damageable is CharacterDamage or HitLocation;
         }
-        Push(collider, point, direction);
+        Push(collider, direction);
         Inventory.Effects?.ImpactAt(point, normal, isFlesh);
     }
 

@@ -68,8 +68,9 @@ public sealed partial class Weapon : Behaviour
         bool fireHeld = Input?.FireHold ?? false;
         bool firePressed = fireHeld && !wasFireHeld;
         wasFireHeld = fireHeld;
-        if (!IsReady)
+        if (!IsReady || Inventory.Motor is { IsWeaponHidden: true })
         {
+            IsShooting = false;
             return;
         }
         UpdateReload();

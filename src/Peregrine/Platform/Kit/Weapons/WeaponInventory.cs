@@ -2,6 +2,7 @@ using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Platform.Kit.Controls;
+using Peregrine.Platform.Kit.Motion;
 using Peregrine.Platform.Kit.View;
 using Peregrine.Player;
 
@@ -24,6 +25,7 @@ public sealed partial class WeaponInventory : Behaviour
     public bool SelectOwnedOnly = true;
 
     public PlayerInput? Input;
+    public CharacterMotor? Motor;
     public FPSPlayer? Player;
     public IronSights? Sights;
     public MouseLook? Look;
