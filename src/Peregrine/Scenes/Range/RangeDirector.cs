@@ -1,5 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Rig;
+using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Scenes.Range;
 
@@ -17,6 +18,20 @@ internal sealed class RangeDirector : Behaviour
     public PlayerRig? Rig;
 
     [RuntimeState] private bool wasUseHeld;
+
+    /// <summary>The weapon that waits on the pickup table rather than in the player's hands.</summary>
+    public int WeaponOnTable = WeaponSlots.MP5;
+
+    protected override void Start()
+    {
+        // Runs after the inventory has given every weapon, so the table's weapon is taken back.
+        if (Rig?.Inventory.WeaponAt(WeaponOnTable) is { } weapon)
+        {
+            weapon.IsCarried = false;
+            weapon.Ammo = 0;
+            weapon.BulletsLeft = 0;
+        }
+    }
 
     protected override void Update()
     {

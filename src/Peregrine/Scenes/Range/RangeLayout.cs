@@ -24,10 +24,11 @@ internal sealed class RangeLayout
         new(-6f, 0f, 12f), new(-2f, 0f, 18f), new(3f, 0f, 15f), new(7f, 0f, 25f), new(0f, 0f, 34f), new(-9f, 0f, 29f),
     ];
 
-    public static readonly Vector3[] BoardSpots = [new(10f, 0f, 9f), new(12f, 0f, 20f), new(-12f, 0f, 16f)];
+    public static readonly Vector3[] BoardSpots = [new(6f, 0f, 6f), new(12f, 0f, 20f), new(-12f, 0f, 16f)];
     public static readonly Vector3[] BarrelSpots = [new(-4f, 0f, 20f), new(5f, 0f, 26f), new(-8f, 0f, 31f)];
-    public static readonly Vector3 CivilianSpot = new(9f, 0f, 14f);
+    public static readonly Vector3 CivilianSpot = new(15f, 0f, 33f);
     public static readonly Vector3 TableSpot = new(-3f, 0f, 2f);
+    public static readonly Vector3 AmmoBoxSpot = TableSpot + new Vector3(-0.1f, 1.05f, 0f);
 
     private readonly Scene scene;
     private readonly ModelPlacement placement;
@@ -147,7 +148,7 @@ internal sealed class RangeLayout
         Part(board, "Face", new Vector3(0f, 1.45f, 0f), new Vector3(0.8f, 0.8f, 0.05f), face);
         Part(board, "Bull", new Vector3(0f, 1.45f, -0.03f), new Vector3(0.25f, 0.25f, 0.02f), ring);
         var damage = board.AddComponent<CharacterDamage>();
-        damage.HitPoints = 60f;
+        damage.HitPoints = 40f;
         damage.CorpseLifetime = 2f;
         RangeBodies.AddBoxCollider(board, new Vector3(0f, 1.45f, 0f), new Vector3(0.8f, 0.8f, 0.1f));
     }
@@ -183,14 +184,12 @@ internal sealed class RangeLayout
         var table = Block("Pickup Table", TableSpot + new Vector3(0f, 0.45f, 0f), new Vector3(2.4f, 0.9f, 0.8f),
             graphics.CreateLitMaterial(new Vector4(0.45f, 0.32f, 0.2f, 1f)));
         table.GetComponent<MeshRenderer>()!.IsStatic = false;
-        float x = -0.8f;
-        foreach (int slot in (ReadOnlySpan<int>)[WeaponSlots.MP5, WeaponSlots.Bow])
+        foreach (var (slot, x) in (ReadOnlySpan<(int, float)>)[(WeaponSlots.MP5, 0.7f), (WeaponSlots.Bow, -0.85f)])
         {
             var pickup = PlayerRigBuilder.WeaponPickupObject(scene, WeaponCatalog.Slots[slot]!, slot, placement);
             pickup.Transform.SetPositionAndRotation(TableSpot + new Vector3(x, 0.95f, 0f), EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f)));
-            x += 0.8f;
         }
-        var ammo = Block("Ammo Box", TableSpot + new Vector3(0.8f, 1.05f, 0f), new Vector3(0.4f, 0.25f, 0.3f),
+        var ammo = Block("Ammo Box", AmmoBoxSpot, new Vector3(0.4f, 0.25f, 0.3f),
             graphics.CreateLitMaterial(new Vector4(0.25f, 0.35f, 0.18f, 1f)));
         ammo.GetComponent<MeshRenderer>()!.IsStatic = false;
         ammo.Tag = Pickup.UsableTag;

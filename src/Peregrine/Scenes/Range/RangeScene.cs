@@ -38,6 +38,7 @@ public sealed class RangeScene : ISceneBuilder
             var rig = PlayerRigBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, assets);
             // The range lets the player try every weapon, owned or not.
             rig.Inventory.SelectOwnedOnly = false;
+            rig.Player.TotalEnemies = RangeLayout.SoldierSpots.Length;
             var layout = new RangeLayout(scene, assets, rig);
             layout.Build();
             var director = rig.Body.AddComponent<RangeDirector>();

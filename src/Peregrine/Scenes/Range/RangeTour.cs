@@ -19,6 +19,7 @@ internal sealed class RangeTour : Behaviour
     private const float HeadHeight = 1.62f;
 
     private static readonly Vector3 BoardFace = new(0f, 1.45f, 0f);
+    private static readonly Vector3 TablePickup = RangeLayout.TableSpot + new Vector3(0.7f, 0.95f, 0f);
 
     public PlayerRig? Rig;
 
@@ -41,27 +42,31 @@ internal sealed class RangeTour : Behaviour
     {
         steps =
         [
-            new("Looking down the range", 1.5f) { AimAt = Chest(2) },
-            new("M1911: single shots", 0.6f) { AimAt = Chest(0), Hold = [InputNames.Fire], FireAfter = 0.4f },
-            new("M1911: single shots", 0.6f) { AimAt = Chest(0), Hold = [InputNames.Fire], FireAfter = 0.3f },
+            new("Walking up to the firing line", 1.2f) { AimAt = Chest(2), Hold = [InputNames.Forward] },
+            new("Looking down the range", 1f) { AimAt = Chest(2) },
+            new("M1911: single shots", 0.6f) { AimAt = Chest(0), Hold = [InputNames.Fire], ActAfter = 0.4f },
+            new("M1911: single shots", 0.6f) { AimAt = Chest(0), Hold = [InputNames.Fire], ActAfter = 0.3f },
             new("AK47", 1f) { AimAt = Chest(1), Press = InputNames.SelectWeapon7 },
-            new("AK47: automatic fire", 1.2f) { AimAt = Chest(1), Hold = [InputNames.Fire], FireAfter = 0.2f },
+            new("AK47: zoomed, automatic fire", 1.4f) { AimAt = Chest(1), Hold = [InputNames.Zoom, InputNames.Fire], ActAfter = 0.4f },
             new("AK47: reload", 2.8f) { AimAt = Chest(3), Press = InputNames.Reload },
             new("Shotgun", 1f) { AimAt = RangeLayout.BoardSpots[0] + BoardFace, Press = InputNames.SelectWeapon5 },
-            new("Shotgun: pellets", 0.8f) { AimAt = RangeLayout.BoardSpots[0] + BoardFace, Hold = [InputNames.Fire], FireAfter = 0.3f },
+            new("Shotgun: pellets", 0.9f) { AimAt = RangeLayout.BoardSpots[0] + BoardFace, Hold = [InputNames.Zoom, InputNames.Fire], ActAfter = 0.4f },
             new("Sniper rifle", 1f) { AimAt = Head(4), Press = InputNames.SelectWeapon2 },
             new("Sniper rifle: zoomed", 1.6f) { AimAt = Head(4), Hold = [InputNames.Zoom] },
-            new("Sniper rifle: head shot", 1.2f) { AimAt = Head(4), Hold = [InputNames.Zoom, InputNames.Fire], FireAfter = 0.2f },
-            new("Bow", 1.2f) { AimAt = RangeLayout.BoardSpots[1] + BoardFace, Begin = t => t.SelectBow() },
+            new("Sniper rifle: head shot", 1.2f) { AimAt = Head(4), Hold = [InputNames.Zoom, InputNames.Fire], ActAfter = 0.2f },
+            new("Bow", 1.2f) { AimAt = RangeLayout.BoardSpots[1] + BoardFace, Begin = t => t.Select(WeaponSlots.Bow) },
             new("Bow: drawing", 1.2f) { AimAt = RangeLayout.BoardSpots[1] + BoardFace, Hold = [InputNames.Fire] },
             new("Bow: loosed", 0.8f) { AimAt = RangeLayout.BoardSpots[1] + BoardFace },
-            new("Frag grenade", 3.5f) { AimAt = RangeLayout.BarrelSpots[0] + new Vector3(0f, 3f, 0f), Begin = t => t.Rig?.Inventory.GrenadeFireDownFunc() },
-            new("Automatic firing: M4", 1.2f) { AimAt = Chest(5) + new Vector3(3f, 0f, 0f), Press = InputNames.SelectWeapon8, Begin = t => t.SetAutomaticFiring(true) },
-            new("Automatic firing: on target", 1.6f) { AimAt = Chest(5) },
-            new("Automatic firing: off target", 1f) { AimAt = Chest(5) + new Vector3(4f, 0f, 0f), Begin = t => t.SetAutomaticFiring(false) },
-            new("Knife", 1f) { AimAt = RangeLayout.TableSpot + new Vector3(-0.8f, 1f, 0f), Press = InputNames.SelectWeapon0 },
-            new("Picking up the MP5", 1.5f) { AimAt = RangeLayout.TableSpot + new Vector3(-0.8f, 0.95f, 0f), Press = InputNames.Use },
-            new("MP5 in hand", 2f) { AimAt = Chest(2), Hold = [InputNames.Fire], FireAfter = 1f },
+            new("Frag grenade", 3.5f) { AimAt = RangeLayout.BarrelSpots[0] + new Vector3(0f, 4f, 0f), Begin = t => t.Rig?.Inventory.GrenadeFireDownFunc() },
+            new("Automatic firing: M4", 1.2f) { AimAt = Chest(3) + new Vector3(3f, 0f, 0f), Press = InputNames.SelectWeapon8, Begin = t => t.SetAutomaticFiring(true) },
+            new("Automatic firing: on a soldier", 1.2f) { AimAt = Chest(3) },
+            new("Automatic firing: on a barrel", 1.5f) { AimAt = RangeLayout.BarrelSpots[1] + new Vector3(0f, 0.5f, 0f) },
+            new("Automatic firing: off target", 1f) { AimAt = Chest(3) + new Vector3(-4f, 0f, 0f), Begin = t => t.SetAutomaticFiring(false) },
+            new("Knife", 1f) { AimAt = TablePickup, Press = InputNames.SelectWeapon0 },
+            new("Walking to the pickup table", 0.5f) { AimAt = TablePickup, Hold = [InputNames.Forward] },
+            new("Picking up the MP5", 1.2f) { AimAt = TablePickup, Press = InputNames.Use, ActAfter = 0.3f },
+            new("Rounds from the ammo box", 1.4f) { AimAt = RangeLayout.AmmoBoxSpot, Press = InputNames.Use, ActAfter = 0.8f, Begin = t => t.Select(WeaponSlots.AK47) },
+            new("MP5 in hand", 2.2f) { AimAt = Chest(2), Hold = [InputNames.Zoom, InputNames.Fire], ActAfter = 1.2f, Begin = t => t.Select(WeaponSlots.MP5) },
         ];
         Begin(0);
     }
@@ -88,11 +93,11 @@ internal sealed class RangeTour : Behaviour
         var input = World.Input;
         if (step.Press is { } tap)
         {
-            input.SetButton(tap, elapsed < TapSeconds);
+            input.SetButton(tap, elapsed >= step.ActAfter && elapsed < step.ActAfter + TapSeconds);
         }
         foreach (var button in step.Hold)
         {
-            input.SetButton(button, button != InputNames.Fire || elapsed >= step.FireAfter);
+            input.SetButton(button, button != InputNames.Fire || elapsed >= step.ActAfter);
         }
         Steer(step.AimAt);
     }
@@ -158,7 +163,7 @@ internal sealed class RangeTour : Behaviour
         input.SetAxis(InputNames.MouseY, -pitchError * SteerGain / perUnit);
     }
 
-    private void SelectBow() => Rig?.Inventory.SelectWeapon(WeaponSlots.Bow);
+    private void Select(int slot) => Rig?.Inventory.SelectWeapon(slot);
 
     private void SetAutomaticFiring(bool on)
     {
