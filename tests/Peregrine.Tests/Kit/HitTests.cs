@@ -65,6 +65,22 @@ public sealed class HitTests : IDisposable
     }
 
     [Fact]
+    public void The_head_of_a_soldier_already_dead_takes_an_ordinary_hit_and_counts_no_head_shot()
+    {
+        CharacterDamage soldier = null!;
+        var kit = Facing(scene => soldier = RangeTargets.Soldier(scene, new Vector3(0f, 0f, 20f)), WeaponSlots.Sniper1, pitch: 0f);
+        soldier.ApplyDamage(1f, null);
+        var head = soldier.GameObject.FindChild("Head")!.GetComponent<BoxCollider>()!;
+
+        Fire(kit);
+
+        Assert.Equal(0, kit.Rig.WeaponAt(WeaponSlots.Sniper1).HeadshotCounter);
+        Assert.True(head.Enabled);
+        Assert.Equal(1f, kit.World.Time.TimeScale);
+        Assert.Empty(kit.Rig.Hud.ScreenRoot.Transform.Children);
+    }
+
+    [Fact]
     public void A_shot_at_the_body_kills_without_a_head_shot()
     {
         CharacterDamage soldier = null!;

@@ -1,15 +1,16 @@
-using System.Globalization;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Platform.Kit.Overlays;
 
-/// <summary>Shows the weapon in hand and its rounds: the name, then the clip and the rounds carried.</summary>
+/// <summary>Shows the weapon in hand and its rounds: its name, the rounds in the clip and the rounds carried.</summary>
 public sealed class AmmoReadout : Behaviour
 {
     public WeaponInventory? Inventory;
-    public Text? Label;
+    public Text? NameLabel;
+    public Text? ClipLabel;
+    public Text? AmmoLabel;
 
     [RuntimeState] private Weapon? shownWeapon;
     [RuntimeState] private int shownClip = -1;
@@ -17,22 +18,36 @@ public sealed class AmmoReadout : Behaviour
 
     protected override void Update()
     {
-        var weapon = Inventory?.CurrentWeapon;
-        if (Label is null || weapon is null)
+        if (Inventory?.CurrentWeapon is not { } weapon)
         {
             return;
         }
-        // PERF: a new text only when something shown changes.
-        if (weapon == shownWeapon && weapon.BulletsLeft == shownClip && weapon.Ammo == shownAmmo)
+        if (weapon != shownWeapon)
         {
-            return;
+            shownWeapon = weapon;
+            Set(NameLabel, weapon.DisplayName);
+            shownClip = shownAmmo = -1;
         }
-        shownWeapon = weapon;
-        shownClip = weapon.BulletsLeft;
-        shownAmmo = weapon.Ammo;
-        var invariant = CultureInfo.InvariantCulture;
-        Label.Value = weapon.ClipSize > 0
-            ? string.Concat(weapon.DisplayName, "  ", shownClip.ToString(invariant), " / ", shownAmmo.ToString(invariant))
-            : weapon.Kind == WeaponKind.Thrown ? string.Concat(weapon.DisplayName, "  ", shownAmmo.ToString(invariant)) : weapon.DisplayName;
+        // PERF: numbers come from a cache and change only when the rounds do, so firing allocates nothing here.
+        int clip = weapon.ClipSize > 0 ? weapon.BulletsLeft : -1;
+        int ammo = weapon.ClipSize > 0 || weapon.Kind == WeaponKind.Thrown ? weapon.Ammo : -1;
+        if (clip != shownClip)
+        {
+            shownClip = clip;
+            Set(ClipLabel, clip < 0 ? "" : NumberStrings.Of(clip));
+        }
+        if (ammo != shownAmmo)
+        {
+            shownAmmo = ammo;
+            Set(AmmoLabel, ammo < 0 ? "" : NumberStrings.Of(ammo));
+        }
+    }
+
+    private static void Set(Text? label, string value)
+    {
+        if (label is not null)
+        {
+            label.Value = value;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
@@ -34,7 +33,7 @@ public sealed class VitalsReadout : Behaviour
             if (rounded != shown && Label is not null)
             {
                 shown = rounded;
-                Label.Value = rounded.ToString(CultureInfo.InvariantCulture);
+                Label.Value = NumberStrings.Of(rounded);
             }
         }
     }

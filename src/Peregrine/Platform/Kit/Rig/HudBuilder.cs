@@ -7,7 +7,7 @@ using Peregrine.Platform.Kit.Overlays;
 
 namespace Peregrine.Platform.Kit.Rig;
 
-/// <summary>Builds the player's screen: reticles, scope, ammunition, enemies left, the grenade and fire buttons, and the notice templates.</summary>
+/// <summary>Builds the player's screen: reticles, scope, the weapon and its rounds, enemies left, the grenade and fire buttons, and the notice templates.</summary>
 public static class HudBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -33,7 +33,11 @@ public static class HudBuilder
 
         var enemiesLeft = Label(canvasObject, "Enemies Left", new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(320f, 40f), TextAlignment.MiddleRight);
         enemiesLeft.GameObject.Tag = CharacterDamage.TotalEnemiesTag;
-        var ammo = Label(canvasObject, "Ammo", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(420f, 40f), TextAlignment.MiddleRight);
+        var weaponName = Label(canvasObject, "Weapon Name", new Vector2(1f, 1f), new Vector2(-24f, -64f), new Vector2(320f, 32f), TextAlignment.MiddleRight);
+        var clipRounds = Label(canvasObject, "Clip Rounds", new Vector2(1f, 1f), new Vector2(-110f, -20f), new Vector2(120f, 44f), TextAlignment.MiddleRight);
+        clipRounds.FontSize = 40f;
+        clipRounds.Bold = true;
+        var carriedRounds = Label(canvasObject, "Carried Rounds", new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(80f, 32f), TextAlignment.MiddleRight);
 
         var grenadeLayout = Child(canvasObject, "Grenade Button").Place(new Vector2(1f, 1f), new Vector2(-40f, -90f), new Vector2(96f, 96f));
         var grenadeImage = grenadeLayout.GameObject.AddComponent<Image>();
@@ -60,7 +64,7 @@ public static class HudBuilder
         badge.GameObject.SetActive(false);
 
         return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
-            fireLayout.GameObject, killNotice, badge.GameObject, ammo);
+            fireLayout.GameObject, killNotice, badge.GameObject, weaponName, clipRounds, carriedRounds);
     }
 
     private static RectLayout Child(SceneObject parent, string name) => parent.CreateChild(name).AddComponent<RectLayout>();

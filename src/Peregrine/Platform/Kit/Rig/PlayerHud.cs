@@ -16,4 +16,6 @@ public sealed record PlayerHud(
     SceneObject FireButton,
     Text KillNoticeTemplate,
     SceneObject HeadshotBadgeTemplate,
-    Text AmmoLabel);
+    Text WeaponName,
+    Text ClipRounds,
+    Text CarriedRounds);

@@ -113,7 +113,9 @@ public static class PlayerRigBuilder
         hud.GrenadeButton.OnClick.Add(inventory.GrenadeFireDownFunc);
         var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();
         ammoReadout.Inventory = inventory;
-        ammoReadout.Label = hud.AmmoLabel;
+        ammoReadout.NameLabel = hud.WeaponName;
+        ammoReadout.ClipLabel = hud.ClipRounds;
+        ammoReadout.AmmoLabel = hud.CarriedRounds;
 
         var templates = scene.CreateObject("Kit Templates");
         templates.SetActive(false);

@@ -32,8 +32,10 @@ public sealed partial class Weapon
 
     /// <summary>
     /// What a bullet, pellet, arrow or blade does to the collider it reaches: a civilian fails the
-    /// mission; a soldier's head collider (layer 15) kills with a head shot; anything that takes
-    /// damage takes <paramref name="damage"/>; a loose body is pushed.
+    /// mission; a living soldier's head collider (layer 15) kills with a head shot; anything that
+    /// takes damage takes <paramref name="damage"/>; a loose body is pushed. The head of a soldier
+    /// already dead (killed by a body shot, its head collider still on) takes an ordinary hit:
+    /// a head shot pays coins and counts, and a corpse must not be a source of either.
     /// </summary>
     private void ResolveHit(Collider collider, Vector3 point, Vector3 normal, Vector3 direction, float damage)
     {
@@ -46,7 +48,7 @@ public sealed partial class Weapon
         }
         var root = hitObject.Transform.Root.Owner;
         bool isFlesh = false;
-        if (hitObject.Layer == HeadLayer && root.GetComponent<CharacterDamage>() is { } headOwner)
+        if (hitObject.Layer == HeadLayer && root.GetComponent<CharacterDamage>() is { IsDead: false } headOwner)
         {
             HeadShot(collider, headOwner);
             isFlesh = true;

@@ -14,6 +14,9 @@ public sealed class WeaponEffects : Behaviour
     public int SparkParticles = 10;
     public int BloodParticles = 12;
 
+    /// <summary>Room in each emitter for a few overlapping impacts.</summary>
+    public int ParticlesPerEmitter = 64;
+
     [RuntimeState] private ParticleEmitter[] sparks = [];
     [RuntimeState] private ParticleEmitter[] blood = [];
     [RuntimeState] private int nextSpark;
@@ -49,6 +52,9 @@ public sealed class WeaponEffects : Behaviour
             var emitter = holder.AddComponent<ParticleEmitter>();
             emitter.Kind = kind;
             emitter.BurstCount = 0;
+            emitter.MaxParticles = ParticlesPerEmitter;
+            // Emitting nothing sizes the emitter's store now rather than on its first impact.
+            emitter.Emit(0);
             pool[i] = emitter;
         }
         return pool;

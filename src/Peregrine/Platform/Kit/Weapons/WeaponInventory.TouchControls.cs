@@ -1,5 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Kit.Overlays;
 using Peregrine.State;
 
 namespace Peregrine.Platform.Kit.Weapons;
@@ -35,7 +36,7 @@ public sealed partial class WeaponInventory
         }
         if (GrenadeCounterText is not null)
         {
-            GrenadeCounterText.Value = (grenade.Ammo - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            GrenadeCounterText.Value = NumberStrings.Of(grenade.Ammo - 1);
         }
         var preferences = World.Preferences;
         preferences.SetInt(PrefKeys.FragGrenadeTally, preferences.GetInt(PrefKeys.FragGrenadeTally, PrefDefaults.FragGrenadeTally) - 1);
