@@ -47,6 +47,7 @@ internal static class BenchmarkRun
             Print($"{name} scene allocated: {allocated / (double)MeasuredFrames:0.#} B/frame (target: 0)");
             Print($"{name} scene work: {stats.DrawCalls} draws, {stats.Characters} characters, {stats.Particles} particles, {stats.Blits} image copies, {host.Renderer.CompiledShaderCount} shader variants");
         }
+        EffectCostBenchmark.Run(host, world);
         return 0;
     }
 

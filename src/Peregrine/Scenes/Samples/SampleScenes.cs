@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "range", "range-tour"];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "range", "range-tour", .. FxSamples.Names];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -43,6 +43,7 @@ public static class SampleScenes
         "bench" => new BenchmarkSampleScene(empty: false),
         "range" => new Range.RangeScene(withTour: false),
         "range-tour" => new Range.RangeScene(withTour: true),
+        _ when FxSamples.Find(name) is { } effects => effects,
         _ => new BenchmarkSampleScene(empty: true),
     };
 }
