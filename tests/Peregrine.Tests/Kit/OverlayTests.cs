@@ -73,4 +73,20 @@ public sealed class OverlayTests
         Assert.Equal(2, readout.Readouts.Length);
         Assert.Same(readout, readout.Readouts[0]);
     }
+
+    [Fact]
+    public void The_kit_pause_menu_shows_its_panel_while_enabled_and_its_buttons_write_the_game_type()
+    {
+        var kit = new KitFixture().Ready();
+        var menu = kit.Rig.PauseMenu;
+        Assert.False(kit.Rig.Hud.PauseMenuPanel.ActiveSelf);
+
+        menu.Enabled = true;
+        Assert.True(kit.Rig.Hud.PauseMenuPanel.ActiveSelf);
+        kit.Rig.Hud.SecondGameTypeButton.OnClick.Invoke();
+        menu.Enabled = false;
+
+        Assert.False(kit.Rig.Hud.PauseMenuPanel.ActiveSelf);
+        Assert.Equal(2, kit.World.Preferences.GetInt(Peregrine.State.PrefKeys.GameType));
+    }
 }

@@ -6,8 +6,9 @@ namespace Peregrine.Scenes.Range;
 
 /// <summary>
 /// What the mission's player loop would do, in the small form the range needs: zoom while the
-/// zoom input is held, take what is in reach on a press of use, flash the hitmarker after a hit
-/// and let the time scale climb back after a head shot.
+/// zoom input is held, take what is in reach on a press of use, open and close the kit's pause
+/// menu with the menu key, flash the hitmarker after a hit and let the time scale climb back
+/// after a head shot.
 /// </summary>
 internal sealed class RangeDirector : Behaviour
 {
@@ -47,6 +48,10 @@ internal sealed class RangeDirector : Behaviour
             UseWhatIsInReach(rig);
         }
         wasUseHeld = input.UseHold;
+        if (input.MenuPress)
+        {
+            rig.PauseMenu.Enabled = !rig.PauseMenu.Enabled;
+        }
         if (!input.AutomaticFiring)
         {
             rig.Hud.Hitmarker.Enabled = World.Time.Time < player.hitTime + HitmarkerSeconds;

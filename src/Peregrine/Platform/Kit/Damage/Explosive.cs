@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
+using Peregrine.Player;
 
 namespace Peregrine.Platform.Kit.Damage;
 
@@ -49,12 +50,19 @@ public sealed class Explosive : Behaviour
         Barrels.Clear();
         scene.FindObjectsOfType(Characters);
         scene.FindObjectsOfType(Barrels);
+        bool hasHitCharacter = false;
         foreach (var character in Characters)
         {
             if (DamageAt(character.Transform.Position, centre) is float damage)
             {
                 character.ApplyDamage(damage, attacker);
+                hasHitCharacter = true;
             }
+        }
+        // A thrower's blast that catches someone scores a hit, as a shot would.
+        if (hasHitCharacter)
+        {
+            Instigator?.Owner.GetComponent<FPSPlayer>()?.UpdateHitTime();
         }
         foreach (var barrel in Barrels)
         {

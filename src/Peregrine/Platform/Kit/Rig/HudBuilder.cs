@@ -7,7 +7,10 @@ using Peregrine.Platform.Kit.Overlays;
 
 namespace Peregrine.Platform.Kit.Rig;
 
-/// <summary>Builds the player's screen: reticles, scope, the weapon and its rounds, enemies left, the grenade and fire buttons, and the notice templates.</summary>
+/// <summary>
+/// Builds the player's screen: reticles, scope, the weapon and its rounds, enemies left, the
+/// grenade and fire buttons, the kit's pause menu, and the notice templates.
+/// </summary>
 public static class HudBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -63,8 +66,28 @@ public static class HudBuilder
         badge.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(0f, -160f);
         badge.GameObject.SetActive(false);
 
+        var pausePanel = Child(canvasObject, "Kit Pause Menu").Place(Centre, Vector2.Zero, new Vector2(420f, 300f));
+        pausePanel.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.85f);
+        Label(pausePanel.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 40f), TextAlignment.MiddleCenter).Value = "PAUSED";
+        var restart = MenuButton(pausePanel.GameObject, "Restart", new Vector2(0f, -40f));
+        var firstType = MenuButton(pausePanel.GameObject, "Game Type 1", new Vector2(0f, 30f));
+        var secondType = MenuButton(pausePanel.GameObject, "Game Type 2", new Vector2(0f, 100f));
+        pausePanel.GameObject.SetActive(false);
+
         return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
-            fireLayout.GameObject, killNotice, badge.GameObject, weaponName, clipRounds, carriedRounds);
+            fireLayout.GameObject, killNotice, badge.GameObject, weaponName, clipRounds, carriedRounds,
+            pausePanel.GameObject, restart, firstType, secondType);
+    }
+
+    private static Button MenuButton(SceneObject panel, string caption, Vector2 position)
+    {
+        var layout = Child(panel, caption).Place(Centre, position, new Vector2(300f, 56f));
+        var image = layout.GameObject.AddComponent<Image>();
+        image.Color = new Vector4(0.25f, 0.3f, 0.22f, 1f);
+        var button = layout.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        Label(layout.GameObject, "Caption", Centre, Vector2.Zero, new Vector2(300f, 56f), TextAlignment.MiddleCenter).Value = caption;
+        return button;
     }
 
     private static RectLayout Child(SceneObject parent, string name) => parent.CreateChild(name).AddComponent<RectLayout>();

@@ -18,4 +18,8 @@ public sealed record PlayerHud(
     SceneObject HeadshotBadgeTemplate,
     Text WeaponName,
     Text ClipRounds,
-    Text CarriedRounds);
+    Text CarriedRounds,
+    SceneObject PauseMenuPanel,
+    Button RestartButton,
+    Button FirstGameTypeButton,
+    Button SecondGameTypeButton);

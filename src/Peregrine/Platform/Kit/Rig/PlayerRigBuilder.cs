@@ -111,6 +111,10 @@ public static class PlayerRigBuilder
         inventory.GrenadeCounterText = hud.GrenadeCount;
         sights.ScopeOverlay = hud.ScopeOverlay;
         hud.GrenadeButton.OnClick.Add(inventory.GrenadeFireDownFunc);
+        pauseMenu.Panel = hud.PauseMenuPanel;
+        hud.RestartButton.OnClick.Add(pauseMenu.Restart);
+        hud.FirstGameTypeButton.OnClick.Add(pauseMenu.SetGameType, 1);
+        hud.SecondGameTypeButton.OnClick.Add(pauseMenu.SetGameType, 2);
         var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();
         ammoReadout.Inventory = inventory;
         ammoReadout.NameLabel = hud.WeaponName;

@@ -22,9 +22,6 @@ public sealed partial class WeaponInventory
         return selection;
     }
 
-    /// <summary>True while <paramref name="weapon"/> is the one coming into the hand.</summary>
-    internal bool IsDrawing(Weapon weapon) => IsSwitching && CurrentWeapon == weapon && !weapon.IsReady;
-
     /// <summary>
     /// Whether the keys may select <paramref name="slot"/>: a carried weapon that, where ownership
     /// applies, the player owns. The grenade is thrown with its own button: in hand it leaves fire

@@ -69,19 +69,6 @@ public sealed partial class WeaponInventory : Behaviour
     public Weapon? WeaponAt(int slot) =>
         (uint)slot < (uint)WeaponList.Length ? WeaponList[slot]?.GetComponent<Weapon>() : null;
 
-    /// <summary>The slot holding <paramref name="weapon"/>, or −1.</summary>
-    public int SlotOf(Weapon weapon)
-    {
-        for (int slot = 0; slot < WeaponList.Length; slot++)
-        {
-            if (WeaponList[slot] == weapon.GameObject)
-            {
-                return slot;
-            }
-        }
-        return -1;
-    }
-
     /// <summary>Every weapon of the list is carried, with a full clip and its ammunition.</summary>
     public void GiveAllWeapons()
     {
