@@ -149,6 +149,7 @@ internal sealed class RangeLayout
         Part(board, "Bull", new Vector3(0f, 1.45f, -0.03f), new Vector3(0.25f, 0.25f, 0.02f), ring);
         var damage = board.AddComponent<CharacterDamage>();
         damage.HitPoints = 40f;
+        damage.IsFlesh = false;
         damage.CorpseLifetime = 2f;
         RangeBodies.AddBoxCollider(board, new Vector3(0f, 1.45f, 0f), new Vector3(0.8f, 0.8f, 0.1f));
     }

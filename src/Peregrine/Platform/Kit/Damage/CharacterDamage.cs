@@ -20,6 +20,9 @@ public sealed partial class CharacterDamage : Behaviour, IDamageable
 
     public AudioClip? DieSound;
 
+    /// <summary>Hits on it show blood rather than sparks (clear for a target board).</summary>
+    public bool IsFlesh = true;
+
     /// <summary>A character other than a soldier is removed this many seconds after it dies.</summary>
     public float CorpseLifetime = 10f;
 

@@ -57,7 +57,12 @@ public sealed partial class Weapon
         {
             damageable.ApplyDamage(damage, player?.Transform);
             player?.UpdateHitTime();
-            isFlesh = damageable is CharacterDamage or HitLocation;
+            isFlesh = damageable switch
+            {
+                CharacterDamage character => character.IsFlesh,
+                HitLocation location => location.Target is { IsFlesh: true },
+                _ => false,
+            };
         }
         Push(collider, direction);
         Inventory.Effects?.ImpactAt(point, normal, isFlesh);
