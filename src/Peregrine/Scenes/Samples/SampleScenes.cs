@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "range", "range-tour", .. FxSamples.Names];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", .. FxSamples.Names];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -41,6 +41,8 @@ public static class SampleScenes
         "lineup" => new LineUpSampleScene(),
         "depth" => new StreetSampleScene(showDepth: true),
         "bench" => new BenchmarkSampleScene(empty: false),
+        "ui" => new UiSampleScene(),
+        "ui-bench" => new UiSampleBenchmarkScene(),
         "range" => new Range.RangeScene(withTour: false),
         "range-tour" => new Range.RangeScene(withTour: true),
         _ when FxSamples.Find(name) is { } effects => effects,
