@@ -13,6 +13,7 @@ namespace Peregrine.Platform.Kit.Rig;
 /// </summary>
 public static class HudBuilder
 {
+    private const float ScopeSize = 720f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static PlayerHud Build(Scene scene, TextureLibrary? textures)
@@ -21,10 +22,14 @@ public static class HudBuilder
         canvasObject.AddComponent<Canvas>().SortOrder = 10;
 
         var scope = Child(canvasObject, "Scope").Stretch();
-        var scopeImage = scope.GameObject.AddComponent<Image>();
-        scopeImage.Texture = ScopeTexture.Create();
-        scopeImage.Color = new Vector4(0f, 0f, 0f, 1f);
-        scopeImage.RaycastTarget = false;
+        // The lens stays round: a square as tall as the screen, with black bars either side.
+        var lens = Child(scope.GameObject, "Lens").Place(Centre, Vector2.Zero, new Vector2(ScopeSize));
+        var lensImage = lens.GameObject.AddComponent<Image>();
+        lensImage.Texture = ScopeTexture.Create();
+        lensImage.Color = new Vector4(0f, 0f, 0f, 1f);
+        lensImage.RaycastTarget = false;
+        ScopeBar(scope.GameObject, "Left Bar", new Vector2(0f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, 0.5f));
+        ScopeBar(scope.GameObject, "Right Bar", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f));
         scope.GameObject.SetActive(false);
 
         var crosshair = Picture(canvasObject, "Crosshair", textures?.Get(TextureNames.Crosshair), new Vector2(48f));
@@ -77,6 +82,19 @@ public static class HudBuilder
         return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
             fireLayout.GameObject, killNotice, badge.GameObject, weaponName, clipRounds, carriedRounds,
             pausePanel.GameObject, restart, firstType, secondType);
+    }
+
+    private static void ScopeBar(SceneObject scope, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)
+    {
+        var bar = Child(scope, name);
+        bar.AnchorMin = anchorMin;
+        bar.AnchorMax = anchorMax;
+        bar.Pivot = pivot;
+        bar.AnchoredPosition = Vector2.Zero;
+        bar.SizeDelta = new Vector2(-ScopeSize / 2f, 0f);
+        var image = bar.GameObject.AddComponent<Image>();
+        image.Color = new Vector4(0f, 0f, 0f, 1f);
+        image.RaycastTarget = false;
     }
 
     private static Button MenuButton(SceneObject panel, string caption, Vector2 position)
