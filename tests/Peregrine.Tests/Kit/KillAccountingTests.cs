@@ -77,6 +77,30 @@ public sealed class KillAccountingTests
     }
 
     [Fact]
+    public void Notices_of_quick_kills_stack_instead_of_overprinting_and_name_the_weapon_in_hand_when_none_was_chosen()
+    {
+        CharacterDamage first = null!, second = null!;
+        var kit = new KitFixture(scene =>
+        {
+            first = AddSoldier(scene, "A", new Vector3(0f, 0f, 10f));
+            second = AddSoldier(scene, "B", new Vector3(2f, 0f, 12f));
+        });
+        first.EnemyNameAndGunNameText = second.EnemyNameAndGunNameText = kit.Rig.Hud.KillNoticeTemplate;
+        kit.Run(0.05f);
+        string inHand = kit.Rig.Player.GetComponentInChildren<Peregrine.Platform.Kit.Weapons.WeaponInventory>()!.CurrentWeapon!.Name;
+
+        first.ApplyDamage(1f, kit.Rig.Player.Transform);
+        kit.Run(0.05f);
+        second.ApplyDamage(1f, kit.Rig.Player.Transform);
+
+        var notices = Notices(kit);
+        Assert.Equal(2, notices.Count);
+        var positions = notices.Select(n => n.GetComponent<RectLayout>()!.AnchoredPosition.Y).ToArray();
+        Assert.NotEqual(positions[0], positions[1]);
+        Assert.All(notices, n => Assert.Contains(" Killed By " + inHand + " from ", n.Value));
+    }
+
+    [Fact]
     public void The_notice_goes_after_5_s_and_the_corpse_after_15_s()
     {
         var (kit, hit, _) = Range();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Npc;
+using Peregrine.Platform.Kit.Weapons;
 using Peregrine.State;
 
 namespace Peregrine.Platform.Kit.Damage;
@@ -82,6 +83,7 @@ public sealed partial class CharacterDamage
         var notice = World.Instantiate(EnemyNameAndGunNameText.GameObject, new Vector3(KillNoticePosition, 0f), Quaternion.Identity);
         if (World.FindWithTag(ScreenRootTag) is { } screenRoot)
         {
+            RaiseEarlierNotices(screenRoot, notice.Name);
             notice.Transform.SetParent(screenRoot.Transform, keepWorldPose: false);
         }
         if (notice.GetComponent<RectLayout>() is { } layout)
@@ -91,10 +93,33 @@ public sealed partial class CharacterDamage
         notice.SetActive(true);
         float distance = attacker is null ? 0f : Vector3.Distance(attacker.Position, Transform.Position);
         string weaponName = World.Preferences.GetString(PrefKeys.WeaponName, PrefDefaults.WeaponName);
+        if (weaponName.Length == 0)
+        {
+            // Nothing chosen in the sniper store yet: name the weapon in hand rather than leave a gap in the sentence.
+            weaponName = attacker?.Owner.GetComponentInChildren<WeaponInventory>()?.CurrentWeapon?.Name ?? "";
+        }
         notice.GetComponent<Text>()!.Value = string.Concat(
             killed.EnemyName, " Killed By ", weaponName, " from ",
             ((int)MathF.Round(distance, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture), " Meter.");
         World.Destroy(notice, KillNoticeLifetime);
+    }
+
+    /// <summary>
+    /// Kills in quick succession would print their notices on top of each other at the one fixed
+    /// place; the notices still alive move up a line so each stays readable.
+    /// </summary>
+    private static void RaiseEarlierNotices(SceneObject screenRoot, string noticeName)
+    {
+        var children = screenRoot.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var earlier = children[i].Owner;
+            if (earlier.ActiveSelf && earlier.Name == noticeName && earlier.GetComponent<RectLayout>() is { } layout)
+            {
+                float lineHeight = earlier.GetComponent<Text>() is { } text ? text.FontSize * 1.3f : 24f;
+                layout.AnchoredPosition += new Vector2(0f, -lineHeight);
+            }
+        }
     }
 
     private void ShowTotalEnemies()
