@@ -9,33 +9,59 @@ namespace Peregrine.Engine.Core;
 internal sealed class Scheduler
 {
     private TimedCall[] heap = new TimedCall[64];
-    private readonly List<TimedCall> deferredRepeats = new();
+    private readonly List<TimedCall> deferred = new();
     private long sequence;
+    private bool isDispatching;
+    private double dispatchTime;
 
     public int Count { get; private set; }
 
     public void Schedule(Behaviour owner, string name, Action<Behaviour> method, double due, float repeatRate)
     {
-        if (Count == heap.Length)
+        var call = new TimedCall(owner, name, method, due, repeatRate, sequence++);
+        if (isDispatching && due <= dispatchTime)
         {
-            Array.Resize(ref heap, heap.Length * 2);
+            // A call due at once from inside a call waits for the next frame, or one that re-invokes itself would never let the frame end.
+            deferred.Add(call);
+            return;
         }
-        heap[Count] = new TimedCall(owner, name, method, due, repeatRate, sequence++);
-        SiftUp(Count++);
+        Push(call);
     }
 
     public void Cancel(Behaviour owner, string? name)
     {
         Mark(heap.AsSpan(0, Count), owner, name);
-        // Repeats waiting for the next frame during a dispatch can be cancelled by the calls it runs.
-        Mark(CollectionsMarshal.AsSpan(deferredRepeats), owner, name);
+        // Calls waiting for the next frame during a dispatch can be cancelled by the calls it runs.
+        Mark(CollectionsMarshal.AsSpan(deferred), owner, name);
     }
 
     public bool IsPending(Behaviour owner, string? name) =>
-        HasPending(heap.AsSpan(0, Count), owner, name) || HasPending(CollectionsMarshal.AsSpan(deferredRepeats), owner, name);
+        HasPending(heap.AsSpan(0, Count), owner, name) || HasPending(CollectionsMarshal.AsSpan(deferred), owner, name);
 
-    /// <summary>Runs every call due at <paramref name="now"/>, including calls they schedule for now.</summary>
+    /// <summary>Runs every call due at <paramref name="now"/>; calls they schedule for now run in the next frame.</summary>
     public void RunDue(double now)
+    {
+        isDispatching = true;
+        dispatchTime = now;
+        try
+        {
+            RunHeap(now);
+        }
+        finally
+        {
+            isDispatching = false;
+        }
+        foreach (var call in deferred)
+        {
+            if (!call.IsCancelled && !call.Owner.IsRemoved)
+            {
+                Push(call);
+            }
+        }
+        deferred.Clear();
+    }
+
+    private void RunHeap(double now)
     {
         while (Count > 0 && heap[0].Due <= now)
         {
@@ -51,7 +77,7 @@ internal sealed class Scheduler
                 var repeat = call with { Due = next, Sequence = sequence++ };
                 if (next <= now)
                 {
-                    deferredRepeats.Add(repeat);
+                    deferred.Add(repeat);
                 }
                 else
                 {
@@ -60,20 +86,13 @@ internal sealed class Scheduler
             }
             call.Method(call.Owner);
         }
-        foreach (var repeat in deferredRepeats)
-        {
-            if (!repeat.IsCancelled && !repeat.Owner.IsRemoved)
-            {
-                Push(repeat);
-            }
-        }
-        deferredRepeats.Clear();
     }
 
     public void Clear()
     {
         Array.Clear(heap, 0, Count);
         Count = 0;
+        deferred.Clear();
     }
 
     private static bool HasPending(ReadOnlySpan<TimedCall> calls, Behaviour owner, string? name)

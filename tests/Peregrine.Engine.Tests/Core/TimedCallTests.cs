@@ -18,6 +18,12 @@ public class TimedCallTests
 
         public void CancelSelf() => CancelInvoke();
 
+        public void FireAgainAtOnce()
+        {
+            Once++;
+            Invoke(nameof(FireAgainAtOnce), 0f);
+        }
+
         public bool? SawItselfPending;
 
         public void CheckPending() => SawItselfPending = IsInvoking(nameof(CheckPending));
@@ -149,6 +155,18 @@ public class TimedCallTests
         Assert.Equal(0, c.Once);
         Assert.Equal(0, c.RoutineSteps);
         Assert.True(routine.IsDone);
+    }
+
+    [Fact]
+    public void A_call_that_invokes_itself_with_no_delay_runs_once_a_frame()
+    {
+        var (world, c) = Make();
+        c.Invoke(nameof(Counter.FireAgainAtOnce), 0f);
+
+        world.Step(1 / 60f);
+        Assert.Equal(1, c.Once);
+        world.Step(1 / 60f);
+        Assert.Equal(2, c.Once);
     }
 
     [Fact]
