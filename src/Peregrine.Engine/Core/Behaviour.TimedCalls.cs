@@ -6,7 +6,7 @@ public abstract partial class Behaviour
     public void Invoke(string method, float delay) => Schedule(method, delay, -1f);
 
     /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/>, then every <paramref name="rate"/> scaled seconds.</summary>
-    public void InvokeRepeating(string method, float delay, float rate) => Schedule(method, delay, MathF.Max(rate, 0f));
+    public void InvokeRepeating(string method, float delay, float rate) => Schedule(method, delay, AtLeastZero(rate));
 
     /// <summary>Cancels every pending timed call of this behaviour.</summary>
     public void CancelInvoke() => World.Scheduler.Cancel(this, null);
@@ -29,6 +29,9 @@ public abstract partial class Behaviour
             World.Log.Write($"{GetType().Name} has no method '{method}' to call.");
             return;
         }
-        World.Scheduler.Schedule(this, method, call, World.Time.Time + MathF.Max(delay, 0f), repeatRate);
+        World.Scheduler.Schedule(this, method, call, World.Time.Time + AtLeastZero(delay), repeatRate);
     }
+
+    // NaN counts as 0: a NaN due time would never come up and would block the calls queued behind it.
+    private static float AtLeastZero(float value) => value > 0f ? value : 0f;
 }

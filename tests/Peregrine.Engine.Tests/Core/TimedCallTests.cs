@@ -170,6 +170,19 @@ public class TimedCallTests
     }
 
     [Fact]
+    public void A_call_with_no_meaningful_delay_runs_at_once_and_holds_up_no_other_call()
+    {
+        var (world, c) = Make();
+        c.Invoke(nameof(Counter.Fire), float.NaN);
+        c.Invoke(nameof(Counter.Tick), 0.1f);
+
+        world.RunFor(0.2f);
+
+        Assert.Equal(1, c.Once);
+        Assert.Equal(1, c.Ticks);
+    }
+
+    [Fact]
     public void An_unknown_method_name_is_logged_not_thrown()
     {
         var (world, c) = Make();
