@@ -59,8 +59,13 @@ public sealed class NavAgent : Behaviour
     [field: RuntimeState]
     public Vector3 Velocity { get; private set; }
 
+    /// <summary>Heads for <paramref name="destination"/>; a point that is not finite is refused (false) and the current path kept.</summary>
     public bool SetDestination(Vector3 destination)
     {
+        if (!float.IsFinite(destination.X) || !float.IsFinite(destination.Y) || !float.IsFinite(destination.Z))
+        {
+            return false;
+        }
         Destination = destination;
         HasPath = true;
         return true;

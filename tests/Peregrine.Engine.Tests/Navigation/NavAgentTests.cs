@@ -44,6 +44,20 @@ public class NavAgentTests
         Assert.Equal(rest, Position);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.PositiveInfinity)]
+    public void A_destination_that_is_not_a_point_is_refused_and_the_old_path_kept(float x, float z)
+    {
+        agent.SetDestination(new Vector3(4f, 0f, 0f));
+
+        Assert.False(agent.SetDestination(new Vector3(x, 0f, z)));
+        world.RunFor(5f);
+
+        Assert.Equal(4f, Position.X, 0.001f);
+        Assert.Equal(0f, Position.Z, 0.001f);
+    }
+
     [Fact]
     public void Gains_speed_at_its_acceleration_up_to_its_speed()
     {
