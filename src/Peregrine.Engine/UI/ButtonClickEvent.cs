@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Peregrine.Engine.UI;
 
 /// <summary>
@@ -29,11 +31,22 @@ public readonly struct ButtonClickEvent
     /// <summary>Calls every handler, as a click does.</summary>
     public void Invoke()
     {
-        // Index loop over a count taken first: a handler may add or remove entries.
+        // The entries as they stood at the call: one added now waits for the next call, and one
+        // removing itself does not make the next one slip past. PERF: pooled, no allocation.
         int count = handlers.Count;
-        for (int i = 0; i < count && i < handlers.Count; i++)
+        var snapshot = ArrayPool<ClickHandler>.Shared.Rent(count);
+        handlers.CopyTo(snapshot);
+        try
         {
-            handlers[i].Invoke();
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i].Invoke();
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<ClickHandler>.Shared.Return(snapshot);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Peregrine.Engine.UI;
 
 /// <summary>What a slider or toggle calls, in the order added, each time its value changes.</summary>
@@ -22,11 +24,22 @@ public readonly struct ValueChangedEvent<T>
 
     public void Invoke(T value)
     {
-        // Index loop over a count taken first: a handler may add or remove entries.
+        // The entries as they stood at the call: one added now waits for the next call, and one
+        // removing itself does not make the next one slip past. PERF: pooled, no allocation.
         int count = handlers.Count;
-        for (int i = 0; i < count && i < handlers.Count; i++)
+        var snapshot = ArrayPool<ValueHandler<T>>.Shared.Rent(count);
+        handlers.CopyTo(snapshot);
+        try
         {
-            handlers[i].Invoke(value);
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i].Invoke(value);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<ValueHandler<T>>.Shared.Return(snapshot);
         }
     }
 }

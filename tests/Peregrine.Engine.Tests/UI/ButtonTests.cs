@@ -164,4 +164,25 @@ public class ButtonTests
 
         Assert.Equal(new[] { "close" }, menu.Calls);
     }
+
+    [Fact]
+    public void A_handler_that_removes_itself_while_clicked_leaves_the_next_one_to_run()
+    {
+        var ui = new UiFixture();
+        var button = ui.Button(ui.Root, "A", 100f, 100f);
+        var calls = new List<string>();
+        Action once = null!;
+        once = () =>
+        {
+            calls.Add("once");
+            button.OnClick.Remove(once);
+        };
+        button.OnClick.Add(once);
+        button.OnClick.Add(() => calls.Add("always"));
+
+        button.OnClick.Invoke();
+        button.OnClick.Invoke();
+
+        Assert.Equal(new[] { "once", "always", "always" }, calls);
+    }
 }

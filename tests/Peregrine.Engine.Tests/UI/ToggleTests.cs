@@ -38,6 +38,26 @@ public class ToggleTests
     }
 
     [Fact]
+    public void A_handler_that_removes_itself_while_called_leaves_the_next_one_to_run()
+    {
+        var toggle = MakeToggle(new UiFixture(), "Auto", 100f);
+        var reported = new List<string>();
+        Action<bool> once = null!;
+        once = value =>
+        {
+            reported.Add("once " + value);
+            toggle.OnValueChanged.Remove(once);
+        };
+        toggle.OnValueChanged.Add(once);
+        toggle.OnValueChanged.Add(value => reported.Add("always " + value));
+
+        toggle.IsOn = true;
+        toggle.IsOn = false;
+
+        Assert.Equal(new[] { "once True", "always True", "always False" }, reported);
+    }
+
+    [Fact]
     public void A_written_state_raises_the_event_only_when_it_changes_and_the_silent_write_never()
     {
         var toggle = MakeToggle(new UiFixture(), "Auto", 100f);
