@@ -1,3 +1,4 @@
+using Peregrine.Content;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Platform;
@@ -34,7 +35,8 @@ internal sealed class GameSession
             world.Platform.Urls.Launcher = new SystemProcessLauncher();
         }
         SampleScenes.Register(world, options.Mission ?? 1);
-        world.Scenes.Register(MenuScene.BuildIndex, new MenuScene());
+        var content = new ContentLibraries();
+        world.Scenes.Register(MenuScene.BuildIndex, new MenuScene(content.Textures, content.Models, content.Sounds));
         if (options.Mission is null && options.SceneName is null)
         {
             world.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
@@ -46,6 +48,11 @@ internal sealed class GameSession
         int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
             : options.Mission is not null ? SampleScenes.MissionStandIn
             : MenuScene.BuildIndex;
+        if (start == MenuScene.BuildIndex)
+        {
+            // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
+            content.PrewarmMenu();
+        }
         return new GameSession(world, start);
     }
 
