@@ -7,14 +7,20 @@ public static class PromotedGames
 {
     public const string StoreHost = "store.peregrine-games.example";
 
-    public const string OwnStorePage = "https://" + StoreHost + "/games/peregrine";
+    public static HouseCreative KestrelRally { get; } = Game("Kestrel Rally", "kestrel-rally");
 
-    public static HouseCreative KestrelRally { get; } = new("Kestrel Rally", "https://" + StoreHost + "/games/kestrel-rally", null);
+    public static HouseCreative HarrierSkyPatrol { get; } = Game("Harrier Sky Patrol", "harrier-sky-patrol");
 
-    public static HouseCreative HarrierSkyPatrol { get; } = new("Harrier Sky Patrol", "https://" + StoreHost + "/games/harrier-sky-patrol", null);
+    public static HouseCreative OspreyBayRescue { get; } = Game("Osprey Bay Rescue", "osprey-bay-rescue");
 
-    public static HouseCreative OspreyBayRescue { get; } = new("Osprey Bay Rescue", "https://" + StoreHost + "/games/osprey-bay-rescue", null);
+    /// <summary>This game's own store page, where the player can rate it.</summary>
+    public static HouseCreative Peregrine { get; } = Game("Rate Peregrine", "peregrine");
 
     /// <summary>The other games, in the order the house ads and the promotion picture take them.</summary>
     public static IReadOnlyList<HouseCreative> Creatives { get; } = [KestrelRally, HarrierSkyPatrol, OspreyBayRescue];
+
+    /// <summary>The games behind promotion links 1 to 4 (index = link − 1); link 2 is the game's own page.</summary>
+    public static IReadOnlyList<HouseCreative> ByLink { get; } = [KestrelRally, Peregrine, HarrierSkyPatrol, OspreyBayRescue];
+
+    private static HouseCreative Game(string title, string page) => new(title, "https://" + StoreHost + "/games/" + page, null);
 }

@@ -21,10 +21,10 @@ public sealed class PromotionLinks
     }
 
     public static PromotionLinks Default { get; } = new(
-        PromotedGames.KestrelRally.Address,
-        PromotedGames.OwnStorePage,
-        PromotedGames.HarrierSkyPatrol.Address,
-        PromotedGames.OspreyBayRescue.Address);
+        PromotedGames.ByLink[0].Address,
+        PromotedGames.ByLink[1].Address,
+        PromotedGames.ByLink[2].Address,
+        PromotedGames.ByLink[3].Address);
 
     /// <summary>Link 1 to 4.</summary>
     public string this[int number] => addresses[number - 1];

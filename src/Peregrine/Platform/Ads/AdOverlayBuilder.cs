@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using static Peregrine.Platform.Ads.ScreenBoxes;
 
 namespace Peregrine.Platform.Ads;
 
@@ -41,17 +42,17 @@ internal static class AdOverlayBuilder
         overlay.FullScreenPicture = picture.AddComponent<Image>();
 
         var title = Box(card, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 225f), new Vector2(960f, 60f));
-        overlay.FullScreenTitle = Label(title, 40f, Vector4.One);
+        overlay.FullScreenTitle = Label(title, "", 40f, Vector4.One);
         overlay.FullScreenTitle.Bold = true;
 
         var sponsor = Box(card, "Sponsor", Vector2.Zero, new Vector2(24f, 24f), new Vector2(480f, 32f));
-        overlay.SponsorLabel = Label(sponsor, 22f, Dim);
+        overlay.SponsorLabel = Label(sponsor, "", 22f, Dim);
         overlay.SponsorLabel.Alignment = TextAlignment.MiddleLeft;
 
         var close = Box(card, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(64f, 64f));
         overlay.CloseLayout = close.GetComponent<RectLayout>()!;
         close.AddComponent<Image>().Color = CloseFill;
-        overlay.CloseLabel = Label(close.CreateChild("Label"), 30f, Vector4.One);
+        overlay.CloseLabel = Label(close.CreateChild("Label"), "", 30f, Vector4.One);
         overlay.CloseLabel.Bold = true;
     }
 
@@ -79,26 +80,11 @@ internal static class AdOverlayBuilder
         var titleLayout = title.AddComponent<RectLayout>().Stretch();
         titleLayout.AnchoredPosition = new Vector2(34f, 0f);
         titleLayout.SizeDelta = new Vector2(-188f, 0f);
-        overlay.BannerTitle = Label(title, 26f, Vector4.One);
+        overlay.BannerTitle = Label(title, "", 26f, Vector4.One);
         overlay.BannerTitle.Alignment = TextAlignment.MiddleLeft;
         overlay.BannerTitle.Bold = true;
 
         var badge = Box(banner, "Badge", new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(40f, 24f));
-        Label(badge, 18f, Dim).Value = "Ad";
-    }
-
-    private static SceneObject Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var box = parent.CreateChild(name);
-        box.AddComponent<RectLayout>().Place(anchor, position, size);
-        return box;
-    }
-
-    private static Text Label(SceneObject target, float fontSize, Vector4 color)
-    {
-        var label = target.AddComponent<Text>();
-        label.FontSize = fontSize;
-        label.Color = color;
-        return label;
+        Label(badge, "Ad", 18f, Dim);
     }
 }
