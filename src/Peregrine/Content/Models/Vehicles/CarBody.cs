@@ -1,0 +1,8 @@
+namespace Peregrine.Content.Models.Vehicles;
+
+public enum CarBody
+{
+    Sedan,
+    Hatchback,
+    Van,
+}
