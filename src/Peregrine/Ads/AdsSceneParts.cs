@@ -61,11 +61,12 @@ public static class AdsSceneParts
         var companyAd = picture.AddComponent<CompanyAds>();
         foreach (var game in games)
         {
+            // The two lists stay in step: a game without a picture is left out.
             if (game.Picture is { } texture)
             {
                 companyAd.GameImages.Add(texture);
+                companyAd.GameLinks.Add(game.Address);
             }
-            companyAd.GameLinks.Add(game.Address);
         }
         picture.GetComponent<Button>()!.OnClick.Add(companyAd.GoToStoreButton);
         return companyAd;

@@ -1,3 +1,5 @@
+using Peregrine.Content.Textures;
+using Peregrine.Engine.Rendering;
 using Peregrine.Platform.Ads;
 
 namespace Peregrine.Ads;
@@ -7,20 +9,29 @@ public static class PromotedGames
 {
     public const string StoreHost = "store.peregrine-games.example";
 
-    public static HouseCreative KestrelRally { get; } = Game("Kestrel Rally", "kestrel-rally");
+    private static readonly TextureLibrary Pictures = new();
 
-    public static HouseCreative HarrierSkyPatrol { get; } = Game("Harrier Sky Patrol", "harrier-sky-patrol");
+    public static HouseCreative TurboBadger { get; } = Game("Turbo Badger", "turbo-badger", TextureNames.PromotionTurboBadger);
 
-    public static HouseCreative OspreyBayRescue { get; } = Game("Osprey Bay Rescue", "osprey-bay-rescue");
+    public static HouseCreative KoiPond { get; } = Game("Koi Pond", "koi-pond", TextureNames.PromotionKoiPond);
 
-    /// <summary>This game's own store page, where the player can rate it.</summary>
-    public static HouseCreative Peregrine { get; } = Game("Rate Peregrine", "peregrine");
+    public static HouseCreative RocketGoat { get; } = Game("Rocket Goat", "rocket-goat", TextureNames.PromotionRocketGoat);
+
+    public static HouseCreative DesertFort { get; } = Game("Desert Fort", "desert-fort", TextureNames.PromotionDesertFort);
+
+    /// <summary>This game's own store page, where the player can rate it; it has no promotion picture.</summary>
+    public static HouseCreative Peregrine { get; } = new("Rate Peregrine", Page("peregrine"));
+
+    /// <summary>The star drawn on the rating tile.</summary>
+    public static Texture RatingStar => Pictures.Get(TextureNames.StarIcon);
 
     /// <summary>The other games, in the order the house ads and the promotion picture take them.</summary>
-    public static IReadOnlyList<HouseCreative> Creatives { get; } = [KestrelRally, HarrierSkyPatrol, OspreyBayRescue];
+    public static IReadOnlyList<HouseCreative> Creatives { get; } = [TurboBadger, KoiPond, RocketGoat, DesertFort];
 
     /// <summary>The games behind promotion links 1 to 4 (index = link − 1); link 2 is the game's own page.</summary>
-    public static IReadOnlyList<HouseCreative> ByLink { get; } = [KestrelRally, Peregrine, HarrierSkyPatrol, OspreyBayRescue];
+    public static IReadOnlyList<HouseCreative> ByLink { get; } = [TurboBadger, Peregrine, KoiPond, RocketGoat];
 
-    private static HouseCreative Game(string title, string page) => new(title, "https://" + StoreHost + "/games/" + page, null);
+    private static HouseCreative Game(string title, string page, string picture) => new(title, Page(page), () => Pictures.Get(picture));
+
+    private static string Page(string page) => "https://" + StoreHost + "/games/" + page;
 }

@@ -6,13 +6,14 @@ using static Peregrine.Platform.Ads.ScreenBoxes;
 
 namespace Peregrine.Ads;
 
-/// <summary>The look of the promotion: picture buttons with a caption, a row of three in one place, the promotion card.</summary>
+/// <summary>The look of the promotion: picture buttons, a row of three in one place, the promotion card.</summary>
 internal static class PromotionWidgets
 {
     private const float CornerMargin = 20f;
     private static readonly Vector2 TileSize = new(240f, 150f);
 
     private static readonly Vector4 CaptionFill = new(0f, 0f, 0f, 0.6f);
+    private static readonly Vector4 OwnGameFill = new(0.16f, 0.36f, 0.62f, 1f);
     private static readonly Vector4 CardFill = new(0.08f, 0.1f, 0.14f, 0.94f);
     private static readonly Vector4 ActionFill = new(0.95f, 0.62f, 0.1f, 1f);
 
@@ -27,9 +28,15 @@ internal static class PromotionWidgets
             var game = PromotedGames.ByLink[link - 1];
             var tile = Picture(row, game.Title, Vector2.Zero);
             tile.GetComponent<RectLayout>()!.Stretch();
-            tile.GetComponent<Image>()!.Texture = game.Picture;
             tile.GetComponent<Button>()!.OnClick.Add(adsButton, link);
-            AddCaption(tile, game.Title);
+            if (game.Picture is { } picture)
+            {
+                tile.GetComponent<Image>()!.Texture = picture;
+            }
+            else
+            {
+                DressAsRatingTile(tile, game.Title);
+            }
             buttons.Add(tile);
         }
         return buttons;
@@ -72,9 +79,13 @@ internal static class PromotionWidgets
         return picture;
     }
 
-    // The title along the bottom edge of a picture.
-    private static void AddCaption(SceneObject tile, string title)
+    // The game's own page has no promotion picture: a star on its colour, the title along the bottom.
+    private static void DressAsRatingTile(SceneObject tile, string title)
     {
+        tile.GetComponent<Image>()!.Color = OwnGameFill;
+        var star = Box(tile, "Star", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(96f, 96f));
+        star.AddComponent<Image>().Texture = PromotedGames.RatingStar;
+        star.GetComponent<Image>()!.RaycastTarget = false;
         var caption = tile.CreateChild("Caption");
         var layout = caption.AddComponent<RectLayout>();
         layout.AnchorMin = new Vector2(0f, 1f);
