@@ -222,9 +222,10 @@ public sealed partial class SceneObject
         {
             component.OnHierarchyActiveChanged();
         }
-        foreach (var child in Transform.Children)
+        // PERF: index loop; a foreach over the read-only list boxes its enumerator on every switch.
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            child.Owner.RefreshActiveInHierarchy();
+            Transform.GetChild(i).Owner.RefreshActiveInHierarchy();
         }
     }
 
