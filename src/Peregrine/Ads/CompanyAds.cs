@@ -20,6 +20,10 @@ public sealed class CompanyAds : Behaviour
     public float AutoOrFullAdDelay = 30f;
     public float delay;
 
+    private Image Picture => GetComponent<Image>()!;
+
+    private Button StoreButton => GetComponent<Button>()!;
+
     public void GoToStoreButton()
     {
         World.Platform.OpenUrl(GameLinks[GameCounter]);
@@ -72,10 +76,6 @@ public sealed class CompanyAds : Behaviour
             delay = AutoOrFullAdDelay;
         }
     }
-
-    private Image Picture => GetComponent<Image>()!;
-
-    private Button StoreButton => GetComponent<Button>()!;
 
     private void ShowPicture()
     {

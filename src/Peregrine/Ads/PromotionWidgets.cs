@@ -53,9 +53,9 @@ internal static class PromotionWidgets
         var heading = Box(card, "Heading", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(440f, 40f));
         Label(heading, "More from the makers", 28f, Vector4.One).Bold = true;
 
-        var picture = Box(card, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(400f, 225f));
-        picture.AddComponent<Image>().Texture = game.Picture;
-        picture.GetComponent<Image>()!.RaycastTarget = false;
+        var picture = Box(card, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(400f, 225f)).AddComponent<Image>();
+        picture.Texture = game.Picture;
+        picture.RaycastTarget = false;
 
         var get = Box(card, "Get It", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(400f, 56f));
         get.AddComponent<Image>().Color = ActionFill;
@@ -83,17 +83,18 @@ internal static class PromotionWidgets
     private static void DressAsRatingTile(SceneObject tile, string title)
     {
         tile.GetComponent<Image>()!.Color = OwnGameFill;
-        var star = Box(tile, "Star", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(96f, 96f));
-        star.AddComponent<Image>().Texture = PromotedGames.RatingStar;
-        star.GetComponent<Image>()!.RaycastTarget = false;
+        var star = Box(tile, "Star", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(96f, 96f)).AddComponent<Image>();
+        star.Texture = PromotedGames.RatingStar;
+        star.RaycastTarget = false;
         var caption = tile.CreateChild("Caption");
         var layout = caption.AddComponent<RectLayout>();
         layout.AnchorMin = new Vector2(0f, 1f);
         layout.AnchorMax = Vector2.One;
         layout.Pivot = new Vector2(0.5f, 1f);
         layout.SizeDelta = new Vector2(0f, 34f);
-        caption.AddComponent<Image>().Color = CaptionFill;
-        caption.GetComponent<Image>()!.RaycastTarget = false;
+        var band = caption.AddComponent<Image>();
+        band.Color = CaptionFill;
+        band.RaycastTarget = false;
         Label(caption.CreateChild("Label"), title, 20f, Vector4.One);
     }
 }
