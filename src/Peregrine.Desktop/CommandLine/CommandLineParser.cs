@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Text;
+
+namespace Peregrine.Desktop.CommandLine;
+
+/// <summary>
+/// Reads the command line into <see cref="Options"/>. Options are "--name" or "--name value"
+/// (also "--name=value"); a bad one yields a single line that names it and says why.
+/// </summary>
+internal static class CommandLineParser
+{
+    public const int MinimumMission = 1;
+    public const int MaximumMission = 20;
+    private const int MinimumSize = 320;
+    private const int MaximumSize = 16384;
+
+    private static readonly OptionDefinition[] Definitions =
+    [
+        new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
+        new("--fullscreen", null, "start in full screen (F11 or Alt+Enter toggles)", (o, _) => o with { Fullscreen = true }),
+        new("--width", "N", $"window width in pixels, {MinimumSize} to {MaximumSize} (default {Options.DefaultWidth})",
+            (o, v) => o with { Width = Whole("--width", v, MinimumSize, MaximumSize) }),
+        new("--height", "N", $"window height in pixels, {MinimumSize} to {MaximumSize} (default {Options.DefaultHeight})",
+            (o, v) => o with { Height = Whole("--height", v, MinimumSize, MaximumSize) }),
+        new("--data-dir", "DIR", "folder of the saved progress (default: the platform's data folder)",
+            (o, v) => o with { DataDirectory = NonEmpty("--data-dir", v) }),
+        new("--mission", "N", $"start straight in mission N, {MinimumMission} to {MaximumMission}",
+            (o, v) => o with { Mission = Whole("--mission", v, MinimumMission, MaximumMission) }),
+        new("--scene", "NAME", "start in a named sample scene (see the list below)", (o, v) => o with { SceneName = NonEmpty("--scene", v) }),
+        new("--mute", null, "no sound", (o, _) => o with { Mute = true }),
+        new("--no-ads", null, "no advertising", (o, _) => o with { NoAds = true }),
+        new("--seed", "N", "seed of the game's randomness", (o, v) => o with { Seed = Whole("--seed", v, int.MinValue, int.MaxValue) }),
+        new("--frames", "N", "exit after N frames", (o, v) => o with { Frames = Whole("--frames", v, 1, int.MaxValue) }),
+        new("--screenshot", "FILE", "write a PNG of the last frame before exiting", (o, v) => o with { ScreenshotPath = PngPath(v) }),
+        new("--headless", null, "no window: fixed time step, as fast as possible", (o, _) => o with { Headless = true }),
+        new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
+    ];
+
+    public static ParseResult Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
+    {
+        var options = new Options();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            for (int i = 0; i < args.Count; i++)
+            {
+                string arg = args[i];
+                string name = arg;
+                string? inlineValue = null;
+                int equals = arg.IndexOf('=', StringComparison.Ordinal);
+                if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+                {
+                    name = arg[..equals];
+                    inlineValue = arg[(equals + 1)..];
+                }
+                var definition = Find(name) ?? throw new OptionException($"Unknown option '{arg}'.");
+                if (!seen.Add(definition.Name))
+                {
+                    throw new OptionException($"Option {definition.Name} is given twice.");
+                }
+                string value = "";
+                if (definition.ValueName is null)
+                {
+                    if (inlineValue is not null)
+                    {
+                        throw new OptionException($"Option {definition.Name} takes no value.");
+                    }
+                }
+                else if (inlineValue is not null)
+                {
+                    value = inlineValue;
+                }
+                else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    value = args[++i];
+                }
+                else
+                {
+                    throw new OptionException($"Option {definition.Name} needs a value ({definition.ValueName}).");
+                }
+                options = definition.Apply(options, value);
+            }
+            return ParseResult.Success(CheckCombination(options, sceneNames));
+        }
+        catch (OptionException e)
+        {
+            return ParseResult.Failure(e.Message);
+        }
+    }
+
+    public static string Usage(IReadOnlyCollection<string> sceneNames)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("Usage: Peregrine.Desktop [options]");
+        text.AppendLine();
+        text.AppendLine("Options:");
+        foreach (var d in Definitions)
+        {
+            string left = d.ValueName is null ? d.Name : $"{d.Name} {d.ValueName}";
+            text.AppendLine(CultureInfo.InvariantCulture, $"  {left,-20} {d.Help}");
+        }
+        text.AppendLine();
+        text.AppendLine("Sample scenes: " + string.Join(", ", sceneNames));
+        return text.ToString();
+    }
+
+    private static OptionDefinition? Find(string name)
+    {
+        foreach (var d in Definitions)
+        {
+            if (d.Name == name)
+            {
+                return d;
+            }
+        }
+        return null;
+    }
+
+    private static Options CheckCombination(Options options, IReadOnlyCollection<string> sceneNames)
+    {
+        if (options.SceneName is { } scene && !sceneNames.Contains(scene))
+        {
+            throw new OptionException($"Option --scene: there is no sample scene '{scene}'.");
+        }
+        if (options.SceneName is not null && options.Mission is not null)
+        {
+            throw new OptionException("Options --scene and --mission exclude each other.");
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            throw new OptionException("Option --screenshot needs a window; it cannot go with --headless.");
+        }
+        if (options.Headless && (options.Fullscreen || options.Benchmark))
+        {
+            throw new OptionException($"Option {(options.Fullscreen ? "--fullscreen" : "--bench")} needs a window; it cannot go with --headless.");
+        }
+        return options;
+    }
+
+    private static int Whole(string option, string value, int min, int max)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) || number < min || number > max)
+        {
+            string range = min == int.MinValue ? "a whole number" : max == int.MaxValue ? $"a whole number of at least {min}" : $"a whole number from {min} to {max}";
+            throw new OptionException($"Option {option} needs {range}, not '{value}'.");
+        }
+        return number;
+    }
+
+    private static string NonEmpty(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new OptionException($"Option {option} needs a non-empty value.") : value;
+
+    private static string PngPath(string value)
+    {
+        NonEmpty("--screenshot", value);
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new OptionException($"Option --screenshot needs a file name ending in .png, not '{value}'.");
+        }
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(value));
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            throw new OptionException($"Option --screenshot: the folder '{folder}' does not exist.");
+        }
+        return value;
+    }
+
+    private sealed class OptionException(string message) : Exception(message);
+}

@@ -1,0 +1,41 @@
+namespace Peregrine.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; every value is already checked.</summary>
+internal sealed record Options
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool ShowHelp { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Folder of the preference store; null for the platform's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Mission to start in, 1 to 20; null starts at scene 0.</summary>
+    public int? Mission { get; init; }
+
+    public bool Mute { get; init; }
+
+    public bool NoAds { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file written from the last frame before exiting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>A named sample scene to start in instead of scene 0.</summary>
+    public string? SceneName { get; init; }
+
+    public bool Benchmark { get; init; }
+}

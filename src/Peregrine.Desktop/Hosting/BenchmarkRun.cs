@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Globalization;
+using Peregrine.Desktop.CommandLine;
+using Peregrine.Scenes.Samples;
+
+namespace Peregrine.Desktop.Hosting;
+
+/// <summary>
+/// Measures the renderer in a real window: time from process start to the first drawn frame of
+/// scene 0, then frame times and bytes allocated per frame of the empty and the loaded sample.
+/// </summary>
+internal static class BenchmarkRun
+{
+    private const int WarmupFrames = 90;
+    private const int MeasuredFrames = 600;
+    private const float FrameSeconds = 1f / 60f;
+
+    public static int Run(GameSession session, Options options)
+    {
+        using var host = new WindowHost(session, options, measuring: true);
+        var world = session.World;
+        world.Scenes.LoadNow(session.StartScene);
+        host.StepAndDraw(FrameSeconds);
+        double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
+        Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
+        foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)")])
+        {
+            world.Scenes.LoadNow(SampleScenes.IndexOf(name));
+            for (int i = 0; i < WarmupFrames; i++)
+            {
+                host.StepAndDraw(FrameSeconds);
+            }
+            var timings = new double[MeasuredFrames];
+            long allocated = 0;
+            for (int i = 0; i < MeasuredFrames; i++)
+            {
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+                host.StepAndDraw(FrameSeconds);
+                timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            }
+            Array.Sort(timings);
+            var stats = host.Renderer.Statistics;
+            Print($"{name} scene frame: median {Percentile(timings, 50):0.00} ms, p99 {Percentile(timings, 99):0.00} ms (target: {target})");
+            Print($"{name} scene allocated: {allocated / (double)MeasuredFrames:0.#} B/frame (target: 0)");
+            Print($"{name} scene work: {stats.DrawCalls} draws, {stats.Characters} characters, {stats.Particles} particles, {stats.Blits} image copies, {host.Renderer.CompiledShaderCount} shader variants");
+        }
+        return 0;
+    }
+
+    private static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p / 100 * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    private static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,43 @@
+using Peregrine.Desktop.CommandLine;
+using Peregrine.Engine.Core;
+using Peregrine.Scenes.Samples;
+
+namespace Peregrine.Desktop.Hosting;
+
+/// <summary>The world of one run, built from the options, and the scene it starts in.</summary>
+internal sealed class GameSession
+{
+    private GameSession(World world, int startScene)
+    {
+        World = world;
+        StartScene = startScene;
+    }
+
+    public World World { get; }
+
+    public int StartScene { get; }
+
+    public static IReadOnlyCollection<string> SceneNames => SampleScenes.Names;
+
+    public static GameSession Create(Options options)
+    {
+        var startupLog = new DebugLog { Sink = Console.Error.WriteLine };
+        var preferences = PreferenceStoreFactory.Open(options.DataDirectory, startupLog);
+        var world = new World(preferences, options.Seed ?? Environment.TickCount);
+        world.Log.Sink = Console.Error.WriteLine;
+        SampleScenes.Register(world, options.Mission ?? 1);
+        int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
+            : options.Mission is not null ? SampleScenes.MissionStandIn
+            : SampleScenes.MenuStandIn;
+        return new GameSession(world, start);
+    }
+
+    /// <summary>Writes the saved progress out, as an orderly exit does.</summary>
+    public void Flush()
+    {
+        if (!World.Preferences.Save())
+        {
+            Console.Error.WriteLine("Saving progress failed; see the log above.");
+        }
+    }
+}

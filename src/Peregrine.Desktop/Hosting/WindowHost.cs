@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Peregrine.Desktop.CommandLine;
+using Peregrine.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Peregrine.Desktop.Hosting;
+
+/// <summary>Runs the game in a resizable window until it is closed, the game quits, or the frame limit is reached.</summary>
+internal sealed class WindowHost : IDisposable
+{
+    private readonly GameSession session;
+    private readonly StatisticsOverlay overlay = new();
+    private readonly WorldRenderer renderer;
+
+    public WindowHost(GameSession session, Options options, bool measuring)
+    {
+        this.session = session;
+        var flags = ConfigFlags.ResizableWindow;
+        if (!measuring)
+        {
+            flags |= ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Peregrine");
+        // Escape belongs to the game (pause, back), not to the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 200);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        renderer = new WorldRenderer(session.World);
+    }
+
+    public WorldRenderer Renderer => renderer;
+
+    /// <summary>The frame loop; writes the screenshot from the last frame when asked. Returns the exit code.</summary>
+    public int Run(Options options, StopSignal stop)
+    {
+        var world = session.World;
+        world.Scenes.LoadNow(session.StartScene);
+        long frames = 0;
+        long last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !stop.IsRequested && !world.Platform.IsQuitRequested)
+        {
+            long now = Stopwatch.GetTimestamp();
+            float delta = frames == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            bool isLast = options.Frames is { } limit && frames + 1 >= limit;
+            if (!StepAndDraw(delta, isLast ? options.ScreenshotPath : null))
+            {
+                return 1;
+            }
+            overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name);
+            frames++;
+            if (isLast)
+            {
+                break;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>One frame: input keys, the world's step, the drawing. False when a requested screenshot failed.</summary>
+    public bool StepAndDraw(float delta, string? screenshotPath = null)
+    {
+        var world = session.World;
+        WindowControls.Handle(overlay);
+        world.Graphics.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        world.Step(delta);
+        Raylib.BeginDrawing();
+        renderer.Render();
+        overlay.Draw();
+        bool ok = true;
+        if (screenshotPath is not null && !ScreenshotWriter.Write(screenshotPath))
+        {
+            Console.Error.WriteLine($"Could not write the screenshot '{screenshotPath}'.");
+            ok = false;
+        }
+        Raylib.EndDrawing();
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        // GPU resources must go before the window: unloading after CloseWindow crashes.
+        renderer.Dispose();
+        Raylib.CloseWindow();
+        session.Flush();
+    }
+}

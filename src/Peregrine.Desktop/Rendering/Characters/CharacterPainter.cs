@@ -1,0 +1,212 @@
+using System.Numerics;
+using Peregrine.Engine.Rendering;
+
+namespace Peregrine.Desktop.Rendering.Characters;
+
+/// <summary>
+/// Draws characters as jointed figures of primitives, posed from their animator value with
+/// smooth transitions and a walk cycle that follows their measured ground speed.
+/// </summary>
+internal sealed class CharacterPainter : IDisposable
+{
+    private const float ReferenceHeight = 1.8f;
+    private const float DetailDistance = 35f;
+    private const float DegToRad = MathF.PI / 180f;
+
+    private readonly Dictionary<CharacterAppearance, CharacterRig> rigs = new(ReferenceEqualityComparer.Instance);
+    private readonly List<CharacterAppearance> stale = new();
+    private readonly LitSurface lit;
+    private readonly Raylib_cs.Texture2D white;
+    private int frame;
+    private FigureMesh? figure;
+
+    public CharacterPainter(LitSurface lit, TextureCache textures)
+    {
+        this.lit = lit;
+        white = textures.White;
+    }
+
+    public int RigCount => rigs.Count;
+
+    public void Dispose()
+    {
+        foreach (var rig in rigs.Values)
+        {
+            rig.Figure.Dispose();
+        }
+        rigs.Clear();
+    }
+
+    /// <summary>Moves every live figure's pose on by one frame of scaled time.</summary>
+    public void Advance(GraphicsSettings graphics, float deltaTime)
+    {
+        frame++;
+        var characters = graphics.Characters;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var c = characters[i];
+            if (!c.IsLive)
+            {
+                continue;
+            }
+            if (!rigs.TryGetValue(c, out var rig))
+            {
+                rig = new CharacterRig { Figure = new FigureMesh() };
+                rigs.Add(c, rig);
+            }
+            rig.LastSeenFrame = frame;
+            rig.Advance(c, PoseTable.For(c.Role, CharacterAnimationSource.PoseValue(c)), deltaTime);
+        }
+        if (rigs.Count > characters.Count || frame % 300 == 0)
+        {
+            ForgetUnseen();
+        }
+    }
+
+    public int Draw(GraphicsSettings graphics, Camera camera, in Frustum frustum)
+    {
+        int drawn = 0;
+        var eye = camera.Transform.Position;
+        var characters = graphics.Characters;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var c = characters[i];
+            if (!c.IsLive || !camera.DrawsLayer(c.GameObject.Layer) || !rigs.TryGetValue(c, out var rig))
+            {
+                continue;
+            }
+            var feet = c.Transform.Position;
+            float scale = c.Height / ReferenceHeight;
+            var reach = new BoundingBox(feet + new Vector3(0f, c.Height * 0.5f, 0f), new Vector3(1.3f * scale, c.Height * 0.5f + 0.3f, 1.3f * scale));
+            if (!frustum.Intersects(reach))
+            {
+                continue;
+            }
+            if (rig.Figure.BuiltFrame != frame)
+            {
+                // Written once per frame; a second camera draws the same figure.
+                var root = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(c.Transform.Rotation) * Matrix4x4.CreateTranslation(feet);
+                figure = rig.Figure;
+                figure.Begin();
+                Paint(rig, CharacterOutfit.For(c.Role, c.Variant), c.HoldsWeapon, root, Vector3.Distance(eye, feet) < DetailDistance);
+                figure.End();
+                figure.BuiltFrame = frame;
+            }
+            lit.DrawRaylib(rig.Figure.Gpu, Vector4.One, white, Vector2.One, Matrix4x4.Identity);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    private void Paint(CharacterRig rig, in CharacterOutfit outfit, bool armed, in Matrix4x4 root, bool detailed)
+    {
+        var p = rig.Shown;
+        float cycle = p.Stride * Math.Clamp(rig.Speed / 1.2f, 0f, 1.5f);
+        float swing = MathF.Sin(rig.Phase) * 28f * cycle;
+        float bob = MathF.Abs(MathF.Cos(rig.Phase)) * 0.035f * cycle;
+        float recoil = p.Recoil * (0.5f + 0.5f * MathF.Sin(rig.Clock * 38f));
+
+        var pelvis = Bone(root, new Vector3(0f, p.PelvisHeight + bob, 0f), Pitch(p.BodyPitch));
+        Write(FigurePart.Hips, outfit.Trousers, Part(pelvis, new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.18f, 0.21f)));
+
+        var chest = Bone(pelvis, new Vector3(0f, 0.06f, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f));
+        Write(FigurePart.Chest, outfit.Shirt, Part(chest, new Vector3(0f, 0.3f, 0f), new Vector3(0.4f, 0.56f, 0.22f)));
+        if (outfit.Vest is { } vest)
+        {
+            Write(FigurePart.Vest, vest, Part(chest, new Vector3(0f, 0.34f, 0f), new Vector3(0.43f, 0.36f, 0.25f)));
+        }
+
+        var head = Bone(chest, new Vector3(0f, 0.62f, 0f), Pitch(p.HeadPitch));
+        Write(FigurePart.Neck, outfit.Skin, Part(head, new Vector3(0f, 0.02f, 0f), new Vector3(0.1f, 0.08f, 0.1f)));
+        // A mask covers the whole head and leaves a slit of skin at the eyes; others wear hair on top.
+        bool masked = outfit.Head.X < 0.07f && !outfit.HasCap;
+        Write(FigurePart.Head, masked ? outfit.Head : outfit.Skin, Part(head, new Vector3(0f, 0.15f, 0f), new Vector3(0.22f, 0.25f, 0.23f)));
+        if (masked)
+        {
+            Write(FigurePart.Eyes, outfit.Skin, Part(head, new Vector3(0f, 0.18f, 0.1f), new Vector3(0.14f, 0.045f, 0.04f)));
+        }
+        else
+        {
+            Write(FigurePart.HairOrMask, outfit.Head, Part(head, new Vector3(0f, 0.2f, -0.02f), new Vector3(0.235f, 0.17f, 0.235f)));
+        }
+        if (outfit.HasCap)
+        {
+            Write(FigurePart.CapCrown, outfit.Head, Part(head, new Vector3(0f, 0.27f, 0f), new Vector3(0.26f, 0.03f, 0.26f)));
+            Write(FigurePart.CapPeak, outfit.Head, Part(head, new Vector3(0f, 0.255f, 0.14f), new Vector3(0.18f, 0.015f, 0.1f)));
+        }
+
+        float armSwing = swing * 0.8f;
+        Arm(chest, outfit, -1f, p.LeftArmRaise - armSwing * Freedom(p.LeftArmRaise), -p.LeftArmSpread, p.LeftElbow, detailed, weapon: false);
+        Arm(chest, outfit, 1f, p.RightArmRaise + armSwing * Freedom(p.RightArmRaise), p.RightArmSpread, p.RightElbow, detailed, weapon: armed);
+
+        float backLeft = MathF.Max(0f, -MathF.Sin(rig.Phase)) * 38f * cycle;
+        float backRight = MathF.Max(0f, MathF.Sin(rig.Phase)) * 38f * cycle;
+        Leg(pelvis, outfit, -1f, p.LeftThigh + swing, p.LeftKnee + backLeft, detailed);
+        Leg(pelvis, outfit, 1f, p.RightThigh - swing, p.RightKnee + backRight, detailed);
+    }
+
+    private void Arm(in Matrix4x4 chest, in CharacterOutfit outfit, float side, float raise, float spread, float elbow, bool detailed, bool weapon)
+    {
+        bool left = side < 0f;
+        var shoulder = Bone(chest, new Vector3(side * 0.25f, 0.53f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * DegToRad) * Roll(spread));
+        Write(left ? FigurePart.LeftUpperArm : FigurePart.RightUpperArm, outfit.Shirt, Part(shoulder, new Vector3(0f, -0.15f, 0f), new Vector3(0.1f, 0.17f, 0.1f)));
+        var forearm = Bone(shoulder, new Vector3(0f, -0.3f, 0f), Pitch(-elbow));
+        Write(left ? FigurePart.LeftForearm : FigurePart.RightForearm, outfit.Shirt, Part(forearm, new Vector3(0f, -0.14f, 0f), new Vector3(0.085f, 0.155f, 0.085f)));
+        if (detailed)
+        {
+            Write(left ? FigurePart.LeftHand : FigurePart.RightHand, outfit.Skin, Part(forearm, new Vector3(0f, -0.3f, 0f), new Vector3(0.085f)));
+        }
+        if (weapon)
+        {
+            // The rifle lies along the forearm, butt behind the hand.
+            var metal = new Vector4(0.12f, 0.12f, 0.13f, 1f);
+            Write(FigurePart.WeaponBody, metal, Part(forearm, new Vector3(0f, -0.4f, 0.02f), new Vector3(0.055f, 0.72f, 0.09f)));
+            Write(FigurePart.WeaponGrip, metal, Part(forearm, new Vector3(0f, -0.33f, -0.08f), new Vector3(0.04f, 0.08f, 0.12f)));
+        }
+    }
+
+    private void Leg(in Matrix4x4 pelvis, in CharacterOutfit outfit, float side, float thigh, float knee, bool detailed)
+    {
+        bool left = side < 0f;
+        var hip = Bone(pelvis, new Vector3(side * 0.1f, -0.04f, 0f), Pitch(-thigh));
+        Write(left ? FigurePart.LeftThigh : FigurePart.RightThigh, outfit.Trousers, Part(hip, new Vector3(0f, -0.22f, 0f), new Vector3(0.14f, 0.24f, 0.14f)));
+        var shin = Bone(hip, new Vector3(0f, -0.44f, 0f), Pitch(knee));
+        Write(left ? FigurePart.LeftShin : FigurePart.RightShin, outfit.Trousers, Part(shin, new Vector3(0f, -0.21f, 0f), new Vector3(0.12f, 0.23f, 0.12f)));
+        if (detailed)
+        {
+            Write(left ? FigurePart.LeftFoot : FigurePart.RightFoot, outfit.Shoes, Part(shin, new Vector3(0f, -0.44f, 0.05f), new Vector3(0.11f, 0.08f, 0.25f)));
+        }
+    }
+
+    /// <summary>Arms held up to aim do not swing with the stride.</summary>
+    private static float Freedom(float raise) => 1f - Math.Clamp(raise / 60f, 0f, 1f);
+
+    private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * DegToRad);
+
+    private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * DegToRad);
+
+    private static Matrix4x4 Bone(in Matrix4x4 parent, Vector3 offset, Quaternion rotation) =>
+        Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(offset) * parent;
+
+    private static Matrix4x4 Part(in Matrix4x4 bone, Vector3 center, Vector3 size) =>
+        Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * bone;
+
+    private void Write(FigurePart part, Vector4 color, in Matrix4x4 world) => figure!.Write(part, world, color);
+
+    private void ForgetUnseen()
+    {
+        stale.Clear();
+        foreach (var (character, rig) in rigs)
+        {
+            if (rig.LastSeenFrame != frame)
+            {
+                stale.Add(character);
+            }
+        }
+        foreach (var character in stale)
+        {
+            rigs[character].Figure.Dispose();
+            rigs.Remove(character);
+        }
+    }
+}

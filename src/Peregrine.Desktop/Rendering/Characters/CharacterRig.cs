@@ -1,0 +1,65 @@
+using System.Numerics;
+using Peregrine.Engine.Rendering;
+
+namespace Peregrine.Desktop.Rendering.Characters;
+
+/// <summary>
+/// The moving state of one figure: the pose it is easing towards, the pose it shows, its
+/// measured ground speed and the phase of its walk cycle.
+/// </summary>
+internal sealed class CharacterRig
+{
+    /// <summary>Poses settle to within a few percent in about a third of a second.</summary>
+    private const float Blend = 9f;
+
+    /// <summary>Metres covered by one full cycle of two steps at walking pace.</summary>
+    private const float CycleLength = 1.5f;
+
+    private Vector3 lastPosition;
+    private bool hasPosition;
+
+    public RigPose Shown;
+
+    public required FigureMesh Figure { get; init; }
+
+    public float Speed { get; private set; }
+
+    public float Phase { get; private set; }
+
+    public float Clock { get; private set; }
+
+    public CharacterPose Pose { get; private set; }
+
+    public int LastSeenFrame { get; set; }
+
+    public void Advance(CharacterAppearance character, CharacterPose pose, float deltaTime)
+    {
+        var position = character.Transform.Position;
+        bool first = !hasPosition;
+        if (first || deltaTime <= 0f)
+        {
+            if (first)
+            {
+                Shown = RigPoses.For(pose, character.HoldsWeapon);
+                lastPosition = position;
+                hasPosition = true;
+            }
+            Pose = pose;
+            return;
+        }
+        var moved = position - lastPosition;
+        moved.Y = 0f;
+        lastPosition = position;
+        float measured = moved.Length() / deltaTime;
+        // A teleport (respawn, scene placement) is not a sprint.
+        if (measured > 15f)
+        {
+            measured = 0f;
+        }
+        Speed += (measured - Speed) * (1f - MathF.Exp(-deltaTime * 10f));
+        Phase = (Phase + Speed * deltaTime / CycleLength * MathF.Tau) % MathF.Tau;
+        Clock += deltaTime;
+        Pose = pose;
+        Shown = RigPose.Lerp(Shown, RigPoses.For(pose, character.HoldsWeapon), 1f - MathF.Exp(-deltaTime * Blend));
+    }
+}

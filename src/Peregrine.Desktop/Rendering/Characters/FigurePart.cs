@@ -1,0 +1,29 @@
+namespace Peregrine.Desktop.Rendering.Characters;
+
+/// <summary>The parts of a figure, each with a fixed place in the figure's merged mesh.</summary>
+internal enum FigurePart
+{
+    Hips,
+    Chest,
+    Vest,
+    Neck,
+    Head,
+    HairOrMask,
+    Eyes,
+    CapCrown,
+    CapPeak,
+    LeftUpperArm,
+    LeftForearm,
+    LeftHand,
+    RightUpperArm,
+    RightForearm,
+    RightHand,
+    WeaponBody,
+    WeaponGrip,
+    LeftThigh,
+    LeftShin,
+    LeftFoot,
+    RightThigh,
+    RightShin,
+    RightFoot,
+}

@@ -1,0 +1,46 @@
+namespace Peregrine.Desktop.Rendering.Characters;
+
+/// <summary>
+/// Joint angles of a figure in degrees (positive raises a limb forward or bends it) and its hip
+/// height in metres for a 1.8 m figure. Poses blend field by field.
+/// </summary>
+internal struct RigPose
+{
+    public float PelvisHeight;
+    /// <summary>Whole body about the hips: +90 lies face down, −90 on the back.</summary>
+    public float BodyPitch;
+    public float TorsoPitch;
+    public float HeadPitch;
+    public float LeftArmRaise, RightArmRaise;
+    /// <summary>Outward from the side; negative crosses in front of the chest.</summary>
+    public float LeftArmSpread, RightArmSpread;
+    public float LeftElbow, RightElbow;
+    public float LeftThigh, RightThigh;
+    public float LeftKnee, RightKnee;
+    /// <summary>How far the walk cycle shows, 0 to 1; the measured speed scales it further.</summary>
+    public float Stride;
+    /// <summary>Recoil shake of firing poses, in degrees.</summary>
+    public float Recoil;
+
+    public static RigPose Lerp(in RigPose a, in RigPose b, float t) => new()
+    {
+        PelvisHeight = L(a.PelvisHeight, b.PelvisHeight, t),
+        BodyPitch = L(a.BodyPitch, b.BodyPitch, t),
+        TorsoPitch = L(a.TorsoPitch, b.TorsoPitch, t),
+        HeadPitch = L(a.HeadPitch, b.HeadPitch, t),
+        LeftArmRaise = L(a.LeftArmRaise, b.LeftArmRaise, t),
+        RightArmRaise = L(a.RightArmRaise, b.RightArmRaise, t),
+        LeftArmSpread = L(a.LeftArmSpread, b.LeftArmSpread, t),
+        RightArmSpread = L(a.RightArmSpread, b.RightArmSpread, t),
+        LeftElbow = L(a.LeftElbow, b.LeftElbow, t),
+        RightElbow = L(a.RightElbow, b.RightElbow, t),
+        LeftThigh = L(a.LeftThigh, b.LeftThigh, t),
+        RightThigh = L(a.RightThigh, b.RightThigh, t),
+        LeftKnee = L(a.LeftKnee, b.LeftKnee, t),
+        RightKnee = L(a.RightKnee, b.RightKnee, t),
+        Stride = L(a.Stride, b.Stride, t),
+        Recoil = L(a.Recoil, b.Recoil, t),
+    };
+
+    private static float L(float a, float b, float t) => a + (b - a) * t;
+}

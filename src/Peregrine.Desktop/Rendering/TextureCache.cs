@@ -1,0 +1,62 @@
+using Raylib_cs;
+using EngineTexture = Peregrine.Engine.Rendering.Texture;
+
+namespace Peregrine.Desktop.Rendering;
+
+/// <summary>Uploads engine textures once (again when their pixels change), mipmapped and filtered.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<EngineTexture, (Texture2D Texture, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public TextureCache()
+    {
+        White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Raylib's 1×1 white texture, for surfaces without one.</summary>
+    public Texture2D White { get; }
+
+    public Texture2D Get(EngineTexture? texture)
+    {
+        if (texture is null)
+        {
+            return White;
+        }
+        if (uploaded.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version == texture.Version)
+            {
+                return entry.Texture;
+            }
+            Raylib.UnloadTexture(entry.Texture);
+        }
+        var gpu = Upload(texture);
+        uploaded[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in uploaded.Values)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+        uploaded.Clear();
+    }
+
+    private static unsafe Texture2D Upload(EngineTexture texture)
+    {
+        var rows = new byte[texture.Rgba.Length];
+        SpaceConversion.FlipRows(texture.Rgba, rows, texture.Width, texture.Height);
+        uint id;
+        fixed (byte* pixels = rows)
+        {
+            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        var gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return gpu;
+    }
+}

@@ -1,0 +1,57 @@
+using Peregrine.Engine.Rendering;
+
+namespace Peregrine.Scenes.Samples;
+
+/// <summary>Small procedural textures for the sample scenes, made the same way on every run.</summary>
+public static class SampleTextures
+{
+    public static Texture Checker(int size, int cells, (byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
+        Make("Checker", size, size, (x, y) => ((x * cells / size) + (y * cells / size)) % 2 == 0 ? a : b, noise: 10);
+
+    /// <summary>Brick wall with one window per tile; tile it once per storey.</summary>
+    public static Texture Facade((byte R, byte G, byte B) brick) => Make("Facade", 64, 64, (x, y) =>
+    {
+        bool window = x is >= 18 and < 46 && y is >= 14 and < 44;
+        if (window)
+        {
+            bool frame = x is < 20 or >= 44 || y is < 16 or >= 42 || x is 31 or 32;
+            return frame ? ((byte)210, (byte)205, (byte)195) : ((byte)(60 + y), (byte)(80 + y), (byte)(105 + y));
+        }
+        int row = y / 6;
+        bool mortar = y % 6 == 0 || (x + (row % 2) * 6) % 12 == 0;
+        return mortar ? ((byte)170, (byte)165, (byte)155) : brick;
+    }, noise: 18);
+
+    public static Texture Asphalt() => Make("Asphalt", 64, 64, (x, _) => x is 31 or 32 ? ((byte)200, (byte)190, (byte)120) : ((byte)62, (byte)62, (byte)66), noise: 22);
+
+    public static Texture Paving() => Make("Paving", 64, 64, (x, y) => x % 16 == 0 || y % 16 == 0 ? ((byte)120, (byte)118, (byte)112) : ((byte)158, (byte)154, (byte)146), noise: 14);
+
+    /// <summary>Clear in the middle, dark towards the corners.</summary>
+    public static Texture Vignette() => Make("Vignette", 128, 128, (x, y) =>
+    {
+        float dx = (x - 63.5f) / 64f, dy = (y - 63.5f) / 64f;
+        byte v = (byte)(255 * Math.Clamp(1.25f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f));
+        return (v, v, v);
+    }, noise: 0, repeats: false);
+
+    private static Texture Make(string name, int width, int height, Func<int, int, (byte R, byte G, byte B)> pixel, int noise, bool repeats = true)
+    {
+        var rgba = new byte[width * height * 4];
+        uint state = 0x9E3779B9u;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                var (r, g, b) = pixel(x, y);
+                state = state * 1664525u + 1013904223u;
+                int jitter = noise == 0 ? 0 : (int)(state >> 24) % (noise * 2 + 1) - noise;
+                int i = (y * width + x) * 4;
+                rgba[i] = (byte)Math.Clamp(r + jitter, 0, 255);
+                rgba[i + 1] = (byte)Math.Clamp(g + jitter, 0, 255);
+                rgba[i + 2] = (byte)Math.Clamp(b + jitter, 0, 255);
+                rgba[i + 3] = 255;
+            }
+        }
+        return new Texture(name, width, height, rgba) { Repeats = repeats };
+    }
+}

@@ -1,0 +1,100 @@
+using Peregrine.Desktop.CommandLine;
+
+namespace Peregrine.Desktop.Tests.CommandLine;
+
+public class CommandLineParserTests
+{
+    private static readonly string[] Scenes = ["street", "mission"];
+
+    private static ParseResult Parse(string line) =>
+        CommandLineParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), Scenes);
+
+    [Fact]
+    public void No_options_open_the_default_window_at_scene_zero()
+    {
+        var options = Parse("").Options!;
+
+        Assert.Equal(new Options(), options);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+        Assert.Null(options.Mission);
+        Assert.Null(options.SceneName);
+    }
+
+    private static readonly Dictionary<string, Options> Good = new()
+    {
+        ["--fullscreen --mute --no-ads"] = new Options { Fullscreen = true, Mute = true, NoAds = true },
+        ["--width 1920 --height 1080"] = new Options { Width = 1920, Height = 1080 },
+        ["--width=800 --height=600"] = new Options { Width = 800, Height = 600 },
+        ["--mission 1"] = new Options { Mission = 1 },
+        ["--mission 20 --seed -7"] = new Options { Mission = 20, Seed = -7 },
+        ["--frames 1 --screenshot shot.png"] = new Options { Frames = 1, ScreenshotPath = "shot.png" },
+        ["--screenshot SHOT.PNG"] = new Options { ScreenshotPath = "SHOT.PNG" },
+        ["--headless --frames 600"] = new Options { Headless = true, Frames = 600 },
+        ["--scene street"] = new Options { SceneName = "street" },
+        ["--data-dir saves --bench"] = new Options { DataDirectory = "saves", Benchmark = true },
+        ["--help"] = new Options { ShowHelp = true },
+    };
+
+    public static TheoryData<string> GoodLines => new(Good.Keys);
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Good_options_are_read(string line)
+    {
+        var result = Parse(line);
+
+        Assert.Null(result.Error);
+        Assert.Equal(Good[line], result.Options);
+    }
+
+    [Theory]
+    [InlineData("--windowed", "Unknown option '--windowed'.")]
+    [InlineData("fullscreen", "Unknown option 'fullscreen'.")]
+    [InlineData("--width", "Option --width needs a value (N).")]
+    [InlineData("--width --mute", "Option --width needs a value (N).")]
+    [InlineData("--width wide", "Option --width needs a whole number from 320 to 16384, not 'wide'.")]
+    [InlineData("--width 100", "Option --width needs a whole number from 320 to 16384, not '100'.")]
+    [InlineData("--height 1e3", "Option --height needs a whole number from 320 to 16384, not '1e3'.")]
+    [InlineData("--mission 0", "Option --mission needs a whole number from 1 to 20, not '0'.")]
+    [InlineData("--mission 21", "Option --mission needs a whole number from 1 to 20, not '21'.")]
+    [InlineData("--frames 0", "Option --frames needs a whole number of at least 1, not '0'.")]
+    [InlineData("--seed 99999999999", "Option --seed needs a whole number, not '99999999999'.")]
+    [InlineData("--mute=yes", "Option --mute takes no value.")]
+    [InlineData("--mute --mute", "Option --mute is given twice.")]
+    [InlineData("--screenshot shot.jpg", "Option --screenshot needs a file name ending in .png, not 'shot.jpg'.")]
+    [InlineData("--scene moon", "Option --scene: there is no sample scene 'moon'.")]
+    [InlineData("--scene street --mission 3", "Options --scene and --mission exclude each other.")]
+    [InlineData("--headless --screenshot a.png", "Option --screenshot needs a window; it cannot go with --headless.")]
+    [InlineData("--headless --fullscreen", "Option --fullscreen needs a window; it cannot go with --headless.")]
+    [InlineData("--data-dir= ", "Option --data-dir needs a non-empty value.")]
+    public void A_bad_option_gives_one_line_that_names_it(string line, string error)
+    {
+        var result = Parse(line);
+
+        Assert.Null(result.Options);
+        Assert.Equal(error, result.Error);
+    }
+
+    [Fact]
+    public void A_screenshot_into_a_missing_folder_is_refused_before_the_run()
+    {
+        string path = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "shot.png");
+
+        var result = CommandLineParser.Parse(["--screenshot", path], Scenes);
+
+        Assert.StartsWith("Option --screenshot: the folder", result.Error);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_option_and_the_sample_scenes()
+    {
+        string usage = CommandLineParser.Usage(Scenes);
+
+        foreach (var option in new[] { "--fullscreen", "--width N", "--height N", "--data-dir DIR", "--mission N", "--mute", "--no-ads",
+                     "--frames N", "--screenshot FILE", "--seed N", "--headless", "--scene NAME", "--bench", "--help" })
+        {
+            Assert.Contains(option, usage);
+        }
+        Assert.Contains("street, mission", usage);
+    }
+}

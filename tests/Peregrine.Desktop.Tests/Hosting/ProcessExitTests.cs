@@ -1,0 +1,50 @@
+namespace Peregrine.Desktop.Tests.Hosting;
+
+/// <summary>How the executable ends when it cannot or need not open a window.</summary>
+public class ProcessExitTests
+{
+    [Fact]
+    public void A_bad_option_prints_one_line_and_the_usage_and_exits_with_2()
+    {
+        var (exitCode, output, errors) = GameProcess.Run(["--mission", "42"]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Empty(output);
+        var lines = errors.Split('\n');
+        Assert.Equal("Option --mission needs a whole number from 1 to 20, not '42'.", lines[0]);
+        Assert.Contains("Usage:", errors);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        var (exitCode, output, _) = GameProcess.Run(["--help"]);
+
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith("Usage:", output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_refuses_clearly_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var (exitCode, _, errors) = GameProcess.Run(["--frames", "1"], withoutDisplay: true);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("No display", errors);
+    }
+
+    [Theory]
+    [InlineData("--scene", "mission")]
+    [InlineData("--scene", "bench")]
+    [InlineData("--mission", "20")]
+    public void A_headless_run_plays_its_frames_and_exits_cleanly(string option, string value)
+    {
+        var (exitCode, _, errors) = GameProcess.Run(["--headless", option, value, "--frames", "240", "--seed", "1"], withoutDisplay: true);
+
+        Assert.True(exitCode == 0, errors);
+    }
+}

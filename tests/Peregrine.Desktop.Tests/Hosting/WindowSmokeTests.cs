@@ -1,0 +1,33 @@
+namespace Peregrine.Desktop.Tests.Hosting;
+
+/// <summary>The game in a real window: it runs its frames, writes its last one, exits cleanly, and the picture shows a scene.</summary>
+public class WindowSmokeTests
+{
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    public static TheoryData<string, string[]> Runs => new()
+    {
+        { "scene-0", ["--frames", "45"] },
+        { "mission-sample", ["--mission", "3", "--frames", "60", "--width", "960", "--height", "540"] },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Runs))]
+    public void The_game_draws_a_varied_frame_and_exits_cleanly(string name, string[] args)
+    {
+        Directory.CreateDirectory(Folder);
+        string shot = Path.Combine(Folder, name + ".png");
+        File.Delete(shot);
+
+        var (exitCode, _, errors) = GameProcess.Run([.. args, "--screenshot", shot, "--seed", "5"]);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        var (width, height, colors, largestShare) = ScreenshotCheck.Measure(shot);
+        int expectedWidth = args.Contains("--width") ? 960 : 1280;
+        Assert.Equal(expectedWidth, width);
+        Assert.Equal(expectedWidth * 9 / 16, height);
+        Assert.True(colors > 500, $"only {colors} distinct colours");
+        Assert.True(largestShare < 0.2, $"one colour covers {largestShare:P0} of the frame");
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
+
+namespace Peregrine.Engine.Tests.Rendering;
+
+public class ParticleEmitterTests
+{
+    private static ParticleEmitter Make(World world, ParticleKind kind, Action<ParticleEmitter>? tune = null)
+    {
+        ParticleEmitter emitter = null!;
+        world.Batch(() =>
+        {
+            var o = world.CreateObject("Emitter");
+            o.Transform.Position = new Vector3(0f, 2f, 0f);
+            emitter = o.AddComponent<ParticleEmitter>();
+            emitter.Kind = kind;
+            tune?.Invoke(emitter);
+        });
+        return emitter;
+    }
+
+    [Fact]
+    public void Enabling_emits_the_burst_which_dies_out_after_its_lifetime()
+    {
+        var world = new World();
+        var sparks = Make(world, ParticleKind.Sparks);
+        Assert.Equal(sparks.BurstCount, sparks.LiveCount);
+
+        world.RunFor(sparks.Lifetime * 1.4f);
+
+        Assert.Equal(0, sparks.LiveCount);
+        sparks.Enabled = false;
+        sparks.Enabled = true;
+        Assert.Equal(sparks.BurstCount, sparks.LiveCount);
+    }
+
+    [Fact]
+    public void Emission_stops_at_the_capacity_and_holds_still_while_time_is_paused()
+    {
+        var world = new World();
+        var smoke = Make(world, ParticleKind.Smoke, e => { e.MaxParticles = 12; e.EmissionRate = 1000f; e.Lifetime = 100f; });
+        world.RunFor(0.5f);
+        Assert.Equal(12, smoke.LiveCount);
+        var before = smoke.LiveParticles.ToArray();
+
+        world.Time.TimeScale = 0f;
+        world.RunFor(1f);
+
+        Assert.Equal(before, smoke.LiveParticles.ToArray());
+    }
+
+    [Fact]
+    public void Gravity_pulls_blood_down_and_smoke_rises()
+    {
+        var world = new World();
+        var blood = Make(world, ParticleKind.Blood, e => e.SpreadAngle = 0f);
+        var smoke = Make(world, ParticleKind.Smoke, e => { e.SpreadAngle = 0f; e.StartSpeed = 0f; e.Drag = 0f; e.EmissionRate = 0f; });
+        smoke.Emit(5);
+
+        world.RunFor(0.5f);
+
+        Assert.All(blood.LiveParticles.ToArray(), p => Assert.True(p.Velocity.Y < 0f));
+        Assert.All(smoke.LiveParticles.ToArray(), p => Assert.True(p.Position.Y > 2f));
+    }
+
+    [Fact]
+    public void Colour_and_size_run_from_their_start_to_their_end_values_over_a_life()
+    {
+        var world = new World();
+        var flash = Make(world, ParticleKind.MuzzleFlash);
+        var young = new Particle { Lifetime = 1f, Age = 0f, SizeFactor = 1f };
+        var old = young with { Age = 1f };
+
+        Assert.Equal(flash.StartColor, flash.ColorOf(young));
+        Assert.Equal(flash.EndColor, flash.ColorOf(old));
+        Assert.Equal(flash.EndSize, flash.SizeOf(old), 1e-5f);
+    }
+
+    [Fact]
+    public void Simulating_a_full_emitter_allocates_nothing()
+    {
+        var world = new World();
+        var smoke = Make(world, ParticleKind.Smoke, e => { e.EmissionRate = 200f; e.MaxParticles = 400; });
+        world.RunFor(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            smoke.Simulate(1f / 60f);
+            smoke.Emit(3);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
