@@ -1,5 +1,6 @@
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Engine.Core;
+using Peregrine.Platform.Ads;
 using Peregrine.Scenes.Samples;
 
 namespace Peregrine.Desktop.Hosting;
@@ -25,6 +26,7 @@ internal sealed class GameSession
         var preferences = PreferenceStoreFactory.Open(options.DataDirectory, startupLog);
         var world = new World(preferences, options.Seed ?? Environment.TickCount);
         world.Log.Sink = Console.Error.WriteLine;
+        AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
         SampleScenes.Register(world, options.Mission ?? 1);
         int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
             : options.Mission is not null ? SampleScenes.MissionStandIn
