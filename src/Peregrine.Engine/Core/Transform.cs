@@ -16,6 +16,11 @@ public sealed class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private bool isWorldDirty = true;
 
+    /// <summary>Colliders of this object that the physics world holds; while any are, it hears when the pose goes stale.</summary>
+    internal int RegisteredColliders;
+
+    internal bool IsQueuedForPhysics;
+
     internal Transform(SceneObject owner)
     {
         Owner = owner;
@@ -216,6 +221,11 @@ public sealed class Transform
             return;
         }
         isWorldDirty = true;
+        if (RegisteredColliders > 0 && !IsQueuedForPhysics)
+        {
+            IsQueuedForPhysics = true;
+            Owner.World.Physics.QueueMoved(this);
+        }
         foreach (var child in children)
         {
             child.MarkDirty();

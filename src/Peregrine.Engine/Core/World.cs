@@ -30,7 +30,7 @@ public sealed partial class World
         ActiveScene = new Scene(this, -1, "Untitled");
         ActiveScene.GoLive();
         Random = new RandomSource(seed);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Input = new TouchControls();
         Audio = new AudioSystem();
         Graphics = new GraphicsSettings();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Engine.Core;
 
 namespace Peregrine.Engine.Physics;
 
@@ -13,13 +14,20 @@ public sealed class Collision
         RelativeVelocity = relativeVelocity;
     }
 
+    /// <summary>The other side's collider.</summary>
     public Collider Collider { get; }
 
-    public Core.SceneObject GameObject => Collider.GameObject;
+    public SceneObject GameObject => Collider.GameObject;
+
+    public Transform Transform => Collider.Transform;
+
+    public RigidBody? RigidBody => Collider.AttachedRigidBody;
 
     public Vector3 Point { get; }
 
+    /// <summary>Unit direction from the other side towards the receiver.</summary>
     public Vector3 Normal { get; }
 
+    /// <summary>Velocity of the other side relative to the receiver.</summary>
     public Vector3 RelativeVelocity { get; }
 }

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Peregrine.Engine.Physics;
+
+namespace Peregrine.Engine.Tests.Physics;
+
+public class RigidBodyTests
+{
+    private readonly PhysicsScene scene = new();
+
+    [Fact]
+    public void A_dropped_grenade_bounces_lower_each_time_and_comes_to_rest_on_the_ground()
+    {
+        scene.Ground();
+        var grenade = scene.Ball(new Vector3(0f, 3f, 0f), radius: 0.05f);
+        grenade.Bounciness = 0.5f;
+        var peaks = new List<float>();
+        float previousY = 3f;
+        bool rising = false;
+
+        for (int frame = 0; frame < 300; frame++)
+        {
+            scene.World.Step(PhysicsScene.Frame);
+            float y = grenade.Transform.Position.Y;
+            if (rising && y < previousY)
+            {
+                peaks.Add(previousY);
+            }
+            rising = y > previousY;
+            previousY = y;
+        }
+
+        Assert.True(peaks.Count >= 2, $"bounces: {peaks.Count}");
+        Assert.InRange(peaks[0], 0.5f, 0.9f);
+        Assert.True(peaks[1] < peaks[0]);
+        Assert.True(grenade.IsSleeping);
+        Assert.InRange(grenade.Transform.Position.Y, 0.05f, 0.07f);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.02f)]
+    public void A_fast_grenade_does_not_pass_through_a_thin_wall(float thickness)
+    {
+        scene.Box(new Vector3(5f, 1f, 0f), new Vector3(thickness, 4f, 4f), "wall");
+        var grenade = scene.Ball(new Vector3(0f, 1f, 0f), radius: 0.04f);
+        grenade.UseGravity = false;
+        grenade.Velocity = new Vector3(150f, 0f, 0f);
+
+        scene.Run(0.5f);
+
+        Assert.True(grenade.Transform.Position.X < 5f, $"x = {grenade.Transform.Position.X}");
+    }
+
+    [Fact]
+    public void A_box_body_slides_to_a_stop_on_the_ground_and_sleeps()
+    {
+        scene.Ground();
+        var crate = scene.Box(new Vector3(0f, 0.5f, 0f), Vector3.One, "crate").GameObject.AddComponent<RigidBody>();
+        crate.Velocity = new Vector3(3f, 0f, 0f);
+
+        scene.Run(3f);
+
+        Assert.True(crate.IsSleeping);
+        Assert.InRange(crate.Transform.Position.X, 0.3f, 1.5f);
+        Assert.InRange(crate.Transform.Position.Y, 0.5f, 0.52f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_ignores_gravity_and_forces()
+    {
+        var platform = scene.Ball(new Vector3(0f, 5f, 0f));
+        platform.IsKinematic = true;
+
+        platform.AddForce(Vector3.UnitX * 100f, ForceMode.Impulse);
+        scene.Run(1f);
+
+        Assert.Equal(new Vector3(0f, 5f, 0f), platform.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Impulse, 2f)]
+    [InlineData(ForceMode.VelocityChange, 4f)]
+    public void Instant_forces_change_velocity_at_once(ForceMode mode, float expectedSpeed)
+    {
+        var ball = scene.Ball(Vector3.Zero);
+        ball.Mass = 2f;
+        ball.UseGravity = false;
+
+        ball.AddForce(Vector3.UnitX * 4f, mode);
+
+        Assert.Equal(expectedSpeed, ball.Velocity.X, 5);
+    }
+
+    [Fact]
+    public void A_steady_force_accelerates_by_force_over_mass()
+    {
+        var ball = scene.Ball(Vector3.Zero);
+        ball.Mass = 2f;
+        ball.UseGravity = false;
+        float step = scene.World.Time.FixedDeltaTime;
+
+        ball.AddForce(Vector3.UnitX * 10f);
+        scene.World.Step(step);
+
+        Assert.Equal(5f * step, ball.Velocity.X, 4);
+    }
+
+    [Fact]
+    public void A_sleeping_body_falls_again_when_what_held_it_is_removed()
+    {
+        var shelf = scene.Box(new Vector3(0f, 1.5f, 0f), new Vector3(2f, 1f, 2f), "shelf");
+        var ball = scene.Ball(new Vector3(0f, 2.2f, 0f));
+        scene.Run(2f);
+        bool sleptOnShelf = ball.IsSleeping;
+
+        shelf.Enabled = false;
+        scene.Run(0.5f);
+
+        Assert.True(sleptOnShelf);
+        Assert.False(ball.IsSleeping);
+        Assert.True(ball.Transform.Position.Y < 1.5f);
+    }
+
+    [Fact]
+    public void A_body_moved_by_a_script_while_asleep_wakes_and_falls()
+    {
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0f, 0.2f, 0f));
+        scene.Run(2f);
+        bool slept = ball.IsSleeping;
+
+        ball.Transform.Position = new Vector3(0f, 3f, 0f);
+        scene.Run(0.3f);
+
+        Assert.True(slept);
+        Assert.True(ball.Transform.Position.Y < 2.8f);
+    }
+
+    [Fact]
+    public void A_body_started_inside_a_wall_is_pushed_out()
+    {
+        scene.Ground();
+        scene.Box(new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 1f), "pillar");
+        var ball = scene.Ball(new Vector3(0.45f, 1f, 0f), radius: 0.2f);
+
+        scene.World.Step(scene.World.Time.FixedDeltaTime);
+
+        Assert.InRange(ball.Transform.Position.X, 0.69f, 0.75f);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 4f)]
+    [InlineData(0f, 2f, 2f)]
+    public void A_moving_body_shares_its_momentum_with_a_resting_one(float bounciness, float strikerAfter, float targetAfter)
+    {
+        var striker = scene.Ball(new Vector3(0f, 0f, 0f), radius: 0.5f);
+        var target = scene.Ball(new Vector3(3f, 0f, 0f), radius: 0.5f, name: "target");
+        foreach (var ball in new[] { striker, target })
+        {
+            ball.UseGravity = false;
+            ball.Bounciness = bounciness;
+        }
+        striker.Velocity = new Vector3(4f, 0f, 0f);
+
+        scene.Run(1f);
+
+        Assert.Equal(strikerAfter, striker.Velocity.X, 2);
+        Assert.Equal(targetAfter, target.Velocity.X, 2);
+    }
+
+    [Fact]
+    public void Spin_turns_the_object()
+    {
+        var ball = scene.Ball(Vector3.Zero);
+        ball.UseGravity = false;
+        ball.AngularDrag = 0f;
+        ball.AngularVelocity = new Vector3(0f, MathF.PI, 0f);
+
+        scene.Run(0.5f);
+
+        // Half a second at half a turn per second: a quarter turn, +z now facing +x.
+        var forward = ball.Transform.Forward;
+        Assert.Equal(1f, forward.X, 1);
+    }
+
+    [Fact]
+    public void Stepping_resting_and_flying_bodies_allocates_nothing()
+    {
+        scene.Ground();
+        for (int i = 0; i < 20; i++)
+        {
+            scene.Ball(new Vector3(i * 2f, 0.5f + i * 0.3f, 0f)).Bounciness = 0.4f;
+        }
+        scene.Run(3f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Run(1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
