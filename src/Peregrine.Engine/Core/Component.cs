@@ -38,7 +38,6 @@ public abstract class Component
         owner = target;
     }
 
-    /// <summary>Called once the component is bound to its object.</summary>
     /// <summary>Binds a fresh copy's owner before its fields are filled; it is attached afterwards.</summary>
     internal void BindForCopy(SceneObject target) => copyTarget = target;
 

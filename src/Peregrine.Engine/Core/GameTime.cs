@@ -8,6 +8,7 @@ public sealed class GameTime
 {
     private float timeScale = 1f;
     private float fixedDeltaTime = 0.02f;
+    private float maximumDeltaTime = 1f / 3f;
 
     /// <summary>Global time scale; 0 pauses scaled time, timed calls and routines.</summary>
     public float TimeScale
@@ -33,7 +34,11 @@ public sealed class GameTime
     }
 
     /// <summary>Longest real frame the loop accepts; a longer stall counts as this long.</summary>
-    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+    public float MaximumDeltaTime
+    {
+        get => maximumDeltaTime;
+        set => maximumDeltaTime = float.IsFinite(value) && value > 0f ? value : maximumDeltaTime;
+    }
 
     /// <summary>Scaled seconds since the world started.</summary>
     public double Time { get; private set; }

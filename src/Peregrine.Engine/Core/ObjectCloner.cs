@@ -6,7 +6,7 @@ namespace Peregrine.Engine.Core;
 
 /// <summary>
 /// Copies an object tree as a template copy does: every component is a new instance (so runtime
-/// state marked <see cref="NonSerializedAttribute"/> starts afresh) with the template's other field
+/// state marked <see cref="RuntimeStateAttribute"/> starts afresh) with the template's other field
 /// values; references to objects, transforms and components inside the template are redirected to
 /// their counterparts in the copy, in plain fields, arrays and lists alike.
 /// </summary>

@@ -58,7 +58,13 @@ public sealed class Routine : IYieldInstruction
         while (bodies.Count > 0)
         {
             var body = bodies.Peek();
-            if (!body.MoveNext())
+            bool moved = body.MoveNext();
+            if (IsDone)
+            {
+                // The step stopped its own routine (directly or by removing its host).
+                return false;
+            }
+            if (!moved)
             {
                 bodies.Pop();
                 continue;

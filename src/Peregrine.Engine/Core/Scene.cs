@@ -234,13 +234,20 @@ public sealed class Scene
 
     internal void End()
     {
-        for (int i = objects.Count - 1; i >= 0; i--)
+        // Repeat until nothing is left: removal hooks may leave new objects behind (an effect, say).
+        int ended = 0;
+        while (ended < objects.Count)
         {
-            var o = objects[i];
-            if (o.Parent is null)
+            int count = objects.Count;
+            for (int i = count - 1; i >= ended; i--)
             {
-                o.DestroyNow();
+                var o = objects[i];
+                if (o.Parent is null)
+                {
+                    o.DestroyNow();
+                }
             }
+            ended = count;
         }
         IsLive = false;
         Compact();

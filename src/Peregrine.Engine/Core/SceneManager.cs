@@ -43,6 +43,11 @@ public sealed class SceneManager
     /// <summary>Loads a scene at once, outside the frame loop (start-up and tests).</summary>
     public Scene LoadNow(int buildIndex)
     {
+        if (world.IsStepping)
+        {
+            // Switching mid-frame would end objects whose hooks are still being walked.
+            throw new InvalidOperationException("LoadNow is for start-up and tests; inside a frame use LoadScene.");
+        }
         LoadScene(buildIndex);
         Service();
         return world.ActiveScene;

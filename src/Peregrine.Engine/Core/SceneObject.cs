@@ -218,14 +218,20 @@ public sealed partial class SceneObject
             return;
         }
         ActiveInHierarchy = now;
-        foreach (var component in components)
-        {
-            component.OnHierarchyActiveChanged();
-        }
-        // PERF: index loop; a foreach over the read-only list boxes its enumerator on every switch.
-        for (int i = 0; i < Transform.ChildCount; i++)
+        NotifyHierarchyActiveChanged();
+        // Backwards with a clamp: a child's hook may detach or remove itself or a sibling; a repeat is a no-op.
+        for (int i = Transform.ChildCount - 1; i >= 0; i = Math.Min(i, Transform.ChildCount) - 1)
         {
             Transform.GetChild(i).Owner.RefreshActiveInHierarchy();
+        }
+    }
+
+    private void NotifyHierarchyActiveChanged()
+    {
+        // Index loop: an enable hook may add components, which take their state from the object as they join.
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].OnHierarchyActiveChanged();
         }
     }
 
@@ -236,7 +242,8 @@ public sealed partial class SceneObject
         {
             return;
         }
-        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+        // Backwards with a clamp: a removed child detaches itself and its hooks may remove siblings.
+        for (int i = Transform.ChildCount - 1; i >= 0; i = Math.Min(i, Transform.ChildCount) - 1)
         {
             Transform.GetChild(i).Owner.DestroyNow();
         }
@@ -245,10 +252,7 @@ public sealed partial class SceneObject
         if (wasActive)
         {
             ActiveInHierarchy = false;
-            foreach (var component in components)
-            {
-                component.OnHierarchyActiveChanged();
-            }
+            NotifyHierarchyActiveChanged();
         }
         foreach (var component in components)
         {

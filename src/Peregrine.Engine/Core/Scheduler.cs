@@ -31,18 +31,8 @@ internal sealed class Scheduler
         Mark(CollectionsMarshal.AsSpan(deferredRepeats), owner, name);
     }
 
-    public bool IsPending(Behaviour owner, string? name)
-    {
-        for (int i = 0; i < Count; i++)
-        {
-            ref var call = ref heap[i];
-            if (!call.IsCancelled && call.Owner == owner && (name is null || call.Name == name))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool IsPending(Behaviour owner, string? name) =>
+        HasPending(heap.AsSpan(0, Count), owner, name) || HasPending(CollectionsMarshal.AsSpan(deferredRepeats), owner, name);
 
     /// <summary>Runs every call due at <paramref name="now"/>, including calls they schedule for now.</summary>
     public void RunDue(double now)
@@ -84,6 +74,18 @@ internal sealed class Scheduler
     {
         Array.Clear(heap, 0, Count);
         Count = 0;
+    }
+
+    private static bool HasPending(ReadOnlySpan<TimedCall> calls, Behaviour owner, string? name)
+    {
+        foreach (ref readonly var call in calls)
+        {
+            if (!call.IsCancelled && call.Owner == owner && (name is null || call.Name == name))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void Mark(Span<TimedCall> calls, Behaviour owner, string? name)

@@ -16,7 +16,8 @@ namespace Peregrine.Engine.Core;
 /// </summary>
 public sealed partial class World
 {
-    private const int MaxPhysicsStepsPerFrame = 8;
+    // Enough fixed steps to cover the longest frame the clock accepts (1/3 s at the default 0.02 s step).
+    private const int MaxPhysicsStepsPerFrame = 20;
 
     private readonly List<(SceneObject Target, double Due)> delayedRemovals = new();
     private readonly List<SceneObject> endOfFrameRemovals = new();
@@ -143,6 +144,22 @@ public sealed partial class World
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
+    {
+        IsStepping = true;
+        try
+        {
+            StepPhases(realDelta);
+        }
+        finally
+        {
+            IsStepping = false;
+        }
+    }
+
+    /// <summary>True while a frame runs; some operations belong outside it.</summary>
+    public bool IsStepping { get; private set; }
+
+    private void StepPhases(float realDelta)
     {
         Time.Advance(realDelta);
         Input.Latch();

@@ -14,7 +14,8 @@ public sealed partial class CharacterController
     /// <summary>
     /// Moves by <paramref name="motion"/> (world space) in three passes: up by any rise plus the
     /// step offset when walking on the ground, across with collide-and-slide, and back down by
-    /// the lift plus any fall. Returns where it touched; a disabled controller does not move.
+    /// the lift plus any fall. Returns where it touched. A move of zero keeps the last flags; a
+    /// disabled controller does not move.
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
     {
@@ -24,21 +25,22 @@ public sealed partial class CharacterController
         }
         var physics = World.Physics;
         physics.SyncTransforms();
-        var start = physics.RecordOf(Handle).Shape;
-        float reach = motion.Length() + MathF.Max(StepOffset, 0f) + SkinWidth + PhysicsWorld.ContactOffset;
-        var near = physics.GatherCandidates(start.Bounds.Expanded(reach), this);
-        Contacts.BeginRound();
+        float frame = World.Time.DeltaTime;
+        // Entries raised on the way carry the velocity the move set out with, as a body's carry its speed before impact.
+        Velocity = frame > 0f ? motion / frame : Vector3.Zero;
         float stepOffset = MathF.Max(StepOffset, 0f);
-        float walkableNormalY = MathF.Cos(SlopeLimit * MathF.PI / 180f);
-        var pass = new MovePass(physics, near, this, start, walkableNormalY, stepOffset, MathF.Max(SkinWidth, 1e-4f));
+        var start = physics.RecordOf(Handle).Shape;
+        var near = physics.GatherCandidates(start.Bounds.Expanded(motion.Length() + stepOffset + SkinWidth + PhysicsWorld.ContactOffset), this);
+        Contacts.BeginRound();
+        var pass = new MovePass(physics, near, this, start, MathF.Cos(SlopeLimit * MathF.PI / 180f), stepOffset, MathF.Max(SkinWidth, 1e-4f));
         pass.Depenetrate();
 
         var across = new Vector3(motion.X, 0f, motion.Z);
+        bool goesAcross = across.LengthSquared() > 1e-12f;
         float rise = MathF.Max(motion.Y, 0f);
         float fall = MathF.Max(-motion.Y, 0f);
-        float stepUp = IsGrounded && across.LengthSquared() > 1e-12f ? stepOffset : 0f;
-        float lifted = pass.Lift(rise, stepUp);
-        if (across.LengthSquared() > 1e-12f)
+        float lifted = pass.Lift(rise, IsGrounded && goesAcross ? stepOffset : 0f);
+        if (goesAcross)
         {
             pass.Slide(across, sideways: true);
         }
@@ -53,14 +55,16 @@ public sealed partial class CharacterController
             Transform.Position += displacement;
         }
         physics.SyncTransforms();
-        float frame = World.Time.DeltaTime;
         Velocity = frame > 0f ? displacement / frame : Vector3.Zero;
-        CollisionFlags = pass.Flags;
-        IsGrounded = (pass.Flags & CollisionFlags.Below) != 0;
+        if (motion != Vector3.Zero)
+        {
+            CollisionFlags = pass.Flags;
+            IsGrounded = (pass.Flags & CollisionFlags.Below) != 0;
+        }
         physics.UpdateTriggers(this, near, displacement);
         physics.EndContactRound(this, SkinWidth + PhysicsWorld.ContactOffset);
         physics.DispatchEvents();
-        return pass.Flags;
+        return CollisionFlags;
     }
 
     /// <summary>The capsule's progress through one move.</summary>

@@ -58,8 +58,7 @@ public abstract class Collider : Component
 
     private void RefreshRegistration()
     {
-        var owner = GameObject;
-        bool wanted = IsAttached && enabled && owner.ActiveInHierarchy && !owner.IsDestroyed;
+        bool wanted = IsAttached && enabled && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
         if (wanted == IsRegistered)
         {
             return;

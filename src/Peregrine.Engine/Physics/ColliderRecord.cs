@@ -11,7 +11,6 @@ internal struct ColliderRecord
     public Aabb Bounds;
     public int Leaf;
 
-    /// <summary>Set once the collider has moved; from then on its leaf carries a margin.</summary>
-    public bool HasMoved;
+    /// <summary>Next free slot while this one is free.</summary>
     public int NextFree;
 }

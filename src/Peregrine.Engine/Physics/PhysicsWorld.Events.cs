@@ -42,12 +42,36 @@ public sealed partial class PhysicsWorld
             TellTrigger(e.OtherBodyObject, e.Own);
             return;
         }
-        var toOwn = new Collision(e.Other, e.Point, e.Normal, -e.RelativeVelocity);
-        TellContact(e.Own.GameObject, toOwn);
-        TellContact(e.OwnBodyObject, toOwn);
-        var toOther = new Collision(e.Own, e.Point, -e.Normal, e.RelativeVelocity);
-        TellContact(e.Other.GameObject, toOther);
-        TellContact(e.OtherBodyObject, toOther);
+        // A contact nobody listens to costs nothing.
+        if (HasListener(e.Own.GameObject) || HasListener(e.OwnBodyObject))
+        {
+            var toOwn = new Collision(e.Other, e.Point, e.Normal, -e.RelativeVelocity);
+            TellContact(e.Own.GameObject, toOwn);
+            TellContact(e.OwnBodyObject, toOwn);
+        }
+        if (HasListener(e.Other.GameObject) || HasListener(e.OtherBodyObject))
+        {
+            var toOther = new Collision(e.Own, e.Point, -e.Normal, e.RelativeVelocity);
+            TellContact(e.Other.GameObject, toOther);
+            TellContact(e.OtherBodyObject, toOther);
+        }
+    }
+
+    private static bool HasListener(SceneObject? target)
+    {
+        if (target is null)
+        {
+            return false;
+        }
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void TellTrigger(SceneObject? target, Collider other)

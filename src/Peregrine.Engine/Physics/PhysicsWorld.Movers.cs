@@ -4,7 +4,7 @@ using Peregrine.Engine.Physics.Geometry;
 
 namespace Peregrine.Engine.Physics;
 
-/// <summary>What rigid bodies and character controllers share: finding obstacles, sweeping, and keeping track of touches.</summary>
+// What rigid bodies and character controllers share: finding obstacles, sweeping, and keeping track of touches.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Handles of the colliders near <paramref name="region"/> that are not the mover's own. The list is reused by the next call.</summary>

@@ -14,7 +14,6 @@ public sealed partial class PhysicsWorld
         record.Collider = collider;
         record.Shape = collider.ComputeWorldShape();
         record.Bounds = record.Shape.Bounds;
-        record.HasMoved = false;
         record.Leaf = tree.Add(record.Bounds, handle);
         collider.Handle = handle;
         collider.Transform.RegisteredColliders++;
@@ -104,6 +103,7 @@ public sealed partial class PhysicsWorld
             }
         }
         movedTransforms.Clear();
+        tree.OptimizeIfWorthwhile();
     }
 
     private void UpdateRecord(int handle)
@@ -119,7 +119,6 @@ public sealed partial class PhysicsWorld
         WakeBodiesNear(Aabb.Union(record.Bounds, bounds), except: record.Collider.Mover);
         record.Shape = shape;
         record.Bounds = bounds;
-        record.HasMoved = true;
         tree.Move(record.Leaf, bounds, MovingMargin);
     }
 

@@ -182,8 +182,7 @@ public sealed partial class RigidBody : Component, IMover
 
     private void RefreshRegistration()
     {
-        var owner = GameObject;
-        bool wanted = IsAttached && owner.ActiveInHierarchy && !owner.IsDestroyed;
+        bool wanted = IsAttached && GameObject.ActiveInHierarchy && !GameObject.IsDestroyed;
         if (wanted == IsRegistered)
         {
             return;

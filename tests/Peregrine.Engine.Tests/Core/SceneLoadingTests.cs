@@ -99,6 +99,28 @@ public class SceneLoadingTests
         Assert.True(loader.GameObject.IsDestroyed);
     }
 
+    private sealed class EagerLoader : Behaviour
+    {
+        public Exception? Refusal;
+
+        protected internal override void Update()
+        {
+            Refusal ??= Record.Exception(() => World.Scenes.LoadNow(1));
+        }
+    }
+
+    [Fact]
+    public void Loading_at_once_inside_a_frame_is_refused_and_the_frame_goes_on()
+    {
+        var world = new World();
+        world.Scenes.Register(1, new StepBuilder("mission", 1));
+        var loader = world.CreateObject("l").AddComponent<EagerLoader>();
+        world.Step(1 / 60f);
+        Assert.IsType<InvalidOperationException>(loader.Refusal);
+        Assert.False(loader.GameObject.IsDestroyed);
+        Assert.False(world.IsStepping);
+    }
+
     [Fact]
     public void An_unregistered_scene_number_is_refused()
     {

@@ -18,6 +18,10 @@ public class TimedCallTests
 
         public void CancelSelf() => CancelInvoke();
 
+        public bool? SawItselfPending;
+
+        public void CheckPending() => SawItselfPending = IsInvoking(nameof(CheckPending));
+
         protected internal override void Update() => FrameHooks++;
 
         public IEnumerator WaitThenCount(float seconds)
@@ -108,6 +112,19 @@ public class TimedCallTests
         int after = c.Ticks;
         world.RunFor(0.5f);
         Assert.Equal(after, c.Ticks);
+    }
+
+    [Theory]
+    [InlineData(0f, 1 / 60f)]
+    [InlineData(0.1f, 1 / 3f)]
+    public void A_repeating_call_sees_itself_pending_while_it_runs(float rate, float frame)
+    {
+        var (world, c) = Make();
+        c.InvokeRepeating(nameof(Counter.CheckPending), 0f, rate);
+
+        world.Step(frame);
+
+        Assert.True(c.SawItselfPending);
     }
 
     [Fact]

@@ -7,10 +7,11 @@ namespace Peregrine.Engine.Tests.Physics;
 public class AabbTreeTests
 {
     [Theory]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    public void Queries_find_exactly_the_boxes_a_brute_force_search_finds_through_adds_moves_and_removals(int seed)
+    [InlineData(11, false)]
+    [InlineData(12, false)]
+    [InlineData(13, true)]
+    [InlineData(14, true)]
+    public void Queries_find_exactly_the_boxes_a_brute_force_search_finds_through_adds_moves_and_removals(int seed, bool rebuildFirst)
     {
         var random = new Random(seed);
         var tree = new AabbTree();
@@ -21,6 +22,10 @@ public class AabbTreeTests
             var box = RandomBox(random);
             boxes[item] = box;
             leaves[item] = tree.Add(box, item);
+        }
+        if (rebuildFirst)
+        {
+            tree.OptimizeIfWorthwhile();
         }
         for (int round = 0; round < 3; round++)
         {
@@ -51,8 +56,10 @@ public class AabbTreeTests
         Assert.InRange(tree.Height, 1, 2 * (int)MathF.Log2(boxes.Count) + 2);
     }
 
-    [Fact]
-    public void Ray_walk_reaches_every_box_the_ray_passes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ray_walk_reaches_every_box_the_ray_passes(bool rebuilt)
     {
         var random = new Random(5);
         var tree = new AabbTree();
@@ -62,6 +69,10 @@ public class AabbTreeTests
             var box = RandomBox(random);
             boxes.Add(box);
             tree.Add(box, item);
+        }
+        if (rebuilt)
+        {
+            tree.OptimizeIfWorthwhile();
         }
         for (int query = 0; query < 100; query++)
         {

@@ -34,6 +34,19 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void A_move_of_nothing_keeps_it_standing()
+    {
+        scene.Ground();
+        var controller = scene.Character(Vector3.Zero);
+        controller.Move(-Vector3.UnitY * 0.1f);
+
+        var flags = controller.Move(Vector3.Zero);
+
+        Assert.Equal(CollisionFlags.Below, flags);
+        Assert.True(controller.IsGrounded);
+    }
+
+    [Fact]
     public void Slides_along_a_wall_it_walks_into_at_an_angle()
     {
         scene.Ground();
@@ -46,6 +59,32 @@ public class CharacterControllerTests
         Assert.InRange(Feet(driver).X, 0.95f, 1f);
         Assert.InRange(Feet(driver).Z, 5.8f, 6.05f);
         Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, driver.LastFlags);
+    }
+
+    [Fact]
+    public void Walking_into_a_corner_stops_in_it_without_passing_either_wall()
+    {
+        scene.Ground();
+        scene.Box(new Vector3(2f, 1f, 0f), new Vector3(1f, 2f, 10f), "east wall");
+        scene.Box(new Vector3(0f, 1f, 2f), new Vector3(10f, 2f, 1f), "north wall");
+        var driver = Walker(Vector3.Zero, new Vector3(3f, 0f, 2f));
+
+        scene.Run(2f);
+
+        Assert.InRange(Feet(driver).X, 0.95f, 1f);
+        Assert.InRange(Feet(driver).Z, 0.95f, 1f);
+    }
+
+    [Fact]
+    public void A_fast_fall_lands_on_a_thin_floor()
+    {
+        scene.Box(new Vector3(0f, -0.05f, 0f), new Vector3(6f, 0.1f, 6f), "thin floor");
+        var controller = scene.Character(new Vector3(0f, 30f, 0f));
+
+        controller.Move(new Vector3(0f, -40f, 0f));
+
+        Assert.True(controller.IsGrounded);
+        Assert.InRange(controller.Transform.Position.Y, 0f, 0.05f);
     }
 
     [Theory]

@@ -65,6 +65,30 @@ public class RigidBodyTests
         Assert.InRange(crate.Transform.Position.Y, 0.5f, 0.52f);
     }
 
+    [Theory]
+    [InlineData("ball", 0.3f)]
+    [InlineData("crate", 0.5f)]
+    [InlineData("lying body", 0.3f)]
+    [InlineData("standing body", 0.9f)]
+    public void A_dropped_body_of_each_shape_settles_on_the_ground(string shape, float restingHeight)
+    {
+        scene.Ground();
+        var at = new Vector3(0f, 2f, 0f);
+        Collider collider = shape switch
+        {
+            "ball" => scene.Sphere(at, 0.3f),
+            "crate" => scene.Box(at, Vector3.One),
+            "lying body" => scene.Capsule(at, 0.3f, 1.8f, CapsuleAxis.X),
+            _ => scene.Capsule(at, 0.3f, 1.8f),
+        };
+        var body = collider.GameObject.AddComponent<RigidBody>();
+
+        scene.Run(3f);
+
+        Assert.True(body.IsSleeping);
+        Assert.InRange(body.Transform.Position.Y, restingHeight, restingHeight + 0.02f);
+    }
+
     [Fact]
     public void A_kinematic_body_ignores_gravity_and_forces()
     {
@@ -166,6 +190,23 @@ public class RigidBodyTests
 
         Assert.Equal(strikerAfter, striker.Velocity.X, 2);
         Assert.Equal(targetAfter, target.Velocity.X, 2);
+    }
+
+    [Fact]
+    public void A_copy_of_a_body_template_flies_on_its_own()
+    {
+        scene.Ground();
+        var template = scene.Ball(new Vector3(50f, 0.1f, 0f), name: "grenade");
+        scene.Run(1f);
+
+        var copy = scene.World.Instantiate(template.GameObject, new Vector3(0f, 1f, 0f), Quaternion.Identity).GetComponent<RigidBody>()!;
+        copy.Velocity = new Vector3(5f, 3f, 0f);
+        scene.Run(2f);
+
+        Assert.True(copy.Transform.Position.X > 2f);
+        Assert.InRange(copy.Transform.Position.Y, 0.1f, 0.12f);
+        Assert.Equal(50f, template.Transform.Position.X, 3);
+        Assert.True(template.IsSleeping);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Peregrine.Engine.Physics.Geometry;
 
 namespace Peregrine.Engine.Physics.BroadPhase;
@@ -14,9 +15,11 @@ internal sealed class AabbTree
 
     private Node[] nodes = new Node[64];
     private int[] stack = new int[64];
+    private float[] stackEnter = new float[64];
+    private readonly List<int> rebuildLeaves = new();
     private int root = Null;
-    private int nodeCount;
     private int freeList = Null;
+    private int fewestSinceBuild;
 
     public AabbTree()
     {
@@ -41,11 +44,54 @@ internal sealed class AabbTree
         return leaf;
     }
 
+    /// <summary>
+    /// Rebuilds the tree top-down once it has at least doubled since it was smallest after the last
+    /// build (a scene just loaded): rays then visit far fewer nodes. Switching colliders off and on
+    /// again never triggers it; other changes stay incremental.
+    /// </summary>
+    public void OptimizeIfWorthwhile()
+    {
+        const int MinimumLeaves = 64;
+        if (Count - fewestSinceBuild < Math.Max(MinimumLeaves, fewestSinceBuild))
+        {
+            return;
+        }
+        fewestSinceBuild = Count;
+        rebuildLeaves.Clear();
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            if (nodes[i].Height == 0)
+            {
+                rebuildLeaves.Add(i);
+            }
+        }
+        // Inner nodes are made afresh from the lowest free slots, in build order, so a subtree sits close together.
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            if (nodes[i].Height > 0)
+            {
+                nodes[i].Height = -1;
+            }
+        }
+        freeList = Null;
+        for (int i = nodes.Length - 1; i >= 0; i--)
+        {
+            if (nodes[i].Height < 0)
+            {
+                nodes[i].Parent = freeList;
+                freeList = i;
+            }
+        }
+        root = TreeBuilder.Build(this, CollectionsMarshal.AsSpan(rebuildLeaves));
+        nodes[root].Parent = Null;
+    }
+
     public void Remove(int leaf)
     {
         RemoveLeaf(leaf);
         Free(leaf);
         Count--;
+        fewestSinceBuild = Math.Min(fewestSinceBuild, Count);
     }
 
     /// <summary>Re-inserts the leaf with <paramref name="box"/> grown by <paramref name="margin"/> unless its box still covers it.</summary>
@@ -62,6 +108,21 @@ internal sealed class AabbTree
     }
 
     public ref readonly Aabb BoxOf(int leaf) => ref nodes[leaf].Box;
+
+    /// <summary>Makes an inner node over two built subtrees (for <see cref="TreeBuilder"/>).</summary>
+    internal int Join(int child1, int child2)
+    {
+        int index = Allocate();
+        ref var node = ref nodes[index];
+        node.Child1 = child1;
+        node.Child2 = child2;
+        node.Item = Null;
+        node.Box = Aabb.Union(nodes[child1].Box, nodes[child2].Box);
+        node.Height = 1 + Math.Max(nodes[child1].Height, nodes[child2].Height);
+        nodes[child1].Parent = index;
+        nodes[child2].Parent = index;
+        return index;
+    }
 
     public void Query<TVisitor>(in Aabb box, ref TVisitor visitor) where TVisitor : ITreeVisitor, allows ref struct
     {
@@ -106,16 +167,22 @@ internal sealed class AabbTree
             return;
         }
         var inverse = Aabb.InverseOf(direction);
-        if (!nodes[root].Box.RayEnters(origin, inverse, maxDistance, radius, out _))
+        if (!nodes[root].Box.RayEnters(origin, inverse, maxDistance, radius, out float rootEnter))
         {
             return;
         }
         int top = 0;
-        stack[top++] = root;
+        stack[top] = root;
+        stackEnter[top++] = rootEnter;
         while (top > 0)
         {
-            int index = stack[--top];
-            ref readonly var node = ref nodes[index];
+            top--;
+            // Pushed before a nearer hit was found: nothing in it can be nearer now.
+            if (stackEnter[top] > maxDistance)
+            {
+                continue;
+            }
+            ref readonly var node = ref nodes[stack[top]];
             if (node.IsLeaf)
             {
                 maxDistance = visitor.Visit(node.Item, maxDistance);
@@ -128,20 +195,24 @@ internal sealed class AabbTree
             bool hits1 = nodes[node.Child1].Box.RayEnters(origin, inverse, maxDistance, radius, out float enter1);
             bool hits2 = nodes[node.Child2].Box.RayEnters(origin, inverse, maxDistance, radius, out float enter2);
             EnsureStack(top + 2);
-            // Push the farther child first so the nearer one is taken next.
             if (hits1 && hits2)
             {
+                // The farther child goes first so the nearer one is taken next.
                 bool firstIsNearer = enter1 <= enter2;
-                stack[top++] = firstIsNearer ? node.Child2 : node.Child1;
-                stack[top++] = firstIsNearer ? node.Child1 : node.Child2;
+                stack[top] = firstIsNearer ? node.Child2 : node.Child1;
+                stackEnter[top++] = firstIsNearer ? enter2 : enter1;
+                stack[top] = firstIsNearer ? node.Child1 : node.Child2;
+                stackEnter[top++] = firstIsNearer ? enter1 : enter2;
             }
             else if (hits1)
             {
-                stack[top++] = node.Child1;
+                stack[top] = node.Child1;
+                stackEnter[top++] = enter1;
             }
             else if (hits2)
             {
-                stack[top++] = node.Child2;
+                stack[top] = node.Child2;
+                stackEnter[top++] = enter2;
             }
         }
     }
@@ -151,6 +222,7 @@ internal sealed class AabbTree
         if (size > stack.Length)
         {
             Array.Resize(ref stack, stack.Length * 2);
+            Array.Resize(ref stackEnter, stack.Length);
         }
     }
 
@@ -165,7 +237,6 @@ internal sealed class AabbTree
         int index = freeList;
         freeList = nodes[index].Parent;
         nodes[index].Parent = Null;
-        nodeCount++;
         return index;
     }
 
@@ -174,7 +245,6 @@ internal sealed class AabbTree
         nodes[index].Parent = freeList;
         nodes[index].Height = -1;
         freeList = index;
-        nodeCount--;
     }
 
     private void LinkFree(int from)

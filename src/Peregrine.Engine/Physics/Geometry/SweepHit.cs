@@ -4,7 +4,7 @@ namespace Peregrine.Engine.Physics.Geometry;
 
 internal struct SweepHit
 {
-    /// <summary>Part of the motion, 0 to 1, that can be made before the gap closes.</summary>
+    /// <summary>How much of the motion, 0 to 1, can be made before the gap closes.</summary>
     public float Fraction;
 
     /// <summary>Unit direction from the obstacle towards the moving shape.</summary>
