@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Peregrine.Desktop.Input;
 
 namespace Peregrine.Desktop.CommandLine;
 
@@ -33,6 +34,10 @@ internal static class CommandLineParser
         new("--frames", "N", "exit after N frames", (o, v) => o with { Frames = Whole("--frames", v, 1, int.MaxValue) }),
         new("--screenshot", "FILE", "write a PNG of the last frame before exiting", (o, v) => o with { ScreenshotPath = PngPath(v) }),
         new("--headless", null, "no window: fixed time step, as fast as possible", (o, _) => o with { Headless = true }),
+        new("--input-script", "FILE", "feed input from a script, one \"FRAME VERB ARGUMENTS\" a line (verbs below)",
+            (o, v) => o with { Input = Script("--input-script", () => InputScriptParser.ParseFile(NonEmpty("--input-script", v)), o.Input) }),
+        new("--press", "LIST", "press keys or named buttons at frames: NAME@FRAME[+FRAMES],... (Escape@60,Fire@120+30)",
+            (o, v) => o with { Input = Script("--press", () => InputScriptParser.ParsePresses(NonEmpty("--press", v)), o.Input) }),
         new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
     ];
 
@@ -101,6 +106,9 @@ internal static class CommandLineParser
         }
         text.AppendLine();
         text.AppendLine("Sample scenes: " + string.Join(", ", sceneNames));
+        text.AppendLine();
+        text.AppendLine("Input script verbs (frames count from 0; window pixels from the top-left corner):");
+        text.Append(InputScriptParser.Help());
         return text.ToString();
     }
 
@@ -145,6 +153,18 @@ internal static class CommandLineParser
             throw new OptionException($"Option {option} needs {range}, not '{value}'.");
         }
         return number;
+    }
+
+    private static InputScript Script(string option, Func<InputScript> parse, InputScript? earlier)
+    {
+        try
+        {
+            return InputScript.Combine(earlier, parse());
+        }
+        catch (FormatException e)
+        {
+            throw new OptionException($"Option {option}: {e.Message}");
+        }
     }
 
     private static string NonEmpty(string option, string value) =>

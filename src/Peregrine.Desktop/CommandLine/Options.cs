@@ -1,3 +1,5 @@
+using Peregrine.Desktop.Input;
+
 namespace Peregrine.Desktop.CommandLine;
 
 /// <summary>What the command line asked for; every value is already checked.</summary>
@@ -38,4 +40,7 @@ internal sealed record Options
     public string? SceneName { get; init; }
 
     public bool Benchmark { get; init; }
+
+    /// <summary>Input fed frame by frame from the command line; null when none was given.</summary>
+    public InputScript? Input { get; init; }
 }

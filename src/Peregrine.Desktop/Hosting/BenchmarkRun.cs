@@ -24,7 +24,7 @@ internal static class BenchmarkRun
         double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
-        foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)")])
+        foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])
         {
             world.Scenes.LoadNow(SampleScenes.IndexOf(name));
             for (int i = 0; i < WarmupFrames; i++)
@@ -47,6 +47,7 @@ internal static class BenchmarkRun
             Print($"{name} scene allocated: {allocated / (double)MeasuredFrames:0.#} B/frame (target: 0)");
             Print($"{name} scene work: {stats.DrawCalls} draws, {stats.Characters} characters, {stats.Particles} particles, {stats.Blits} image copies, {host.Renderer.CompiledShaderCount} shader variants");
         }
+        EffectCostBenchmark.Run(host, world);
         return 0;
     }
 

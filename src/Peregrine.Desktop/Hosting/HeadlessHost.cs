@@ -11,6 +11,7 @@ internal static class HeadlessHost
     {
         var world = session.World;
         world.Graphics.SetScreenSize(options.Width, options.Height);
+        world.Ui.SetWindowSize(options.Width, options.Height);
         world.Scenes.LoadNow(session.StartScene);
         for (long frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
@@ -18,6 +19,7 @@ internal static class HeadlessHost
             {
                 break;
             }
+            options.Input?.Apply((int)frame, world.Input);
             world.Step(FrameSeconds);
         }
         session.Flush();

@@ -1,6 +1,9 @@
 using System.Diagnostics;
+using Peregrine.Desktop.Audio;
 using Peregrine.Desktop.CommandLine;
+using Peregrine.Desktop.Input;
 using Peregrine.Desktop.Rendering;
+using Peregrine.Desktop.Ui;
 using Raylib_cs;
 
 namespace Peregrine.Desktop.Hosting;
@@ -11,6 +14,9 @@ internal sealed class WindowHost : IDisposable
     private readonly GameSession session;
     private readonly StatisticsOverlay overlay = new();
     private readonly WorldRenderer renderer;
+    private readonly UiLayer ui;
+    private readonly RaylibAudioBackend audio;
+    private readonly InputFeed input;
 
     public WindowHost(GameSession session, Options options, bool measuring)
     {
@@ -31,6 +37,12 @@ internal sealed class WindowHost : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
         renderer = new WorldRenderer(session.World);
+        var world = session.World;
+        ui = new UiLayer(world, renderer.Textures);
+        audio = new RaylibAudioBackend(world.Log);
+        world.Audio.Backend = audio;
+        world.Audio.IsMuted = options.Mute;
+        input = new InputFeed(world, new RaylibInputDevice(), options.Input);
     }
 
     public WorldRenderer Renderer => renderer;
@@ -69,9 +81,12 @@ internal sealed class WindowHost : IDisposable
         var world = session.World;
         WindowControls.Handle(overlay);
         world.Graphics.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        ui.BeginFrame();
+        input.BeginFrame();
         world.Step(delta);
         Raylib.BeginDrawing();
         renderer.Render();
+        ui.Draw();
         overlay.Draw();
         bool ok = true;
         if (screenshotPath is not null && !ScreenshotWriter.Write(screenshotPath))
@@ -86,7 +101,10 @@ internal sealed class WindowHost : IDisposable
     public void Dispose()
     {
         // GPU resources must go before the window: unloading after CloseWindow crashes.
+        ui.Dispose();
         renderer.Dispose();
+        session.World.Audio.Backend = null;
+        audio.Dispose();
         Raylib.CloseWindow();
         session.Flush();
     }

@@ -47,6 +47,9 @@ internal sealed class WorldRenderer : IDisposable
 
     public int CompiledShaderCount => shaders.CompiledCount;
 
+    /// <summary>The uploaded textures, shared with the screen layer.</summary>
+    public TextureCache Textures => textures;
+
     /// <summary>Draws one frame into the window; call between BeginDrawing and EndDrawing.</summary>
     public void Render()
     {

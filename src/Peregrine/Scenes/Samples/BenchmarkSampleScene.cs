@@ -1,3 +1,4 @@
+using Peregrine.Fx;
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -56,8 +57,9 @@ public sealed class BenchmarkSampleScene : ISceneBuilder
                 SampleGeometry.Character(scene, "Walker", (CharacterRole)(i % 4), new Vector3(x, 0f, z), 0f, i % 4 == 0 ? 3 : 5, i,
                     [new Vector3(x, 0f, z), new Vector3(x, 0f, z + 12f)], 1.2f + i % 3 * 1.5f);
             }
-            var grade = eye.AddComponent<SampleImageEffect>();
-            grade.Floats = [("_BrightnessAmount", 1.0f), ("_SatAmount", 1.2f), ("_ConAmount", 1.05f)];
+            var grade = CameraEffects.Add<BSC_FX>(eye);
+            grade.SaturationAmount = 1.2f;
+            grade.ContrastAmount = 1.05f;
         });
         yield return 1f;
     }

@@ -1,3 +1,4 @@
+using Peregrine.Fx;
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -49,10 +50,13 @@ public sealed class MissionSampleScene : ISceneBuilder
 
     internal static void AddGrade(SceneObject camera)
     {
-        var grade = camera.AddComponent<SampleImageEffect>();
-        grade.ShaderName = ShaderNames.BrightnessSaturationContrast;
-        grade.Floats = [("_BrightnessAmount", 1.05f), ("_SatAmount", 1.25f), ("_ConAmount", 1.1f)];
-        var vignette = camera.AddComponent<SampleVignette>();
-        vignette.Texture = SampleTextures.Vignette();
+        var grade = CameraEffects.Add<BSC_FX>(camera);
+        grade.BrightnessAmount = 1.05f;
+        grade.SaturationAmount = 1.25f;
+        grade.ContrastAmount = 1.1f;
+        var vignette = CameraEffects.Add<VignetteFX>(camera);
+        vignette.vignetteTexture = EffectTextures.Vignette();
+        vignette.blendMode = VignetteBlendMode.Multiply;
+        vignette.VignetteAmount = 0.8f;
     }
 }

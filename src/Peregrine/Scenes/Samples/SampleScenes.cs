@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty"];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", .. FxSamples.Names];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -41,6 +41,9 @@ public static class SampleScenes
         "lineup" => new LineUpSampleScene(),
         "depth" => new StreetSampleScene(showDepth: true),
         "bench" => new BenchmarkSampleScene(empty: false),
+        "ui" => new UiSampleScene(),
+        "ui-bench" => new UiSampleBenchmarkScene(),
+        _ when FxSamples.Find(name) is { } effects => effects,
         _ => new BenchmarkSampleScene(empty: true),
     };
 }

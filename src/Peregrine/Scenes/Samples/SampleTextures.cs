@@ -26,15 +26,7 @@ public static class SampleTextures
 
     public static Texture Paving() => Make("Paving", 64, 64, (x, y) => x % 16 == 0 || y % 16 == 0 ? ((byte)120, (byte)118, (byte)112) : ((byte)158, (byte)154, (byte)146), noise: 14);
 
-    /// <summary>Clear in the middle, dark towards the corners.</summary>
-    public static Texture Vignette() => Make("Vignette", 128, 128, (x, y) =>
-    {
-        float dx = (x - 63.5f) / 64f, dy = (y - 63.5f) / 64f;
-        byte v = (byte)(255 * Math.Clamp(1.25f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f));
-        return (v, v, v);
-    }, noise: 0, repeats: false);
-
-    private static Texture Make(string name, int width, int height, Func<int, int, (byte R, byte G, byte B)> pixel, int noise, bool repeats = true)
+    private static Texture Make(string name, int width, int height, Func<int, int, (byte R, byte G, byte B)> pixel, int noise)
     {
         var rgba = new byte[width * height * 4];
         uint state = 0x9E3779B9u;
@@ -52,6 +44,6 @@ public static class SampleTextures
                 rgba[i + 3] = 255;
             }
         }
-        return new Texture(name, width, height, rgba) { Repeats = repeats };
+        return new Texture(name, width, height, rgba);
     }
 }

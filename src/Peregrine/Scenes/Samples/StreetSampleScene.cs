@@ -1,3 +1,4 @@
+using Peregrine.Fx;
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -31,9 +32,7 @@ public sealed class StreetSampleScene : ISceneBuilder
             if (showDepth)
             {
                 world.RendersDepthTexture = true;
-                var depth = world.GameObject.AddComponent<SampleImageEffect>();
-                depth.ShaderName = ShaderNames.SceneDepth;
-                depth.Floats = [("_DepthPower", 2f)];
+                CameraEffects.Add<SceneDepthFX>(world.GameObject).DepthPower = 2f;
             }
         });
         yield return 1f;

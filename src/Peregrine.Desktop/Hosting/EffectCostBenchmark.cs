@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+using Peregrine.Engine.Core;
+using Peregrine.Scenes.Samples;
+
+namespace Peregrine.Desktop.Hosting;
+
+/// <summary>
+/// What each camera effect adds to a frame: blocks of the plain effects yard and of the same yard
+/// with one effect, taken in turns so that the machine's changing load falls on both alike.
+/// </summary>
+internal static class EffectCostBenchmark
+{
+    private const string Plain = "fx-none";
+    private const int Rounds = 6;
+    private const int SettleFrames = 15;
+    private const int BlockFrames = 100;
+    private const float FrameSeconds = 1f / 60f;
+
+    private static readonly string[] Effects = ["fx-bsc", "fx-color", "fx-distortion", "fx-grayscale", "fx-nightvision", "fx-depth", "fx-vignette"];
+
+    public static void Run(WindowHost host, World world)
+    {
+        var plain = new double[Rounds * BlockFrames];
+        var withEffect = new double[Rounds * BlockFrames];
+        foreach (var effect in Effects)
+        {
+            long allocated = 0;
+            for (int round = 0; round < Rounds; round++)
+            {
+                Measure(host, world, Plain, plain.AsSpan(round * BlockFrames, BlockFrames));
+                allocated += Measure(host, world, effect, withEffect.AsSpan(round * BlockFrames, BlockFrames));
+            }
+            Array.Sort(plain);
+            Array.Sort(withEffect);
+            double plainMedian = Median(plain), effectMedian = Median(withEffect);
+            Print($"{effect} cost: {effectMedian - plainMedian:+0.00;-0.00} ms per frame (median {effectMedian:0.00} ms against {plainMedian:0.00} ms plain), {allocated / (double)withEffect.Length:0.#} B/frame (target: under 2 ms, 0 B)");
+        }
+    }
+
+    /// <summary>Loads the sample, lets it settle, and times one block of frames; returns the bytes the block allocated.</summary>
+    private static long Measure(WindowHost host, World world, string sample, Span<double> timings)
+    {
+        world.Scenes.LoadNow(SampleScenes.IndexOf(sample));
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            host.StepAndDraw(FrameSeconds);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < timings.Length; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.StepAndDraw(FrameSeconds);
+            timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static double Median(double[] sorted) => sorted[sorted.Length / 2];
+
+    private static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,32 @@
+using Peregrine.Engine.Core;
+using Raylib_cs;
+
+namespace Peregrine.Desktop.Input;
+
+/// <summary>The frame's input for the world: the window's devices under the cursor rule, then the input script's due steps.</summary>
+internal sealed class InputFeed
+{
+    private readonly World world;
+    private readonly IInputDevice device;
+    private readonly DeviceInput devices;
+    private readonly InputScript? script;
+    private int frame;
+
+    public InputFeed(World world, IInputDevice device, InputScript? script)
+    {
+        this.world = world;
+        this.device = device;
+        this.script = script;
+        devices = new DeviceInput(device);
+    }
+
+    /// <summary>Call once per frame, before the world steps.</summary>
+    public void BeginFrame()
+    {
+        bool isAltHeld = device.IsKeyDown(KeyboardKey.LeftAlt) || device.IsKeyDown(KeyboardKey.RightAlt);
+        bool capture = CursorRule.ShouldCapture(world, device.IsWindowFocused, isAltHeld);
+        devices.Feed(world.Input, capture, feedsPointer: script is not { DrivesPointer: true });
+        script?.Apply(frame, world.Input);
+        frame++;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Peregrine.Desktop.Rendering;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
+using Raylib_cs;
+using EngineImage = Peregrine.Engine.UI.Image;
+
+namespace Peregrine.Desktop.Ui;
+
+/// <summary>
+/// The screen canvases in the window: tells the UI system the window's size before each frame
+/// (so canvases scale with it and the pointer hits what is drawn), then draws its draw list over
+/// the finished 3D frame, in the list's order. Needs an open window; dispose it before closing.
+/// </summary>
+internal sealed class UiLayer : IDisposable
+{
+    private readonly World world;
+    private readonly TextureCache textures;
+    private readonly UiFonts fonts;
+    private readonly TextPainter text;
+
+    public UiLayer(World world, TextureCache textures)
+    {
+        this.world = world;
+        this.textures = textures;
+        fonts = UiFonts.Load(world.Log);
+        text = new TextPainter(fonts);
+        world.Ui.TextMeasurer = fonts;
+    }
+
+    /// <summary>Call before the world steps.</summary>
+    public void BeginFrame() => world.Ui.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Call after the world is drawn, before the frame ends.</summary>
+    public void Draw()
+    {
+        foreach (ref readonly var item in world.Ui.BuildDrawList())
+        {
+            var color = ColorConversion.ToColor(item.Color);
+            if (item.Graphic is EngineImage image)
+            {
+                DrawImage(image, item.Rect, color);
+            }
+            else if (item.Graphic is Text label)
+            {
+                text.Draw(label, item.Rect, color, item.Scale);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(world.Ui.TextMeasurer, fonts))
+        {
+            world.Ui.TextMeasurer = new HeadlessTextMeasurer();
+        }
+        fonts.Dispose();
+    }
+
+    private void DrawImage(EngineImage image, UiRect rect, Color color)
+    {
+        float fill = image.FillAmount;
+        if (color.A == 0 || fill <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+        var area = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+        if (image.Texture is not { } picture)
+        {
+            Raylib.DrawRectangleRec(area, color);
+            return;
+        }
+        var texture = textures.Get(picture);
+        // Uploaded rows run from the bottom, as the 3D renderer wants them: a negative height draws them top first.
+        var source = new Rectangle(0f, 0f, texture.Width * fill, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, area, Vector2.Zero, 0f, color);
+    }
+}

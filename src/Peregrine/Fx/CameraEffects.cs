@@ -1,0 +1,53 @@
+using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
+
+namespace Peregrine.Fx;
+
+/// <summary>Puts the effects on cameras as the game's scenes use them, each with its built-in shader and textures.</summary>
+public static class CameraEffects
+{
+    private static readonly Dictionary<Type, string> ShaderByEffect = new()
+    {
+        [typeof(BSC_FX)] = ShaderNames.BrightnessSaturationContrast,
+        [typeof(ColorFX)] = ShaderNames.ColorBlend,
+        [typeof(DistortionFX)] = ShaderNames.Distortion,
+        [typeof(GrayscaleFX)] = ShaderNames.Grayscale,
+        [typeof(NightVisionFX)] = ShaderNames.NightVision,
+        [typeof(SceneDepthFX)] = ShaderNames.SceneDepth,
+        [typeof(VignetteFX)] = ShaderNames.Vignette,
+    };
+
+    /// <summary>Adds an effect of type <typeparamref name="T"/> with its built-in shader, at default values.</summary>
+    public static T Add<T>(SceneObject camera) where T : CameraImageEffect, new()
+    {
+        var effect = camera.AddComponent<T>();
+        effect.CurShader = camera.World.Graphics.FindShader(ShaderByEffect[typeof(T)]);
+        return effect;
+    }
+
+    /// <summary>The dark ring around a sniper scope's view.</summary>
+    public static VignetteFX AddScopeVignette(SceneObject camera)
+    {
+        var vignette = Add<VignetteFX>(camera);
+        vignette.vignetteTexture = EffectTextures.Vignette();
+        return vignette;
+    }
+
+    /// <summary>Night-vision goggles with their vignette, scan lines and grain.</summary>
+    public static NightVisionFX AddNightVision(SceneObject camera)
+    {
+        var nightVision = Add<NightVisionFX>(camera);
+        nightVision.vignetteTexture = EffectTextures.Vignette();
+        nightVision.scanLineTexture = EffectTextures.ScanLines();
+        nightVision.nightVisionNoise = EffectTextures.Grain();
+        return nightVision;
+    }
+
+    /// <summary>A switched-off shake for the camera that the helicopter arrival's rocket switches on for half a second.</summary>
+    public static CameraShake AddArrivalShake(SceneObject camera)
+    {
+        var shake = camera.AddComponent<CameraShake>();
+        shake.Enabled = false;
+        return shake;
+    }
+}

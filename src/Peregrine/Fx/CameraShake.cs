@@ -1,0 +1,47 @@
+using System.Numerics;
+using Peregrine.Engine.Core;
+
+namespace Peregrine.Fx;
+
+/// <summary>
+/// Jitters its object sideways and up and down around where it stood when first enabled: a slow
+/// wide sway plus a fast small tremble. The depth axis never moves.
+/// </summary>
+public sealed class CameraShake : Behaviour
+{
+    public float bigRadius = 3f;
+
+    public float bigSpeed = 0.5f;
+
+    public float smallRadius = 0.5f;
+
+    public float smallSpeed = 2f;
+
+    [RuntimeState] private Transform? cachedTransform;
+    [RuntimeState] private Vector3 restPosition;
+    [RuntimeState] private Noise? bigX;
+    [RuntimeState] private Noise? bigY;
+    [RuntimeState] private Noise? smallX;
+    [RuntimeState] private Noise? smallY;
+
+    protected override void Start()
+    {
+        cachedTransform = Transform;
+        restPosition = cachedTransform.Position;
+        var random = World.Random;
+        bigX = new Noise(bigSpeed, random);
+        bigY = new Noise(bigSpeed, random);
+        smallX = new Noise(smallSpeed, random);
+        smallY = new Noise(smallSpeed, random);
+    }
+
+    protected override void Update()
+    {
+        float frameTime = World.Time.DeltaTime;
+        var offset = new Vector3(
+            bigX!.Next(frameTime) * bigRadius + smallX!.Next(frameTime) * smallRadius,
+            bigY!.Next(frameTime) * bigRadius + smallY!.Next(frameTime) * smallRadius,
+            0f);
+        cachedTransform!.Position = restPosition + offset;
+    }
+}
