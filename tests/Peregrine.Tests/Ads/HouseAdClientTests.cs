@@ -152,6 +152,25 @@ public class HouseAdClientTests
     }
 
     [Fact]
+    public void A_full_screen_ad_is_drawn_over_the_banner_and_the_game_s_canvases()
+    {
+        var ads = new HouseAdsFixture();
+        ads.Wait(1f);
+        ads.Manager.ShowAdmobBannerTop();
+        ads.Manager.ShowAdmobInterstitial();
+        ads.Step();
+
+        var drawn = new List<Graphic>();
+        foreach (var item in ads.World.Ui.BuildDrawList())
+        {
+            drawn.Add(item.Graphic);
+        }
+        int backdrop = drawn.IndexOf(ads.Overlay.FullScreen.GetComponent<Image>()!);
+        Assert.True(backdrop > drawn.IndexOf(ads.Overlay.Banner.GetComponent<Image>()!));
+        Assert.True(backdrop > drawn.IndexOf(ads.GameButton.GetComponent<Image>()!));
+    }
+
+    [Fact]
     public void Hiding_removes_the_banner_and_the_next_show_brings_it_back()
     {
         var ads = new HouseAdsFixture();

@@ -24,8 +24,9 @@ internal static class AdOverlayBuilder
             overlay = root.AddComponent<AdOverlay>();
             overlay.Client = client;
             overlay.Canvas = canvas;
-            BuildFullScreen(root, overlay);
+            // The full-screen ad comes last so that it covers the banner too.
             BuildBanner(root, overlay);
+            BuildFullScreen(root, overlay);
         });
         return overlay;
     }
