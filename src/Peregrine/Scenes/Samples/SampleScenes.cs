@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "ads", .. FxSamples.Names];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", "ads", .. FxSamples.Names];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -43,6 +43,8 @@ public static class SampleScenes
         "bench" => new BenchmarkSampleScene(empty: false),
         "ui" => new UiSampleScene(),
         "ui-bench" => new UiSampleBenchmarkScene(),
+        "range" => new Range.RangeScene(withTour: false),
+        "range-tour" => new Range.RangeScene(withTour: true),
         "ads" => new AdsSampleScene(),
         _ when FxSamples.Find(name) is { } effects => effects,
         _ => new BenchmarkSampleScene(empty: true),

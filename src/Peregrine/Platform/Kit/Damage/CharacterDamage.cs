@@ -1,0 +1,70 @@
+using Peregrine.Engine.Audio;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
+using Peregrine.Npc;
+using Peregrine.Player;
+
+namespace Peregrine.Platform.Kit.Damage;
+
+/// <summary>
+/// Hit points of a character. On a soldier every hit on the living kills outright and runs the
+/// kill accounting once; on any other character hits subtract until it dies.
+/// </summary>
+public sealed partial class CharacterDamage : Behaviour, IDamageable
+{
+    public const string PlayerObjectName = "FPS Player";
+    public const string TotalEnemiesTag = "TotalEnemies";
+
+    /// <summary>The character is dead at 0 or less.</summary>
+    public float HitPoints = 100f;
+
+    public AudioClip? DieSound;
+
+    /// <summary>Hits on it show blood rather than sparks (clear for a target board).</summary>
+    public bool IsFlesh = true;
+
+    /// <summary>A character other than a soldier is removed this many seconds after it dies.</summary>
+    public float CorpseLifetime = 10f;
+
+    /// <summary>The player script, found at start-up on the object named "FPS Player".</summary>
+    [RuntimeState] public FPSPlayer? Player;
+
+    [RuntimeState] private SoldierController? soldier;
+    [RuntimeState] private bool isCorpseRemovalDue;
+
+    public bool IsDead => HitPoints <= 0f;
+
+    protected override void Start()
+    {
+        Player = World.Find(PlayerObjectName)?.GetComponent<FPSPlayer>();
+        soldier = GetComponent<SoldierController>();
+        TotalEnemiesTextInstance = World.FindWithTag(TotalEnemiesTag)?.GetComponent<Text>();
+        ShowTotalEnemies();
+    }
+
+    public void ApplyDamage(float damage, Transform? attacker)
+    {
+        if ((soldier ??= GetComponent<SoldierController>()) is { } hitSoldier)
+        {
+            HitSoldier(hitSoldier, damage, attacker);
+            return;
+        }
+        if (IsDead)
+        {
+            return;
+        }
+        HitPoints -= damage;
+        if (IsDead)
+        {
+            HitPoints = 0f;
+            PlayDieSound();
+            if (!isCorpseRemovalDue)
+            {
+                isCorpseRemovalDue = true;
+                World.Destroy(GameObject, CorpseLifetime);
+            }
+        }
+    }
+
+    private void PlayDieSound() => GetComponent<AudioSource>()?.PlayOneShot(DieSound, 1f);
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Peregrine.Engine.Audio;
+using Peregrine.Engine.Core;
+using Peregrine.Player;
+
+namespace Peregrine.Platform.Kit.Damage;
+
+/// <summary>
+/// A blast: once, it damages every character and explosive barrel within its radius (full damage
+/// at the centre, falling to nothing at the edge), shows its effect and removes its object.
+/// </summary>
+public sealed class Explosive : Behaviour
+{
+    public float BlastRadius = 8f;
+
+    /// <summary>Damage at the centre of the blast.</summary>
+    public float BlastDamage = 200f;
+
+    /// <summary>Selects the missile's explosion effect instead of the ordinary one.</summary>
+    public bool IsMissile;
+
+    public SceneObject? ExplosionEffect;
+    public SceneObject? MissileExplosionEffect;
+    public AudioClip? ExplosionSound;
+
+    /// <summary>Seconds the effect's copy stays.</summary>
+    public float EffectLifetime = 3f;
+
+    /// <summary>Who set it off (the thrower); the blast itself when nobody is known.</summary>
+    [RuntimeState] public Transform? Instigator;
+
+    // PERF: shared scratch lists; a blast runs on the main thread and finishes before the next.
+    private static readonly List<CharacterDamage> Characters = new();
+    private static readonly List<ExplosiveBarrel> Barrels = new();
+
+    [field: RuntimeState] public bool HasDetonated { get; private set; }
+
+    public void Detonate()
+    {
+        if (HasDetonated)
+        {
+            return;
+        }
+        HasDetonated = true;
+        var centre = Transform.Position;
+        ShowEffect(centre);
+        var attacker = Instigator ?? Transform;
+        var scene = GameObject.Scene;
+        Characters.Clear();
+        Barrels.Clear();
+        scene.FindObjectsOfType(Characters);
+        scene.FindObjectsOfType(Barrels);
+        bool hasHitCharacter = false;
+        foreach (var character in Characters)
+        {
+            if (DamageAt(character.Transform.Position, centre) is float damage)
+            {
+                character.ApplyDamage(damage, attacker);
+                hasHitCharacter = true;
+            }
+        }
+        // A thrower's blast that catches someone scores a hit, as a shot would.
+        if (hasHitCharacter)
+        {
+            Instigator?.Owner.GetComponent<FPSPlayer>()?.UpdateHitTime();
+        }
+        foreach (var barrel in Barrels)
+        {
+            if (barrel.GameObject != GameObject && DamageAt(barrel.Transform.Position, centre) is float damage)
+            {
+                barrel.ApplyDamage(damage, attacker);
+            }
+        }
+        Characters.Clear();
+        Barrels.Clear();
+        World.Destroy(GameObject);
+    }
+
+    private float? DamageAt(Vector3 position, Vector3 centre)
+    {
+        float distance = Vector3.Distance(position, centre);
+        return distance < BlastRadius ? BlastDamage * (1f - distance / BlastRadius) : null;
+    }
+
+    private void ShowEffect(Vector3 centre)
+    {
+        var template = IsMissile && MissileExplosionEffect is not null ? MissileExplosionEffect : ExplosionEffect;
+        if (template is null)
+        {
+            return;
+        }
+        var effect = World.Instantiate(template, centre, Quaternion.Identity);
+        effect.SetActive(true);
+        if (ExplosionSound is not null)
+        {
+            effect.GetComponent<AudioSource>()?.PlayOneShot(ExplosionSound, 1f);
+        }
+        World.Destroy(effect, EffectLifetime);
+    }
+}

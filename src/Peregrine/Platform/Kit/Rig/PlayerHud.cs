@@ -1,0 +1,25 @@
+using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
+
+namespace Peregrine.Platform.Kit.Rig;
+
+/// <summary>The screen objects of a built player.</summary>
+public sealed record PlayerHud(
+    SceneObject Canvas,
+    Image Crosshair,
+    Image Hitmarker,
+    SceneObject ScopeOverlay,
+    SceneObject ScreenRoot,
+    Text EnemiesLeft,
+    Button GrenadeButton,
+    Text GrenadeCount,
+    SceneObject FireButton,
+    Text KillNoticeTemplate,
+    SceneObject HeadshotBadgeTemplate,
+    Text WeaponName,
+    Text ClipRounds,
+    Text CarriedRounds,
+    SceneObject PauseMenuPanel,
+    Button RestartButton,
+    Button FirstGameTypeButton,
+    Button SecondGameTypeButton);

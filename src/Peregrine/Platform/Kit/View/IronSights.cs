@@ -1,0 +1,54 @@
+using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
+using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
+
+namespace Peregrine.Platform.Kit.View;
+
+/// <summary>
+/// Zooms the view while the player script's zoom state is set and the weapon in hand can zoom:
+/// the field of view eases to the weapon's zoom angle, and a sniper rifle shows its scope in place
+/// of the weapon once the zoom has settled.
+/// </summary>
+public sealed class IronSights : Behaviour
+{
+    /// <summary>How the zoom input works: 0 hold, 1 toggle per press, 2 a tap toggles and a hold zooms until release.</summary>
+    public int ZoomMode = 2;
+
+    /// <summary>A weapon is reloading; the weapons set it.</summary>
+    public bool IsReloading;
+
+    public float DefaultFieldOfView = 60f;
+
+    /// <summary>Degrees of field of view per second while zooming in or out.</summary>
+    public float ZoomSpeed = 240f;
+
+    public Camera? ViewCamera;
+    public FPSPlayer? Player;
+    public WeaponInventory? Inventory;
+
+    /// <summary>The scope picture shown over the view while a sniper rifle is zoomed.</summary>
+    public SceneObject? ScopeOverlay;
+
+    /// <summary>The zoom has reached the weapon's angle.</summary>
+    [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
+
+    protected override void Update()
+    {
+        if (ViewCamera is null)
+        {
+            return;
+        }
+        var weapon = Inventory?.CurrentWeapon;
+        bool isZoomed = Player is { zoomed: true } && weapon is { CanZoom: true } && !IsReloading;
+        float target = isZoomed ? weapon!.ZoomFieldOfView : DefaultFieldOfView;
+        // Unscaled, so zooming stays quick in slow motion.
+        float step = ZoomSpeed * World.Time.UnscaledDeltaTime;
+        float current = ViewCamera.FieldOfView;
+        ViewCamera.FieldOfView = MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
+        IsFullyZoomed = isZoomed && ViewCamera.FieldOfView == target;
+        bool isScoped = IsFullyZoomed && weapon!.HasScope;
+        ScopeOverlay?.SetActive(isScoped);
+        weapon?.SetHiddenByScope(isScoped);
+    }
+}

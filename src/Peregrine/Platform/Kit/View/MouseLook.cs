@@ -1,0 +1,65 @@
+using System.Numerics;
+using Peregrine.Engine.Core;
+using Peregrine.Platform.Kit.Controls;
+
+namespace Peregrine.Platform.Kit.View;
+
+/// <summary>
+/// Turns the camera rig it sits on by the look input: yaw about the vertical, pitch up and down
+/// within limits, plus the climb that weapons' recoil adds and that settles back by itself.
+/// Stands still while the game is paused.
+/// </summary>
+public sealed class MouseLook : Behaviour
+{
+    /// <summary>Degrees per unit of look input; the settings write it.</summary>
+    public float Sensitivity = 4f;
+
+    /// <summary>The look first moves the weapon within the pivot's dead zone, and only then the view.</summary>
+    public bool IsDeadZoneAiming;
+
+    /// <summary>Degrees per second per unit of sensitivity at a full stick.</summary>
+    public float StickDegreesPerSecond = 30f;
+
+    public float MinimumPitch = -80f;
+    public float MaximumPitch = 80f;
+
+    /// <summary>The most recoil the view holds, in degrees.</summary>
+    public float MaximumRecoil = 12f;
+
+    /// <summary>Degrees per second the recoil settles.</summary>
+    public float RecoilRecovery = 10f;
+
+    public PlayerInput? Input;
+    public WeaponPivot? Pivot;
+
+    [RuntimeState] private float recoil;
+
+    /// <summary>Degrees turned right of the rig's parent.</summary>
+    [RuntimeState] public float Yaw;
+
+    /// <summary>Degrees below the horizon; negative looks up.</summary>
+    [RuntimeState] public float Pitch;
+
+    /// <summary>Climbs the view by <paramref name="degrees"/>; the climb settles back over time.</summary>
+    public void Kick(float degrees) => recoil = Math.Clamp(recoil + degrees, 0f, MaximumRecoil);
+
+    protected override void Update()
+    {
+        var time = World.Time;
+        if (time.DeltaTime <= 0f || Input is null)
+        {
+            return;
+        }
+        // Look speed ignores slow motion: the player keeps full control of the view.
+        var turn = (Input.LookDelta + Input.LookRate * StickDegreesPerSecond * time.UnscaledDeltaTime) * Sensitivity;
+        if (IsDeadZoneAiming && Pivot is not null)
+        {
+            turn = Pivot.AbsorbDeadZone(turn);
+        }
+        Pivot?.AddSway(turn);
+        Yaw = EulerAngles.Wrap(Yaw + turn.X);
+        Pitch = Math.Clamp(Pitch - turn.Y, MinimumPitch, MaximumPitch);
+        recoil = MathF.Max(0f, recoil - RecoilRecovery * time.DeltaTime);
+        Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(Pitch - recoil, Yaw, 0f));
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Peregrine.Content.Audio;
+using Peregrine.Content.Models;
+using Peregrine.Content.Textures;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
+using Peregrine.Platform.Kit.Rig;
+
+namespace Peregrine.Scenes.Range;
+
+/// <summary>
+/// A firing range for the shooter kit: the player with every weapon, soldiers and paper-free
+/// dummies at several distances, a civilian, explosive barrels, cover and a table of pickups.
+/// With a tour, a scripted run walks, looks, zooms, fires each weapon, reloads, throws a grenade
+/// and picks things up by itself.
+/// </summary>
+public sealed class RangeScene : ISceneBuilder
+{
+    private readonly bool withTour;
+
+    public RangeScene(bool withTour)
+    {
+        this.withTour = withTour;
+    }
+
+    public string Name => withTour ? "Range tour" : "Range";
+
+    public IEnumerable<float> Build(Scene scene)
+    {
+        var assets = new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank());
+        var environment = scene.World.Graphics.Environment;
+        environment.FogDensity = 0.004f;
+        scene.World.Batch(() =>
+        {
+            var sun = scene.CreateObject("Sun");
+            sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
+            sun.AddComponent<Light>();
+            var rig = PlayerRigBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, assets);
+            // The range lets the player try every weapon, owned or not.
+            rig.Inventory.SelectOwnedOnly = false;
+            rig.Player.TotalEnemies = RangeLayout.SoldierSpots.Length;
+            var layout = new RangeLayout(scene, assets, rig);
+            layout.Build();
+            var director = rig.Body.AddComponent<RangeDirector>();
+            director.Rig = rig;
+            if (withTour)
+            {
+                var tour = rig.Body.AddComponent<RangeTour>();
+                tour.Rig = rig;
+                tour.Caption = RangeCaption.Build(rig.Hud.Canvas);
+            }
+        });
+        yield return 1f;
+    }
+}
