@@ -38,6 +38,8 @@ internal static class CommandLineParser
             (o, v) => o with { Input = Script("--input-script", () => InputScriptParser.ParseFile(NonEmpty("--input-script", v)), o.Input) }),
         new("--press", "LIST", "press keys or named buttons at frames: NAME@FRAME[+FRAMES],... (Escape@60,Fire@120+30)",
             (o, v) => o with { Input = Script("--press", () => InputScriptParser.ParsePresses(NonEmpty("--press", v)), o.Input) }),
+        new("--click", "NAMES", "developer aid: click these screen buttons in turn after start, comma-separated (\"Store,Weapons Tab\"; a path like \"Vault/Back\" picks one of several)",
+            (o, v) => o with { Clicks = ButtonNames(v) }),
         new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
     ];
 
@@ -169,6 +171,16 @@ internal static class CommandLineParser
 
     private static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"Option {option} needs a non-empty value.") : value;
+
+    private static string[] ButtonNames(string value)
+    {
+        var names = NonEmpty("--click", value).Split(',', StringSplitOptions.TrimEntries);
+        if (Array.IndexOf(names, "") >= 0)
+        {
+            throw new OptionException($"Option --click has an empty button name in '{value}'.");
+        }
+        return names;
+    }
 
     private static string PngPath(string value)
     {

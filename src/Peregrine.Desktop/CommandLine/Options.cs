@@ -43,4 +43,7 @@ internal sealed record Options
 
     /// <summary>Input fed frame by frame from the command line; null when none was given.</summary>
     public InputScript? Input { get; init; }
+
+    /// <summary>Screen buttons to click one after another once the game runs, by name or by a path of names ending in one.</summary>
+    public IReadOnlyList<string> Clicks { get; init; } = [];
 }

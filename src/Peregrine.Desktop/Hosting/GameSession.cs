@@ -1,6 +1,9 @@
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Platform;
 using Peregrine.Platform.Ads;
+using Peregrine.Scenes.Menu;
+using Peregrine.Scenes.Mission;
 using Peregrine.Scenes.Samples;
 
 namespace Peregrine.Desktop.Hosting;
@@ -27,10 +30,24 @@ internal sealed class GameSession
         var world = new World(preferences, options.Seed ?? Environment.TickCount);
         world.Log.Sink = Console.Error.WriteLine;
         AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
+        if (!options.Headless)
+        {
+            // The menu's store and promotion pages open in the player's browser.
+            world.Platform.Urls.Launcher = new SystemProcessLauncher();
+        }
         SampleScenes.Register(world, options.Mission ?? 1);
+        world.Scenes.Register(MenuScene.BuildIndex, new MenuScene());
+        if (options.Mission is null && options.SceneName is null)
+        {
+            world.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
+        }
+        if (options.Clicks.Count > 0)
+        {
+            ButtonPresser.Attach(world, options.Clicks);
+        }
         int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
             : options.Mission is not null ? SampleScenes.MissionStandIn
-            : SampleScenes.MenuStandIn;
+            : MenuScene.BuildIndex;
         return new GameSession(world, start);
     }
 

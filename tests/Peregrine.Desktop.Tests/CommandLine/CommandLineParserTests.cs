@@ -97,4 +97,23 @@ public class CommandLineParserTests
         }
         Assert.Contains("street, mission", usage);
     }
+
+    [Theory]
+    [InlineData("Store", new[] { "Store" })]
+    [InlineData("Store, Weapons Tab ,Vault/Back", new[] { "Store", "Weapons Tab", "Vault/Back" })]
+    public void Screen_buttons_to_click_are_read_in_order(string value, string[] names)
+    {
+        var result = CommandLineParser.Parse(["--click", value], Scenes);
+
+        Assert.Null(result.Error);
+        Assert.Equal(names, result.Options!.Clicks);
+    }
+
+    [Theory]
+    [InlineData("Store,,Back", "Option --click has an empty button name in 'Store,,Back'.")]
+    [InlineData(" ", "Option --click needs a non-empty value.")]
+    public void A_button_list_with_a_gap_is_refused(string value, string error)
+    {
+        Assert.Equal(error, CommandLineParser.Parse(["--click", value], Scenes).Error);
+    }
 }

@@ -7,7 +7,7 @@ public class WindowSmokeTests
 
     public static TheoryData<string, string[]> Runs => new()
     {
-        { "scene-0", ["--frames", "45"] },
+        { "street-sample", ["--scene", "street", "--frames", "45"] },
         { "mission-sample", ["--mission", "3", "--frames", "60", "--width", "960", "--height", "540"] },
     };
 

@@ -1,0 +1,97 @@
+using System.Collections;
+
+namespace Peregrine.Menu;
+
+public sealed partial class MainMenue
+{
+    private const int MissionScene = 1;
+
+    // The engine's load progress rests at 0.9 until the scene is ready to switch in.
+    private const float LoadReadyProgress = 0.9f;
+
+    /// <summary>A mission button: starts mission <paramref name="level"/> at once.</summary>
+    public void LevelsFunc(int level)
+    {
+        PlayClick();
+        LevelNo = level;
+        LoadingPanel.SetActive(true);
+        StartCoroutine(AsynchronousLoad(MissionScene));
+        LevelManagerPanel.SetActive(false);
+        World.Time.TimeScale = 1f;
+        adsManager.ShowAdmobInterstitialORNimbusInterstitial();
+    }
+
+    /// <summary>The play buttons; the argument names the calling panel.</summary>
+    public void PlayFunc(string Index)
+    {
+        PlayClick();
+        switch (Index)
+        {
+            case "MainPanelPlay":
+                World.Time.TimeScale = 1f;
+                LevelManagerPanel.SetActive(true);
+                break;
+            case "StorePanelPlay":
+                LoadingPanel.SetActive(true);
+                StartCoroutine(AsynchronousLoad(MissionScene));
+                StorePanel.SetActive(false);
+                break;
+            case "VaultPanelPlay":
+                LevelManagerPanel.SetActive(true);
+                StorePanel.SetActive(false);
+                VaultPanel.SetActive(false);
+                World.Time.TimeScale = 1f;
+                break;
+            case "LevelManagerPanelPlay":
+                LoadingPanel.SetActive(true);
+                StartCoroutine(AsynchronousLoad(MissionScene));
+                LevelManagerPanel.SetActive(false);
+                World.Time.TimeScale = 1f;
+                break;
+        }
+    }
+
+    /// <summary>The mission map's buttons: "Back", "WeaponStorePanel", "SettingPanel", "Attack".</summary>
+    public void LevelManagerFunc(string str)
+    {
+        PlayClick();
+        switch (str)
+        {
+            case "Back":
+                StorePanel.SetActive(true);
+                LevelManagerPanel.SetActive(false);
+                adsManager.ShowAdmobInterstitialORNimbusInterstitial();
+                break;
+            case "WeaponStorePanel":
+                StorePanel.SetActive(true);
+                LevelManagerPanel.SetActive(false);
+                break;
+            case "SettingPanel":
+                SettingPanel.SetActive(true);
+                break;
+            case "Attack":
+                LoadingPanel.SetActive(true);
+                MusicSource.Mute = true;
+                StartCoroutine(AsynchronousLoad(MissionScene));
+                adsManager.HideAdmobBanner();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The loading routine: one frame for the loading panel to show, then the mission scene loads
+    /// while the bar and the percentage follow it. It loads the mission whatever <paramref name="scene"/> says.
+    /// </summary>
+    public IEnumerator AsynchronousLoad(int scene)
+    {
+        yield return null;
+        var load = World.Scenes.LoadSceneAsync(MissionScene);
+        while (!load.IsDone)
+        {
+            float progress = Math.Clamp(load.Progress / LoadReadyProgress, 0f, 1f);
+            LoadingText.Value = ((int)MathF.Round(progress * 100f)).ToString() + " %";
+            Sliderbar.Value = progress;
+            yield return null;
+        }
+    }
+}

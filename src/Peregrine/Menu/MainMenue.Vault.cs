@@ -1,0 +1,65 @@
+using System.Numerics;
+using Peregrine.Engine.UI;
+using Peregrine.State;
+
+namespace Peregrine.Menu;
+
+public sealed partial class MainMenue
+{
+    private static readonly Vector4 EquipIdleColor = new(1f, 1f, 1f, 1f);
+    private static readonly Vector4 EquippedColor = new(0f, 1f, 0f, 1f);
+
+    /// <summary>Equip button <paramref name="Index"/>: it turns green and its weapon goes on the mission.</summary>
+    public void EquipedWeaponsFunc(int Index)
+    {
+        PlayClick();
+        foreach (var button in EquipeButtons)
+        {
+            SetButtonColor(button.GetComponent<Button>(), EquipIdleColor);
+        }
+        SetButtonColor(EquipeButtons[Index].GetComponent<Button>(), EquippedColor);
+        Prefs.SetString(PrefKeys.CurrentWeapon, AllWeapons[Index].Name);
+    }
+
+    /// <summary>The button over weapon slot <paramref name="Index"/> while that weapon is not bought.</summary>
+    public void UnEquipedWeaponsFunc(int Index)
+    {
+        // One short, so the step forward of the store lands on the slot.
+        WeaponIndex = Index - 1;
+        PlayClick();
+        UnEquipedPanel.SetActive(true);
+    }
+
+    public void StoreUnEquipedPanelFunc()
+    {
+        PlayClick();
+        StorePanel.SetActive(true);
+        UnEquipedPanel.SetActive(false);
+        VaultPanel.SetActive(false);
+        SelectStoreTab(StoreTabKind.Weapons);
+        StoreBuyingFunc(StoreNext);
+    }
+
+    /// <summary>Grants the pistol and the rifle every player starts with; bound by a scene, if at all.</summary>
+    public void DefaultPlayerWeapon()
+    {
+        UnEquipeButtons[0].SetActive(false);
+        Prefs.SetInt(PrefKeys.M1911, 1);
+        Lock[0].SetActive(false);
+        TurntableOf(WeaponsArray[0]).Buy = true;
+        LevelLocks[0].SetActive(false);
+        UnEquipeButtons[3].SetActive(false);
+        Prefs.SetInt(PrefKeys.AK47, 1);
+        Lock[3].SetActive(false);
+        Prefs.SetString(PrefKeys.CurrentWeapon, AllWeapons[3].Name);
+        TurntableOf(WeaponsArray[3]).Buy = true;
+    }
+
+    private static void SetButtonColor(Button? button, Vector4 color)
+    {
+        if (button?.Image is { } image)
+        {
+            image.Color = color;
+        }
+    }
+}

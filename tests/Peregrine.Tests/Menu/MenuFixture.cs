@@ -1,0 +1,112 @@
+using System.Numerics;
+using Peregrine.Engine.Audio;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.Persistence;
+using Peregrine.Engine.UI;
+using Peregrine.Menu;
+using Peregrine.Scenes.Menu;
+using Peregrine.Scenes.Mission;
+
+namespace Peregrine.Tests.Menu;
+
+/// <summary>
+/// The real menu scene, built headless from a saved store and started: the controller has run
+/// its start-up. Buttons are worked with the pointer, as a player works them.
+/// </summary>
+internal sealed class MenuFixture
+{
+    public const float Frame = 1f / 60f;
+
+    // One builder for every test, so the pictures and models are generated once.
+    private static readonly MenuScene SharedMenu = new();
+
+    public MenuFixture(Action<PreferenceStore>? saved = null, PreferenceStore? store = null)
+    {
+        MainMenue.ResetSession();
+        Prefs = store ?? PreferenceStore.InMemory();
+        saved?.Invoke(Prefs);
+        World = new World(Prefs, seed: 7);
+        World.Audio.Backend = Audio;
+        World.Scenes.Register(MenuScene.BuildIndex, SharedMenu);
+        World.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
+        World.Scenes.LoadNow(MenuScene.BuildIndex);
+        Step();
+    }
+
+    public World World { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public RecordingAudioBackend Audio { get; } = new();
+
+    public MainMenue Menu => MainMenue.FindController(World);
+
+    /// <summary>Clicks played so far on the interface source.</summary>
+    public int Clicks => Audio.PlayCount(Menu.SoundMusicAudioClip[1]);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            World.Step(Frame);
+        }
+    }
+
+    /// <summary>Leaves the scene and builds the menu afresh, as a new visit does.</summary>
+    public void Revisit()
+    {
+        World.Scenes.LoadNow(MenuScene.BuildIndex);
+        Step();
+    }
+
+    /// <summary>The first object, shown or not, whose path of names ends with <paramref name="path"/> ("Sniper Page/Buy").</summary>
+    public SceneObject Find(string path)
+    {
+        var names = path.Split('/');
+        foreach (var o in World.ActiveScene.Objects)
+        {
+            if (EndsWith(o, names))
+            {
+                return o;
+            }
+        }
+        throw new InvalidOperationException($"No object of the menu ends with '{path}'.");
+    }
+
+    /// <summary>Presses and releases the pointer on the button's centre; fails unless that button is what the pointer reaches.</summary>
+    public void Click(string path)
+    {
+        var button = Find(path).GetComponent<Selectable>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
+        var centre = Centre(button.GameObject);
+        Assert.True(World.Ui.FindTarget(centre) == button, $"'{path}' is covered or hidden: the pointer reaches {World.Ui.FindTarget(centre)?.GameObject.Name ?? "nothing"}.");
+        World.Input.SetPointer(centre, true);
+        Step();
+        World.Input.SetPointer(centre, false);
+        Step();
+    }
+
+    public Vector2 Centre(SceneObject o) => Rect(o).Center;
+
+    /// <summary>Where the object is on screen now, laid out afresh.</summary>
+    public UiRect Rect(SceneObject o)
+    {
+        World.Ui.BuildDrawList();
+        return o.GetComponent<RectLayout>()!.ScreenRect;
+    }
+
+    public static int CountActive(SceneObject[] objects) => objects.Count(o => o.ActiveSelf);
+
+    private static bool EndsWith(SceneObject o, string[] names)
+    {
+        SceneObject? current = o;
+        for (int i = names.Length - 1; i >= 0; i--)
+        {
+            if (current is null || current.Name != names[i])
+            {
+                return false;
+            }
+            current = current.Parent;
+        }
+        return true;
+    }
+}
