@@ -1,3 +1,4 @@
+using System.Numerics;
 using Peregrine.Ads;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
@@ -20,11 +21,12 @@ internal sealed class AdsFrameBenchmark : IBenchmark
         AdClients.Install(world, new HouseAdClient(world, settings));
         var canvas = world.CreateObject("Menu Canvas");
         canvas.AddComponent<Canvas>();
-        var parts = AdsSceneParts.AddToMenu(world.ActiveScene, canvas);
+        var manager = world.CreateObject("Ads Manager").AddComponent<AdsManager>();
+        AdsSceneParts.AddToMenu(world.ActiveScene, canvas, new Vector2(468f, 318f));
         world.Step(Frame);
         world.Step(Frame);
-        parts.AdsManager.ShowAdmobBannerTop();
-        parts.AdsManager.ShowAdmobInterstitialORNimbusInterstitial();
+        manager.ShowAdmobBannerTop();
+        manager.ShowAdmobInterstitialORNimbusInterstitial();
 
         void Step()
         {

@@ -7,7 +7,7 @@ namespace Peregrine.Ads;
 /// <summary>The maker's games the game promotes, and its own store page.</summary>
 public static class PromotedGames
 {
-    public const string StoreHost = "store.peregrine-games.example";
+    public const string StoreHost = "games.peregrine.example";
 
     private static readonly TextureLibrary Pictures = new();
 
@@ -25,13 +25,13 @@ public static class PromotedGames
     /// <summary>The star drawn on the rating tile.</summary>
     public static Texture RatingStar => Pictures.Get(TextureNames.StarIcon);
 
-    /// <summary>The other games, in the order the house ads and the promotion picture take them.</summary>
+    /// <summary>The other games, in the order the house ads and the promotion picture take them; the newest last.</summary>
     public static IReadOnlyList<HouseCreative> Creatives { get; } = [TurboBadger, KoiPond, RocketGoat, DesertFort];
 
     /// <summary>The games behind promotion links 1 to 4 (index = link − 1); link 2 is the game's own page.</summary>
-    public static IReadOnlyList<HouseCreative> ByLink { get; } = [TurboBadger, Peregrine, KoiPond, RocketGoat];
+    public static IReadOnlyList<HouseCreative> ByLink { get; } = [TurboBadger, Peregrine, KoiPond, DesertFort];
 
     private static HouseCreative Game(string title, string page, string picture) => new(title, Page(page), () => Pictures.Get(picture));
 
-    private static string Page(string page) => "https://" + StoreHost + "/games/" + page;
+    private static string Page(string page) => "https://" + StoreHost + "/" + page;
 }

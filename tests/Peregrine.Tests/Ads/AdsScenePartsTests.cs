@@ -11,68 +11,66 @@ public class AdsScenePartsTests
 
     private readonly World world = new();
     private readonly RecordingLauncher launcher = new();
+    private readonly SceneObject canvas;
 
     public AdsScenePartsTests()
     {
         world.Platform.Urls.Launcher = launcher;
+        canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
     }
 
     [Fact]
-    public void The_menu_parts_rotate_and_open_the_links_their_buttons_show()
+    public void The_menu_panel_turns_its_buttons_and_opens_the_links_they_show()
     {
-        var canvas = world.CreateObject("Menu Canvas");
-        canvas.AddComponent<Canvas>();
-        var parts = AdsSceneParts.AddToMenu(world.ActiveScene, canvas);
+        var promotion = AdsSceneParts.AddToMenu(world.ActiveScene, canvas, new Vector2(468f, 318f));
         world.Step(Frame);
 
-        Click(parts.Promotion.gameAdsButtons[0]);
+        Click(promotion.gameAdsButtons[0]);
         world.RunFor(10f);
-        Click(parts.Promotion.gameAdsButtons[1]);
+        Click(promotion.gameAdsButtons[1]);
         world.RunFor(10f);
-        Click(parts.Promotion.gameAdsButtons[2]);
-        Click(parts.Promotion.AdsPanel.FindChild("Get It")!);
+        Click(promotion.gameAdsButtons[2]);
+        Click(promotion.AdsPanel.FindChild("Get It")!);
 
         Assert.Equal([PromotionLinks.Default[1], PromotionLinks.Default[2], PromotionLinks.Default[3], PromotionLinks.Default[4]], launcher.Opened);
-        Assert.False(parts.Promotion.AdsPanel.ActiveSelf);
+        Assert.False(promotion.AdsPanel.ActiveSelf);
     }
 
     [Fact]
-    public void The_menu_promotion_picture_opens_the_page_of_the_game_it_shows()
+    public void The_menu_panel_closes_with_its_close_button()
     {
-        var canvas = world.CreateObject("Menu Canvas");
-        canvas.AddComponent<Canvas>();
-        var parts = AdsSceneParts.AddToMenu(world.ActiveScene, canvas);
+        var promotion = AdsSceneParts.AddToMenu(world.ActiveScene, canvas, new Vector2(468f, 318f));
         world.Step(Frame);
-        parts.Promotion.closeAd();
 
-        Click(parts.CompanyAd.GameObject);
+        Click(promotion.AdsPanel.FindChild("Close")!);
 
-        Assert.Equal([parts.CompanyAd.GameLinks[parts.CompanyAd.GameCounter]], launcher.Opened);
-        Assert.False(parts.CompanyAd.GameObject.ActiveSelf);
+        Assert.False(promotion.AdsPanel.ActiveSelf);
+        Assert.Empty(launcher.Opened);
     }
 
     [Fact]
-    public void The_mission_parts_put_a_row_on_each_panel_and_the_promotion_panel_on_the_completion_panel()
+    public void The_mission_parts_put_a_row_on_each_panel_the_promotion_panel_on_completion_and_the_picture_on_pause()
     {
-        var canvas = world.CreateObject("Mission Canvas");
-        canvas.AddComponent<Canvas>();
-        var pause = Panel(canvas, "Pause Panel");
-        var complete = Panel(canvas, "Complete Panel");
-        var failed = Panel(canvas, "Failed Panel");
+        var pause = Panel("Pause Panel");
+        var complete = Panel("Complete Panel");
+        var failed = Panel("Failed Panel");
 
         var parts = AdsSceneParts.AddToMission(world.ActiveScene, pause, complete, failed);
         pause.SetActive(true);
         world.Step(Frame);
         Click(parts.Promotion.PauseAdsButtons[0]);
+        Click(parts.CompanyAd.GameObject);
 
         Assert.Same(pause, parts.Promotion.PauseAdsButtons[0].Parent!.Parent);
         Assert.Same(complete, parts.Promotion.completeAdsButtons[0].Parent!.Parent);
         Assert.Same(failed, parts.Promotion.FailedAdsButtons[0].Parent!.Parent);
         Assert.Same(complete, parts.Promotion.AdsPanel.Parent);
-        Assert.Equal([PromotionLinks.Default[1]], launcher.Opened);
+        Assert.Same(pause, parts.CompanyAd.GameObject.Parent);
+        Assert.Equal([PromotionLinks.Default[1], parts.CompanyAd.GameLinks[parts.CompanyAd.GameCounter]], launcher.Opened);
     }
 
-    private static SceneObject Panel(SceneObject canvas, string name)
+    private SceneObject Panel(string name)
     {
         var panel = canvas.CreateChild(name);
         panel.AddComponent<RectLayout>().Stretch();

@@ -9,9 +9,9 @@ public class CompanyAdsTests
 {
     private static readonly string[] Links =
     [
-        "https://store.peregrine-games.example/games/a",
-        "https://store.peregrine-games.example/games/b",
-        "https://store.peregrine-games.example/games/c",
+        "https://games.peregrine.example/a",
+        "https://games.peregrine.example/b",
+        "https://games.peregrine.example/c",
     ];
 
     private readonly World world = new(seed: 7);
@@ -21,7 +21,7 @@ public class CompanyAdsTests
     public CompanyAdsTests()
     {
         world.Platform.Urls.Launcher = launcher;
-        world.Platform.Urls.AllowHost("store.peregrine-games.example");
+        world.Platform.Urls.AllowHost("games.peregrine.example");
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public class MissionPlacementTests
     private readonly SceneObject pausePanel;
     private readonly SceneObject completePanel;
     private readonly SceneObject failedPanel;
-    private readonly MissionAdParts parts;
+    private readonly AdsManager manager;
+    private readonly AdsScript promotion;
 
     public MissionPlacementTests()
     {
@@ -30,7 +31,8 @@ public class MissionPlacementTests
         pausePanel = Panel(canvas, "Pause Panel");
         completePanel = Panel(canvas, "Mission Complete Panel");
         failedPanel = Panel(canvas, "Game Over Panel");
-        parts = AdsSceneParts.AddToMission(world.ActiveScene, pausePanel, completePanel, failedPanel);
+        manager = world.CreateObject("Ads Manager").AddComponent<AdsManager>();
+        promotion = AdsSceneParts.AddToMission(world.ActiveScene, pausePanel, completePanel, failedPanel).Promotion;
         world.RunFor(3f, Frame);
     }
 
@@ -40,18 +42,18 @@ public class MissionPlacementTests
         // What the pause button does: freeze, open the panel, ask for the ads.
         world.Time.TimeScale = 0f;
         pausePanel.SetActive(true);
-        parts.AdsManager.ShowAdmobInterstitialORNimbusInterstitial();
-        parts.AdsManager.ShowAdmobBannerTop();
+        manager.ShowAdmobInterstitialORNimbusInterstitial();
+        manager.ShowAdmobBannerTop();
         world.Step(Frame);
-        var promotion = parts.Promotion.PauseAdsButtons[0];
+        var button = promotion.PauseAdsButtons[0];
 
-        Click(promotion);
+        Click(button);
         Assert.Empty(launcher.Opened);
         Assert.Equal(AdNetwork.AdMob, client.Screen.FullScreenNetwork);
 
         world.RunFor(settings.InterstitialCountdownSeconds, Frame);
         Click(world.FindObjectOfType<AdOverlay>()!.CloseButtonRect.Center);
-        Click(promotion);
+        Click(button);
         Assert.Equal([PromotionLinks.Default[1]], launcher.Opened);
         Assert.True(client.Screen.IsBannerShown);
         Assert.Equal(BannerPosition.Top, client.Screen.BannerPosition);
@@ -59,7 +61,7 @@ public class MissionPlacementTests
         // Resume: unfreeze, close the panel, hide the banner.
         world.Time.TimeScale = 1f;
         pausePanel.SetActive(false);
-        parts.AdsManager.HideAdmobBanner();
+        manager.HideAdmobBanner();
         world.Step(Frame);
         Assert.False(client.Screen.IsBannerShown);
     }
@@ -72,14 +74,14 @@ public class MissionPlacementTests
         (won ? completePanel : failedPanel).SetActive(true);
         if (won)
         {
-            parts.AdsManager.ShowAdmobInterstitialORNimbusInterstitial();
+            manager.ShowAdmobInterstitialORNimbusInterstitial();
         }
         else
         {
             world.Time.TimeScale = 0f;
-            parts.AdsManager.ShowNimbusInterstitialORAdmobInterstitial();
+            manager.ShowNimbusInterstitialORAdmobInterstitial();
         }
-        parts.AdsManager.ShowAdmobBannerTop();
+        manager.ShowAdmobBannerTop();
         world.Step(Frame);
 
         Assert.Equal(shown, client.Screen.FullScreenNetwork);

@@ -57,11 +57,11 @@ public class PromotionButtonTests
     [Fact]
     public void Only_https_addresses_are_accepted_as_promotion_links()
     {
-        const string Good = "https://store.peregrine-games.example/games/a";
+        const string Good = "https://games.peregrine.example/a";
 
-        Assert.Throws<ArgumentException>(() => new PromotionLinks(Good, "http://store.peregrine-games.example/games/b", Good, Good));
+        Assert.Throws<ArgumentException>(() => new PromotionLinks(Good, "http://games.peregrine.example/b", Good, Good));
         Assert.Throws<ArgumentException>(() => new PromotionLinks(Good, Good, "file:///etc/passwd", Good));
-        Assert.Throws<ArgumentException>(() => new PromotionLinks(Good, Good, Good, "store.peregrine-games.example/games/d"));
+        Assert.Throws<ArgumentException>(() => new PromotionLinks(Good, Good, Good, "games.peregrine.example/d"));
     }
 
     private (Action<int> Press, Action Close, SceneObject Panel) Script(bool menu)

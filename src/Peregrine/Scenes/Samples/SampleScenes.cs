@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", "ads", .. FxSamples.Names];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", .. FxSamples.Names];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -45,7 +45,6 @@ public static class SampleScenes
         "ui-bench" => new UiSampleBenchmarkScene(),
         "range" => new Range.RangeScene(withTour: false),
         "range-tour" => new Range.RangeScene(withTour: true),
-        "ads" => new AdsSampleScene(),
         _ when FxSamples.Find(name) is { } effects => effects,
         _ => new BenchmarkSampleScene(empty: true),
     };
