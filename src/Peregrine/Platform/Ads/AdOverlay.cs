@@ -13,7 +13,8 @@ namespace Peregrine.Platform.Ads;
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {
-    internal const int SortOrder = 10000;
+    // Above every canvas, however high the menu's panels have counted their own orders.
+    internal const int SortOrder = int.MaxValue;
 
     private static readonly string[] CountdownLabels = BuildCountdownLabels(99);
 
@@ -101,7 +102,7 @@ public sealed class AdOverlay : Behaviour
         {
             if (isClosePressed && rect.Contains(input.PointerPosition))
             {
-                screen.TryClose();
+                screen.Close();
             }
             isClosePressed = false;
         }

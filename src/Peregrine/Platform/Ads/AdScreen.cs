@@ -47,17 +47,16 @@ public sealed class AdScreen
         ui.IsInputBlocked = true;
     }
 
-    /// <summary>The close button was clicked: closes the ad if its count-down is over.</summary>
-    internal bool TryClose()
+    /// <summary>The close button was clicked: closes the ad once its count-down is over.</summary>
+    internal void Close()
     {
         if (!CanClose)
         {
-            return false;
+            return;
         }
         IsFullScreenAdShown = false;
         FullScreenCreative = null;
         ui.IsInputBlocked = false;
-        return true;
     }
 
     internal void Advance(float realSeconds)
