@@ -59,9 +59,6 @@ public sealed class AdOverlay : Behaviour
         }
     }
 
-    /// <summary>Adds the overlay to <paramref name="scene"/>.</summary>
-    internal static AdOverlay AddTo(Scene scene, HouseAdClient client) => AdOverlayBuilder.Build(scene, client);
-
     /// <summary>The banner's click: the promoted game's store page.</summary>
     internal void OpenBannerStorePage()
     {

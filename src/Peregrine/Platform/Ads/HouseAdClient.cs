@@ -79,5 +79,5 @@ public sealed class HouseAdClient : IAdClient
         return creative;
     }
 
-    private void AddOverlay(Scene scene) => AdOverlay.AddTo(scene, this);
+    private void AddOverlay(Scene scene) => AdOverlayBuilder.Build(scene, this);
 }
