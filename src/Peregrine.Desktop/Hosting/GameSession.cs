@@ -2,6 +2,7 @@ using Peregrine.Content;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Platform;
+using Peregrine.Platform.Ads;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Mission;
 using Peregrine.Scenes.Samples;
@@ -29,6 +30,7 @@ internal sealed class GameSession
         var preferences = PreferenceStoreFactory.Open(options.DataDirectory, startupLog);
         var world = new World(preferences, options.Seed ?? Environment.TickCount);
         world.Log.Sink = Console.Error.WriteLine;
+        AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
         if (!options.Headless)
         {
             // The menu's store and promotion pages open in the player's browser.
