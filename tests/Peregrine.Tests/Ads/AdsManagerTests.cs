@@ -92,12 +92,12 @@ public class AdsManagerTests
 
     public static TheoryData<string, string> Banners => new()
     {
-        { nameof(AdsManager.ShowAdmobBannerTop), "AdMob.ShowBanner Top 480x75" },
-        { nameof(AdsManager.ShowAdmobBannerBottom), "AdMob.ShowBanner Bottom 480x75" },
-        { nameof(AdsManager.ShowAdmobBannerTopLeft), "AdMob.ShowBanner TopLeft 480x75" },
-        { nameof(AdsManager.ShowAdmobBannerTopRight), "AdMob.ShowBanner TopRight 480x75" },
-        { nameof(AdsManager.ShowAdmobBannerBottomLeft), "AdMob.ShowBanner BottomLeft 480x75" },
-        { nameof(AdsManager.ShowAdmobBannerBottomRight), "AdMob.ShowBanner BottomRight 480x75" },
+        { nameof(AdsManager.ShowAdmobBannerTop), "AdMob.ShowBanner Top 480x64" },
+        { nameof(AdsManager.ShowAdmobBannerBottom), "AdMob.ShowBanner Bottom 480x64" },
+        { nameof(AdsManager.ShowAdmobBannerTopLeft), "AdMob.ShowBanner TopLeft 480x64" },
+        { nameof(AdsManager.ShowAdmobBannerTopRight), "AdMob.ShowBanner TopRight 480x64" },
+        { nameof(AdsManager.ShowAdmobBannerBottomLeft), "AdMob.ShowBanner BottomLeft 480x64" },
+        { nameof(AdsManager.ShowAdmobBannerBottomRight), "AdMob.ShowBanner BottomRight 480x64" },
         { nameof(AdsManager.HideAdmobBanner), "AdMob.HideBanner" },
     };
 

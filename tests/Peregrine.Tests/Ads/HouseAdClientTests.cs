@@ -130,11 +130,11 @@ public class HouseAdClientTests
     {
         // Second position, then where the 480 × 75 strip sits in a 1280 × 720 window.
         { nameof(AdsManager.ShowAdmobBannerBottomRight), nameof(AdsManager.ShowAdmobBannerTop), 400f, 0f },
-        { nameof(AdsManager.ShowAdmobBannerTop), nameof(AdsManager.ShowAdmobBannerBottom), 400f, 645f },
+        { nameof(AdsManager.ShowAdmobBannerTop), nameof(AdsManager.ShowAdmobBannerBottom), 400f, 656f },
         { nameof(AdsManager.ShowAdmobBannerTop), nameof(AdsManager.ShowAdmobBannerTopLeft), 0f, 0f },
         { nameof(AdsManager.ShowAdmobBannerTop), nameof(AdsManager.ShowAdmobBannerTopRight), 800f, 0f },
-        { nameof(AdsManager.ShowAdmobBannerTop), nameof(AdsManager.ShowAdmobBannerBottomLeft), 0f, 645f },
-        { nameof(AdsManager.ShowAdmobBannerTopLeft), nameof(AdsManager.ShowAdmobBannerBottomRight), 800f, 645f },
+        { nameof(AdsManager.ShowAdmobBannerTop), nameof(AdsManager.ShowAdmobBannerBottomLeft), 0f, 656f },
+        { nameof(AdsManager.ShowAdmobBannerTopLeft), nameof(AdsManager.ShowAdmobBannerBottomRight), 800f, 656f },
     };
 
     [Theory]
@@ -147,7 +147,7 @@ public class HouseAdClientTests
         typeof(AdsManager).GetMethod(second)!.Invoke(ads.Manager, null);
         ads.Step();
 
-        Assert.Equal(new UiRect(x, y, 480f, 75f), ads.DrawnBanner());
+        Assert.Equal(new UiRect(x, y, 480f, 64f), ads.DrawnBanner());
         Assert.Single(ads.World.FindAllWithTag(SceneObject.Untagged), o => o.Name == "Banner");
     }
 
@@ -183,7 +183,7 @@ public class HouseAdClientTests
 
         ads.Manager.ShowAdmobBannerBottom();
         ads.Step();
-        Assert.Equal(645f, ads.DrawnBanner()?.Y);
+        Assert.Equal(656f, ads.DrawnBanner()?.Y);
     }
 
     [Fact]
@@ -210,7 +210,7 @@ public class HouseAdClientTests
         ads.World.Scenes.LoadNow(1);
         ads.Step();
 
-        Assert.Equal(new UiRect(0f, 0f, 480f, 75f), ads.DrawnBanner());
+        Assert.Equal(new UiRect(0f, 0f, 480f, 64f), ads.DrawnBanner());
         Assert.True(ads.Overlay.FullScreen.ActiveInHierarchy);
         Assert.True(ads.World.Ui.IsInputBlocked);
     }

@@ -69,6 +69,6 @@ public class MenuPlacementTests
         Assert.Empty(client.Calls);
         menu.World.RunFor(0.2f, MenuFixture.Frame);
 
-        Assert.Equal(["AdMob.ShowBanner Top 480x75"], client.Calls);
+        Assert.Equal(["AdMob.ShowBanner Top 480x64"], client.Calls);
     }
 }

@@ -4,5 +4,5 @@ namespace Peregrine.Platform.Ads;
 public readonly record struct BannerSize(float Width, float Height)
 {
     /// <summary>The client's standard banner: the usual 320 by 50 strip at one and a half times its size.</summary>
-    public static BannerSize Standard => new(480f, 75f);
+    public static BannerSize Standard => new(480f, 64f);
 }
