@@ -1,6 +1,8 @@
+using Peregrine.Content;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Platform;
+using Peregrine.Platform.Ads;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Mission;
 using Peregrine.Scenes.Samples;
@@ -28,13 +30,15 @@ internal sealed class GameSession
         var preferences = PreferenceStoreFactory.Open(options.DataDirectory, startupLog);
         var world = new World(preferences, options.Seed ?? Environment.TickCount);
         world.Log.Sink = Console.Error.WriteLine;
+        AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
         if (!options.Headless)
         {
             // The menu's store and promotion pages open in the player's browser.
             world.Platform.Urls.Launcher = new SystemProcessLauncher();
         }
         SampleScenes.Register(world, options.Mission ?? 1);
-        world.Scenes.Register(MenuScene.BuildIndex, new MenuScene());
+        var content = new ContentLibraries();
+        world.Scenes.Register(MenuScene.BuildIndex, new MenuScene(content.Textures, content.Models, content.Sounds));
         if (options.Mission is null && options.SceneName is null)
         {
             world.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
@@ -46,6 +50,11 @@ internal sealed class GameSession
         int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
             : options.Mission is not null ? SampleScenes.MissionStandIn
             : MenuScene.BuildIndex;
+        if (start == MenuScene.BuildIndex)
+        {
+            // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
+            content.PrewarmMenu();
+        }
         return new GameSession(world, start);
     }
 

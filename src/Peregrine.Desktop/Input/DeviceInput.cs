@@ -29,12 +29,27 @@ internal sealed class DeviceInput
 
     public bool IsCursorCaptured { get; private set; }
 
-    /// <summary>One frame of device state. <paramref name="feedsPointer"/> is false while an input script drives the pointer.</summary>
-    public void Feed(TouchControls input, bool captureCursor, bool feedsPointer = true)
+    /// <summary>
+    /// One frame of device state. <paramref name="feedsPointer"/> is false while an input script
+    /// drives the pointer. While <paramref name="isGameBlocked"/> (a full-screen overlay such as an
+    /// ad is up) keys and the gamepad read as released, so nothing reaches the game underneath;
+    /// the overlay reads the pointer itself.
+    /// </summary>
+    public void Feed(TouchControls input, bool captureCursor, bool feedsPointer = true, bool isGameBlocked = false)
     {
         if (captureCursor != IsCursorCaptured)
         {
             SwitchCapture(input, captureCursor, feedsPointer);
+        }
+        if (isGameBlocked)
+        {
+            ReleaseKeys(input);
+            ReleaseGamepad(input);
+            if (feedsPointer && !IsCursorCaptured)
+            {
+                FeedPointer(input);
+            }
+            return;
         }
         FeedKeys(input);
         if (IsCursorCaptured)
@@ -72,6 +87,14 @@ internal sealed class DeviceInput
         foreach (var (button, _) in DeviceCodes.MouseButtons)
         {
             input.SetMouseButton(button, false);
+        }
+    }
+
+    private static void ReleaseKeys(TouchControls input)
+    {
+        foreach (var (key, _) in DeviceCodes.Keys)
+        {
+            input.SetKey(key, false);
         }
     }
 

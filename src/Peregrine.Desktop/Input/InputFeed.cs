@@ -25,7 +25,7 @@ internal sealed class InputFeed
     {
         bool isAltHeld = device.IsKeyDown(KeyboardKey.LeftAlt) || device.IsKeyDown(KeyboardKey.RightAlt);
         bool capture = CursorRule.ShouldCapture(world, device.IsWindowFocused, isAltHeld);
-        devices.Feed(world.Input, capture, feedsPointer: script is not { DrivesPointer: true });
+        devices.Feed(world.Input, capture, feedsPointer: script is not { DrivesPointer: true }, isGameBlocked: world.Ui.IsInputBlocked);
         script?.Apply(frame, world.Input);
         frame++;
     }

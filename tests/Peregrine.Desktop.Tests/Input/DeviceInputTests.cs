@@ -55,6 +55,24 @@ public class DeviceInputTests
     }
 
     [Fact]
+    public void While_an_overlay_blocks_the_game_held_keys_release_and_new_ones_do_not_arrive()
+    {
+        device.KeysDown.Add(KeyboardKey.W);
+        Frame(capture: false);
+        Assert.True(Input.GetKey(EngineKey.W));
+
+        device.KeysPressed.Add(KeyboardKey.R);
+        device.KeysDown.Add(KeyboardKey.Escape);
+        feed.Feed(Input, captureCursor: false, isGameBlocked: true);
+        device.EndPoll();
+        world.Step(1f / 60f);
+
+        Assert.False(Input.GetKey(EngineKey.W));
+        Assert.False(Input.GetButtonDown(InputNames.Reload));
+        Assert.False(Input.IsBackReleased);
+    }
+
+    [Fact]
     public void Escape_is_the_device_back_key()
     {
         device.KeysDown.Add(KeyboardKey.Escape);

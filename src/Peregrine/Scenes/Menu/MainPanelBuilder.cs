@@ -1,3 +1,5 @@
+using System.Numerics;
+using Peregrine.Ads;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -12,7 +14,7 @@ internal static class MainPanelBuilder
 {
     private const float ColumnX = 80f;
     private const float ColumnWidth = 360f;
-    private static readonly System.Numerics.Vector4 CityShade = new(0.16f, 0.18f, 0.22f, 1f);
+    private static readonly Vector4 CityShade = new(0.16f, 0.18f, 0.22f, 1f);
 
     public static void Build(MenuBuild build, RewardFreeCoinsTime freeCoins, RewardsTime cashBonus)
     {
@@ -41,6 +43,8 @@ internal static class MainPanelBuilder
 
         Rewards(build, frame, freeCoins, cashBonus);
         menu.CompanyAd = PromotionCard.Build(build, frame, 760f, 318f);
+        // The ads' promotion panel, with its turning buttons, fills the gap between the two columns.
+        AdsSceneParts.AddToMenu(build.Scene, frame, new Vector2(468f, 318f));
     }
 
     private static void Rewards(MenuBuild build, SceneObject frame, RewardFreeCoinsTime freeCoins, RewardsTime cashBonus)

@@ -25,14 +25,15 @@ internal static class TopBar
             back = Button(bar, "Back", "< BACK", 16f, ChipTop, 124f, ChipHeight);
             titleX = 160f;
         }
-        Label(bar, "Title", title, titleX, 0f, 560f, MenuStyle.TopBarHeight, MenuStyle.Heading, MenuStyle.Text, bold: true);
+        // The middle of the bar (400 to 880) is where the top banner appears; nothing of ours sits under it.
+        Label(bar, "Title", title, titleX, 0f, 236f, MenuStyle.TopBarHeight, MenuStyle.Heading, MenuStyle.Text, bold: true);
 
-        build.AddCoinLabel(Chip(bar, "Coins", 752f, 168f, build.Texture(TextureNames.CoinIcon)));
-        var cash = Chip(bar, "Cash", 934f, 196f, build.Texture(TextureNames.CashIcon), reservedRight: 40f);
+        build.AddCoinLabel(Chip(bar, "Coins", 892f, 124f, build.Texture(TextureNames.CoinIcon)));
+        var cash = Chip(bar, "Cash", 1024f, 150f, build.Texture(TextureNames.CashIcon), reservedRight: 40f);
         build.AddCashLabel(cash);
-        var exchange = IconButton(cash.GameObject.Parent!, "Exchange", "+", 196f - 40f, 4f, 36f, ButtonStyle.Success);
+        var exchange = IconButton(cash.GameObject.Parent!, "Exchange", "+", 150f - 40f, 4f, 36f, ButtonStyle.Success);
         exchange.OnClick.Add(build.Menu.ExchangeWealthFunc, "Cash");
-        build.AddDiamondLabel(Chip(bar, "Diamonds", 1144f, 120f, build.Texture(TextureNames.DiamondIcon)));
+        build.AddDiamondLabel(Chip(bar, "Diamonds", 1182f, 86f, build.Texture(TextureNames.DiamondIcon)));
         return back;
     }
 

@@ -1,0 +1,41 @@
+using Peregrine.Content.Audio;
+using Peregrine.Content.Models;
+using Peregrine.Content.Textures;
+
+namespace Peregrine.Content;
+
+/// <summary>
+/// The generated pictures, models and sounds of one run, kept across scene loads so each is made
+/// once. Every entry is made on first use and whoever asks first waits for it, so making the
+/// menu's heavy pieces on worker threads while the window opens is safe.
+/// </summary>
+public sealed class ContentLibraries
+{
+    // What the menu shows and plays on its first frame; the music loop is the single biggest piece.
+    private static readonly string[] MenuSounds = [SoundNames.MenuMusic, SoundNames.ButtonClick, SoundNames.PromotionClick];
+
+    private static readonly string[] MenuTextures =
+    [
+        TextureNames.CityMap, TextureNames.PromotionTurboBadger, TextureNames.PromotionKoiPond, TextureNames.PromotionRocketGoat,
+        TextureNames.CoinIcon, TextureNames.CashIcon, TextureNames.DiamondIcon, TextureNames.LockIcon, TextureNames.Metal,
+    ];
+
+    public TextureLibrary Textures { get; } = new();
+
+    public ModelLibrary Models { get; } = new();
+
+    public SoundBank Sounds { get; } = new();
+
+    /// <summary>Starts making the menu's content on the thread pool and returns at once.</summary>
+    public void PrewarmMenu()
+    {
+        foreach (var name in MenuSounds)
+        {
+            ThreadPool.QueueUserWorkItem(static state => state.Bank.Get(state.Name), (Bank: Sounds, Name: name), preferLocal: false);
+        }
+        foreach (var name in MenuTextures)
+        {
+            ThreadPool.QueueUserWorkItem(static state => state.Library.Get(state.Name), (Library: Textures, Name: name), preferLocal: false);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Peregrine.Platform.Ads;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+}

@@ -1,0 +1,83 @@
+using Peregrine.Engine.Core;
+
+namespace Peregrine.Platform.Ads;
+
+/// <summary>
+/// The game's own advertising client. There is no ad network to reach: both networks serve the
+/// maker's games as house ads, drawn by an overlay canvas above every scene. Loads take a
+/// configurable real time and can be set to fail; all timing is real time, so an ad closes while
+/// the game is paused.
+/// </summary>
+public sealed class HouseAdClient : IAdClient
+{
+    private readonly World world;
+    private readonly HouseAdMob adMob;
+    private readonly HouseAdNetwork nimbus;
+    private int nextCreative;
+
+    public HouseAdClient(World world, AdSettings settings)
+    {
+        this.world = world;
+        Settings = settings;
+        Screen = new AdScreen(world.Ui);
+        adMob = new HouseAdMob(this);
+        nimbus = new HouseAdNetwork(this, AdNetwork.Nimbus);
+    }
+
+    public AdSettings Settings { get; }
+
+    public AdScreen Screen { get; }
+
+    public bool IsInitialized { get; private set; }
+
+    public IAdMobClient AdMob => adMob;
+
+    public IAdNetworkClient Nimbus => nimbus;
+
+    /// <summary>Lets the creatives' store pages be opened and puts the overlay into the live scene and every scene loaded after it.</summary>
+    public void Initialize()
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+        IsInitialized = true;
+        foreach (var creative in Settings.Creatives)
+        {
+            world.Platform.Urls.AllowHost(HttpsAddress.HostOf(creative.Address));
+        }
+        world.Scenes.SceneLoaded += AddOverlay;
+        AddOverlay(world.ActiveScene);
+    }
+
+    /// <summary>The overlay's frame: loads and the close count-down run on real time.</summary>
+    internal void Advance(float realSeconds)
+    {
+        adMob.Advance(realSeconds);
+        nimbus.Advance(realSeconds);
+        Screen.Advance(realSeconds);
+    }
+
+    internal void OpenFullScreen(AdFormat format, AdNetwork network) =>
+        Screen.OpenFullScreen(format, network, NextCreative(), Settings.CountdownFor(format));
+
+    internal void ShowBanner(BannerPosition position, BannerSize size)
+    {
+        var creative = Screen.IsBannerShown ? Screen.BannerCreative : NextCreative();
+        Screen.ShowBanner(position, size, creative);
+    }
+
+    private HouseCreative? NextCreative()
+    {
+        var creatives = Settings.Creatives;
+        if (creatives.Count == 0)
+        {
+            return null;
+        }
+        var creative = creatives[nextCreative % creatives.Count];
+        nextCreative = (nextCreative + 1) % creatives.Count;
+        return creative;
+    }
+
+    private void AddOverlay(Scene scene) => AdOverlayBuilder.Build(scene, this);
+}
