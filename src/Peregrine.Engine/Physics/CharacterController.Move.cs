@@ -19,7 +19,7 @@ public sealed partial class CharacterController
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
     {
-        if (!IsRegistered || !float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z))
+        if (!IsRegistered || !FiniteVector.IsFinite(motion))
         {
             return CollisionFlags.None;
         }

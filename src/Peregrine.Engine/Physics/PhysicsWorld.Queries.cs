@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, Span<Collider> results, int layerMask = AllLayers,
         TriggerInteraction triggers = TriggerInteraction.Collide)
     {
-        if (results.IsEmpty || !(radius >= 0f) || !IsFinite(center) || float.IsInfinity(radius))
+        if (results.IsEmpty || !(radius >= 0f) || !FiniteVector.IsFinite(center) || float.IsInfinity(radius))
         {
             return 0;
         }
@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
     {
         unit = default;
         float length = direction.Length();
-        if (!(maxDistance > 0f) || !(length > 1e-12f) || !float.IsFinite(length) || !IsFinite(origin))
+        if (!(maxDistance > 0f) || !(length > 1e-12f) || !float.IsFinite(length) || !FiniteVector.IsFinite(origin))
         {
             return false;
         }
@@ -88,5 +88,4 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -48,11 +48,16 @@ public sealed partial class RigidBody : Component, IMover
         }
     }
 
+    /// <summary>A velocity with a NaN or infinite part is ignored.</summary>
     public Vector3 Velocity
     {
         get => isKinematic ? kinematicVelocity : velocity;
         set
         {
+            if (!FiniteVector.IsFinite(value))
+            {
+                return;
+            }
             velocity = value;
             WakeUp();
         }
@@ -104,9 +109,10 @@ public sealed partial class RigidBody : Component, IMover
 
     internal ContactSet Triggers { get; } = new();
 
+    /// <summary>A force with a NaN or infinite part is ignored.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic)
+        if (isKinematic || !FiniteVector.IsFinite(force))
         {
             return;
         }

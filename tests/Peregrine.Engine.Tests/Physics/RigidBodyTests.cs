@@ -115,6 +115,36 @@ public class RigidBodyTests
         Assert.Equal(expectedSpeed, ball.Velocity.X, 5);
     }
 
+    public static TheoryData<string> NonFiniteKicks => new() { "velocity", "impulse", "force" };
+
+    // A zero-length direction normalised gives NaN; a kick made of it must not poison the body or the queries.
+    [Theory]
+    [MemberData(nameof(NonFiniteKicks))]
+    public void A_kick_that_is_not_a_number_is_ignored_and_queries_still_find_everything(string kick)
+    {
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0f, 1f, 0f));
+        var wall = scene.Box(new Vector3(5f, 1f, 0f), Vector3.One, "wall");
+        var nan = new Vector3(float.NaN, 0f, 0f);
+
+        switch (kick)
+        {
+            case "velocity":
+                ball.Velocity = nan;
+                break;
+            case "impulse":
+                ball.AddForce(nan, ForceMode.Impulse);
+                break;
+            default:
+                ball.AddForce(nan);
+                break;
+        }
+        scene.Run(1f);
+
+        Assert.True(scene.Physics.Raycast(new Vector3(2f, 1f, 0f), Vector3.UnitX, out var hit, 20f));
+        Assert.Same(wall, hit.Collider);
+    }
+
     [Fact]
     public void A_steady_force_accelerates_by_force_over_mass()
     {
