@@ -80,6 +80,11 @@ public sealed class Slider : Selectable
 
     private void Set(float newValue, bool notify)
     {
+        // NaN passes every bound and would reach the handlers (and the settings they save).
+        if (float.IsNaN(newValue))
+        {
+            return;
+        }
         // A range given upside down still bounds the value instead of throwing.
         float low = MathF.Min(minValue, maxValue);
         float high = MathF.Max(minValue, maxValue);

@@ -54,6 +54,8 @@ public class SliderTests
         { 0f, 10f, true, 2.5f, 2f },
         { 0.5f, 1.5f, true, 1.5f, 1.5f },
         { 1f, 0f, false, 2f, 1f },
+        // Not a number: the value stays where it was, the bottom of the range.
+        { 0f, 100f, false, float.NaN, 0f },
     };
 
     [Theory]
