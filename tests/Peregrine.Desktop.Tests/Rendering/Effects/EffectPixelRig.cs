@@ -24,6 +24,14 @@ public sealed class EffectPixelRig : IDisposable
 
     public EffectPixelRig()
     {
+        // Opening a window without a display kills the process; the tests using the rig skip then.
+        if (Peregrine.Desktop.Hosting.DisplayCheck.Problem() is not null)
+        {
+            device = null!;
+            source = null!;
+            return;
+        }
+        IsOpen = true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Size, Size, "Effect pixels");
         device = new RaylibGraphicsDevice(shaders, textures, Log);
@@ -31,6 +39,8 @@ public sealed class EffectPixelRig : IDisposable
         device.RegisterSceneTarget(source);
         device.SetScreenArea(screen, new ScreenArea(0, 0, Size, Size));
     }
+
+    public bool IsOpen { get; }
 
     public World World { get; } = new();
 
@@ -63,6 +73,10 @@ public sealed class EffectPixelRig : IDisposable
 
     public void Dispose()
     {
+        if (!IsOpen)
+        {
+            return;
+        }
         // GPU resources go before the window: unloading after it closes crashes.
         device.ForgetSceneTarget(source);
         source.Dispose();
