@@ -22,6 +22,9 @@ public static class PromotedGames
     /// <summary>This game's own store page, where the player can rate it; it has no promotion picture.</summary>
     public static HouseCreative Peregrine { get; } = new("Rate Peregrine", Page("peregrine"));
 
+    /// <summary>The maker's page listing all its games.</summary>
+    public static string DeveloperPage { get; } = Page("studio");
+
     /// <summary>The star drawn on the rating tile.</summary>
     public static Texture RatingStar => Pictures.Get(TextureNames.StarIcon);
 

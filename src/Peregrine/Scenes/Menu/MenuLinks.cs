@@ -1,3 +1,4 @@
+using Peregrine.Ads;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Platform;
 
@@ -21,13 +22,14 @@ public sealed class MenuLinks
         Promotions = promotions;
     }
 
+    /// <summary>The addresses the ads' promotions use too, so both open the same pages.</summary>
     public static MenuLinks Default { get; } = new(
-        "https://games.peregrine.example/peregrine",
-        "https://games.peregrine.example/studio",
+        PromotedGames.Peregrine.Address,
+        PromotedGames.DeveloperPage,
         [
-            new Promotion("Turbo Badger", "https://games.peregrine.example/turbo-badger", TextureNames.PromotionTurboBadger),
-            new Promotion("Koi Pond", "https://games.peregrine.example/koi-pond", TextureNames.PromotionKoiPond),
-            new Promotion("Rocket Goat", "https://games.peregrine.example/rocket-goat", TextureNames.PromotionRocketGoat),
+            new Promotion(PromotedGames.TurboBadger.Title, PromotedGames.TurboBadger.Address, TextureNames.PromotionTurboBadger),
+            new Promotion(PromotedGames.KoiPond.Title, PromotedGames.KoiPond.Address, TextureNames.PromotionKoiPond),
+            new Promotion(PromotedGames.RocketGoat.Title, PromotedGames.RocketGoat.Address, TextureNames.PromotionRocketGoat),
         ]);
 
     public string GamePage { get; }
