@@ -48,7 +48,8 @@ public static class CityMapPicture
         canvas.FillEach((x, y) => Ground(x, y, seed));
         DrawBlocks(canvas, seed);
         DrawRoads(canvas);
-        DrawCompass(canvas, new Vector2(Width - 46, Height - 50));
+        // Bottom left: the other corners carry mission markers.
+        DrawCompass(canvas, new Vector2(46, Height - 50));
         return canvas.ToTexture(name);
     }
 
