@@ -7,26 +7,48 @@ internal static class RigPoses
 
     private static readonly RigPose Relaxed = new()
     {
-        PelvisHeight = Standing, LeftArmRaise = 4f, RightArmRaise = 4f, LeftArmSpread = 7f, RightArmSpread = 7f,
-        LeftElbow = 10f, RightElbow = 10f, Stride = 1f,
+        PelvisHeight = Standing,
+        LeftArmRaise = 4f,
+        RightArmRaise = 4f,
+        LeftArmSpread = 7f,
+        RightArmSpread = 7f,
+        LeftElbow = 10f,
+        RightElbow = 10f,
+        Stride = 1f,
     };
 
     // Rifle held low across the body.
     private static readonly RigPose LowReady = Relaxed with
     {
-        RightArmRaise = 25f, RightElbow = 45f, RightArmSpread = 4f, LeftArmRaise = 35f, LeftElbow = 65f, LeftArmSpread = -12f,
+        RightArmRaise = 25f,
+        RightElbow = 45f,
+        RightArmSpread = 4f,
+        LeftArmRaise = 35f,
+        LeftElbow = 65f,
+        LeftArmSpread = -12f,
     };
 
     // Rifle levelled at the shoulder.
     private static readonly RigPose Aiming = Relaxed with
     {
-        TorsoPitch = 4f, HeadPitch = 4f, RightArmRaise = 82f, RightElbow = 12f, RightArmSpread = 2f,
-        LeftArmRaise = 80f, LeftElbow = 28f, LeftArmSpread = -24f,
+        TorsoPitch = 4f,
+        HeadPitch = 4f,
+        RightArmRaise = 82f,
+        RightElbow = 12f,
+        RightArmSpread = 2f,
+        LeftArmRaise = 80f,
+        LeftElbow = 28f,
+        LeftArmSpread = -24f,
     };
 
     private static readonly RigPose Kneeling = Aiming with
     {
-        PelvisHeight = 0.55f, LeftThigh = 88f, LeftKnee = 92f, RightThigh = -8f, RightKnee = 100f, Stride = 0f,
+        PelvisHeight = 0.55f,
+        LeftThigh = 88f,
+        LeftKnee = 92f,
+        RightThigh = -8f,
+        RightKnee = 100f,
+        Stride = 0f,
     };
 
     public static RigPose For(CharacterPose pose, bool armed)
@@ -45,22 +67,53 @@ internal static class RigPoses
             CharacterPose.Reload => LowReady with { HeadPitch = 28f, TorsoPitch = 8f, RightArmRaise = 45f, RightElbow = 95f, LeftArmRaise = 55f, LeftElbow = 110f },
             CharacterPose.FireLying => Aiming with
             {
-                PelvisHeight = 0.14f, BodyPitch = 84f, HeadPitch = -70f, RightArmRaise = 165f, LeftArmRaise = 160f,
-                LeftThigh = 0f, RightThigh = 0f, Stride = 0f, Recoil = 1.5f,
+                PelvisHeight = 0.14f,
+                BodyPitch = 84f,
+                HeadPitch = -70f,
+                RightArmRaise = 165f,
+                LeftArmRaise = 160f,
+                LeftThigh = 0f,
+                RightThigh = 0f,
+                Stride = 0f,
+                Recoil = 1.5f,
             },
             CharacterPose.Crouch => Kneeling,
             CharacterPose.CrouchFire => Kneeling with { Recoil = 2.5f },
             CharacterPose.HoldHostage => Aiming with { LeftArmRaise = 62f, LeftArmSpread = -35f, LeftElbow = 70f, Stride = 0f },
             CharacterPose.Hostage => Relaxed with
             {
-                PelvisHeight = 0.5f, HeadPitch = 22f, TorsoPitch = 10f, LeftArmRaise = 160f, RightArmRaise = 160f, LeftArmSpread = 28f,
-                RightArmSpread = 28f, LeftElbow = 135f, RightElbow = 135f, LeftThigh = 0f, RightThigh = 0f, LeftKnee = 95f, RightKnee = 95f, Stride = 0f,
+                PelvisHeight = 0.5f,
+                HeadPitch = 22f,
+                TorsoPitch = 10f,
+                LeftArmRaise = 160f,
+                RightArmRaise = 160f,
+                LeftArmSpread = 28f,
+                RightArmSpread = 28f,
+                LeftElbow = 135f,
+                RightElbow = 135f,
+                LeftThigh = 0f,
+                RightThigh = 0f,
+                LeftKnee = 95f,
+                RightKnee = 95f,
+                Stride = 0f,
             },
             CharacterPose.Hit => idle with { TorsoPitch = -16f, HeadPitch = -22f, LeftArmRaise = 40f, RightArmRaise = 35f, LeftArmSpread = 32f, RightArmSpread = 30f, Stride = 0f },
             _ => Relaxed with
             {
-                PelvisHeight = 0.12f, BodyPitch = -86f, HeadPitch = 10f, LeftArmRaise = 10f, RightArmRaise = 20f, LeftArmSpread = 62f,
-                RightArmSpread = 48f, LeftElbow = 20f, RightElbow = 35f, LeftThigh = 6f, RightThigh = 14f, LeftKnee = 8f, RightKnee = 20f, Stride = 0f,
+                PelvisHeight = 0.12f,
+                BodyPitch = -86f,
+                HeadPitch = 10f,
+                LeftArmRaise = 10f,
+                RightArmRaise = 20f,
+                LeftArmSpread = 62f,
+                RightArmSpread = 48f,
+                LeftElbow = 20f,
+                RightElbow = 35f,
+                LeftThigh = 6f,
+                RightThigh = 14f,
+                LeftKnee = 8f,
+                RightKnee = 20f,
+                Stride = 0f,
             },
         };
     }

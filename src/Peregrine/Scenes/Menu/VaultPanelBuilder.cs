@@ -2,8 +2,8 @@ using System.Numerics;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
-using Peregrine.Menu;
 using Peregrine.Engine.UI;
+using Peregrine.Menu;
 using static Peregrine.Scenes.Menu.MenuWidgets;
 
 namespace Peregrine.Scenes.Menu;

@@ -1,7 +1,7 @@
-using Peregrine.Fx;
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
+using Peregrine.Fx;
 
 namespace Peregrine.Scenes.Samples;
 

@@ -1,5 +1,5 @@
-using Peregrine.Engine.Animation;
 using System.Numerics;
+using Peregrine.Engine.Animation;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 

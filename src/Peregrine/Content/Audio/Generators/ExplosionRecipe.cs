@@ -18,15 +18,29 @@ internal sealed record ExplosionRecipe
 
     public static ExplosionRecipe Grenade { get; } = new()
     {
-        RumbleDecay = 0.45f, SubDecay = 0.3f, BodyGain = 0.7f, BodyDecay = 0.12f, CrackGain = 0.6f,
-        DebrisCount = 40, DebrisSpan = 1.1f,
+        RumbleDecay = 0.45f,
+        SubDecay = 0.3f,
+        BodyGain = 0.7f,
+        BodyDecay = 0.12f,
+        CrackGain = 0.6f,
+        DebrisCount = 40,
+        DebrisSpan = 1.1f,
     };
 
     // Bigger and longer: more fuel, a deeper rumble and an echo off the surroundings.
     public static ExplosionRecipe Missile { get; } = new()
     {
-        RumbleDecay = 0.8f, RumbleCutoffHz = 100, SubHighHz = 55, SubLowHz = 24, SubDecay = 0.45f,
-        BodyGain = 0.8f, BodyDecay = 0.18f, CrackGain = 0.55f, DebrisCount = 70, DebrisSpan = 1.8f,
-        EchoDelay = 0.45f, EchoFeedback = 0.3f,
+        RumbleDecay = 0.8f,
+        RumbleCutoffHz = 100,
+        SubHighHz = 55,
+        SubLowHz = 24,
+        SubDecay = 0.45f,
+        BodyGain = 0.8f,
+        BodyDecay = 0.18f,
+        CrackGain = 0.55f,
+        DebrisCount = 70,
+        DebrisSpan = 1.8f,
+        EchoDelay = 0.45f,
+        EchoFeedback = 0.3f,
     };
 }

@@ -9,8 +9,15 @@ public static class WeaponCatalog
 {
     private static WeaponDefinition Sniper(string id, string display, string model) => new(id, display, PickupNames.Sniper, model, WeaponKind.Gun)
     {
-        Range = 600f, Spread = 2.5f, ZoomSpread = 0f, Recoil = 4f, ReloadDuration = 2.6f, HasScope = true,
-        DrawDuration = 0.45f, HolsterDuration = 0.3f, FireSoundName = SoundNames.SniperShot,
+        Range = 600f,
+        Spread = 2.5f,
+        ZoomSpread = 0f,
+        Recoil = 4f,
+        ReloadDuration = 2.6f,
+        HasScope = true,
+        DrawDuration = 0.45f,
+        HolsterDuration = 0.3f,
+        FireSoundName = SoundNames.SniperShot,
     };
 
     public static readonly IReadOnlyList<WeaponDefinition?> Slots =
