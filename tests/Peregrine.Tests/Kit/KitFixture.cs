@@ -6,7 +6,7 @@ using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Tests.Kit;
 
-/// <summary>A world with the kit's player built in it (no models) on flat ground, stepped at a fine fixed frame.</summary>
+/// <summary>A world with the kit's player built in it (no models, its mission script switched off) on flat ground, stepped at a fine fixed frame.</summary>
 internal sealed class KitFixture
 {
     public const float Frame = 1f / 100f;
@@ -21,6 +21,8 @@ internal sealed class KitFixture
             ground.Center = new Vector3(0f, -0.5f, 0f);
             ground.Size = new Vector3(1000f, 1f, 1000f);
             rig = PlayerRigBuilder.Build(World.ActiveScene, playerPosition ?? Vector3.Zero, 0f);
+            // The kit on its own: the mission's player loop stays out of these tests.
+            rig.Player.Enabled = false;
             addToScene?.Invoke(World.ActiveScene);
         });
         Rig = rig;

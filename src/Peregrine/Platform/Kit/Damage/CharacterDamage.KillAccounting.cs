@@ -3,6 +3,7 @@ using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Npc;
+using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.State;
 
@@ -100,7 +101,7 @@ public sealed partial class CharacterDamage
         }
         notice.GetComponent<Text>()!.Value = string.Concat(
             killed.EnemyName, " Killed By ", weaponName, " from ",
-            ((int)MathF.Round(distance, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture), " Meter.");
+            DisplayRounding.Text(distance), " Meter.");
         World.Destroy(notice, KillNoticeLifetime);
     }
 
