@@ -47,6 +47,8 @@ internal sealed class KitFiringBenchmark : IBenchmark
             ground.Size = new Vector3(400f, 1f, 400f);
             scene.CreateObject(NpcRegistry.ObjectName).AddComponent<NpcRegistry>();
             rig = PlayerBuilder.Build(scene, Vector3.Zero, 0f, new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank()));
+            // The kit's cost alone: the mission's player loop is measured on its own.
+            rig.Player.Enabled = false;
             for (int i = 0; i < Soldiers; i++)
             {
                 AddSoldier(scene, i);
@@ -70,7 +72,7 @@ internal sealed class KitFiringBenchmark : IBenchmark
         void Step()
         {
             rig.Look.Yaw = ArcDegrees * 1.1f * MathF.Sin(frame++ * 0.2f);
-            // A head shot slows time; the player's frame loop, not built here, would ease it back.
+            // A head shot slows time; the player's frame loop, switched off here, would ease it back.
             world.Time.TimeScale = 1f;
             world.Step(Frame);
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Peregrine.Platform.Kit.Overlays;
 using Peregrine.State;
 
 namespace Peregrine.Menu;
@@ -88,7 +89,7 @@ public sealed partial class MainMenue
         while (!load.IsDone)
         {
             float progress = Math.Clamp(load.Progress / LoadReadyProgress, 0f, 1f);
-            LoadingText.Value = ((int)MathF.Round(progress * 100f)).ToString() + " %";
+            LoadingText.Value = DisplayRounding.Text(progress * 100f) + " %";
             Sliderbar.Value = progress;
             yield return null;
         }

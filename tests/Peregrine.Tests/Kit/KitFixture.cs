@@ -8,7 +8,7 @@ using Peregrine.Scenes;
 
 namespace Peregrine.Tests.Kit;
 
-/// <summary>A world with the kit's player built in it (no models) on flat ground, stepped at a fine fixed frame.</summary>
+/// <summary>A world with the kit's player built in it (no models, its mission script switched off) on flat ground, stepped at a fine fixed frame.</summary>
 internal sealed class KitFixture
 {
     public const float Frame = 1f / 100f;
@@ -23,6 +23,8 @@ internal sealed class KitFixture
             ground.Center = new Vector3(0f, -0.5f, 0f);
             ground.Size = new Vector3(1000f, 1f, 1000f);
             rig = PlayerBuilder.Build(World.ActiveScene, playerPosition ?? Vector3.Zero, 0f);
+            // The kit on its own: the mission's player loop stays out of these tests.
+            rig.Player.Enabled = false;
             addToScene?.Invoke(World.ActiveScene);
         });
         Rig = rig;

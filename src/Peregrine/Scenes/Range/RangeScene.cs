@@ -39,6 +39,10 @@ public sealed class RangeScene : ISceneBuilder
             // The range lets the player try every weapon, owned or not.
             rig.Inventory.SelectOwnedOnly = false;
             rig.Player.TotalEnemies = RangeLayout.SoldierSpots.Length;
+            // The range is no mission: the director below stands in for the mission's player loop,
+            // and blasts the player sets off shake the view without ending the practice.
+            rig.Player.Enabled = false;
+            rig.Player.invulnerable = true;
             var layout = new RangeLayout(scene, assets, rig);
             layout.Build();
             var director = rig.Body.AddComponent<RangeDirector>();

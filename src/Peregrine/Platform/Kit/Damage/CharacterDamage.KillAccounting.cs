@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.State;
 
@@ -98,7 +99,7 @@ public sealed partial class CharacterDamage
         }
         notice.GetComponent<Text>()!.Value = string.Concat(
             GetComponent<IEnemyName>()?.EnemyName, " Killed By ", weaponName, " from ",
-            ((int)MathF.Round(distance, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture), " Meter.");
+            DisplayRounding.Text(distance), " Meter.");
         World.Destroy(notice, KillNoticeLifetime);
     }
 
