@@ -3,8 +3,8 @@ using Peregrine.Engine.Core;
 namespace Peregrine.Engine.UI;
 
 /// <summary>
-/// Finds objects and widgets by a path of names that ends with the object's own ("Vault/Back",
-/// "Sniper Page/Buy"): the one way the command line's clicks, the tests and the autoplay bot name
+/// Finds objects and widgets by a path of names that ends with the object's own ("Panel/Back",
+/// "Page/Buy"): the one way the command line's clicks, the tests and the autoplay bot name
 /// a button. The path need not start at a root; the first match in creation order wins.
 /// </summary>
 public static class UiPaths
