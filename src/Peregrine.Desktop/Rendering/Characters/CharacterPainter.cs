@@ -72,31 +72,56 @@ internal sealed class CharacterPainter : IDisposable
         for (int i = 0; i < characters.Count; i++)
         {
             var c = characters[i];
-            if (!c.IsLive || !camera.DrawsLayer(c.GameObject.Layer) || !rigs.TryGetValue(c, out var rig))
+            if (!c.IsLive || !camera.DrawsLayer(c.GameObject.Layer) || !rigs.TryGetValue(c, out var rig) || !frustum.Intersects(ReachOf(c)))
             {
                 continue;
             }
-            var feet = c.Transform.Position;
-            float scale = c.Height / ReferenceHeight;
-            var reach = new BoundingBox(feet + new Vector3(0f, c.Height * 0.5f, 0f), new Vector3(1.3f * scale, c.Height * 0.5f + 0.3f, 1.3f * scale));
-            if (!frustum.Intersects(reach))
-            {
-                continue;
-            }
-            if (rig.Figure.BuiltFrame != frame)
-            {
-                // Written once per frame; a second camera draws the same figure.
-                var root = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(c.Transform.Rotation) * Matrix4x4.CreateTranslation(feet);
-                figure = rig.Figure;
-                figure.Begin();
-                Paint(rig, CharacterOutfit.For(CharacterRoles.RoleOf(c), c.Variant), c.HoldsWeapon, root, Vector3.Distance(eye, feet) < DetailDistance);
-                figure.End();
-                figure.BuiltFrame = frame;
-            }
-            lit.DrawRaylib(rig.Figure.Gpu, Vector4.One, white, Vector2.One, Matrix4x4.Identity);
+            EnsureBuilt(rig, c, eye);
+            lit.DrawRaylib(rig.Figure.Gpu, SurfaceLook.Plain(white), Matrix4x4.Identity);
             drawn++;
         }
         return drawn;
+    }
+
+    /// <summary>Draws the figures that may shade the sun's mapped area into it.</summary>
+    public void DrawShadowCasters(GraphicsSettings graphics, ShadowMap map, Camera viewer)
+    {
+        var eye = viewer.Transform.Position;
+        var characters = graphics.Characters;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var c = characters[i];
+            if (c.IsLive && viewer.DrawsLayer(c.GameObject.Layer) && rigs.TryGetValue(c, out var rig) && map.Reaches(ReachOf(c)))
+            {
+                EnsureBuilt(rig, c, eye);
+                map.DrawCaster(rig.Figure.ShadowProxy, Matrix4x4.Identity);
+            }
+        }
+    }
+
+    /// <summary>A box the figure stays inside whatever its pose.</summary>
+    private static BoundingBox ReachOf(CharacterAppearance c)
+    {
+        float scale = c.Height / ReferenceHeight;
+        var feet = c.Transform.Position;
+        return new BoundingBox(feet + new Vector3(0f, c.Height * 0.5f, 0f), new Vector3(1.3f * scale, c.Height * 0.5f + 0.3f, 1.3f * scale));
+    }
+
+    /// <summary>Writes the figure's mesh once per frame; the shadow map and every camera draw the same one.</summary>
+    private void EnsureBuilt(CharacterRig rig, CharacterAppearance c, Vector3 eye)
+    {
+        if (rig.Figure.BuiltFrame == frame)
+        {
+            return;
+        }
+        var feet = c.Transform.Position;
+        float scale = c.Height / ReferenceHeight;
+        var root = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(c.Transform.Rotation) * Matrix4x4.CreateTranslation(feet);
+        figure = rig.Figure;
+        figure.Begin();
+        Paint(rig, CharacterOutfit.For(CharacterRoles.RoleOf(c), c.Variant), c.HoldsWeapon, root, Vector3.Distance(eye, feet) < DetailDistance);
+        figure.End();
+        figure.BuiltFrame = frame;
     }
 
     private void Paint(CharacterRig rig, in CharacterOutfit outfit, bool armed, in Matrix4x4 root, bool detailed)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Peregrine.Engine.Rendering;
 using EngineMesh = Peregrine.Engine.Rendering.Mesh;
 
@@ -19,12 +20,16 @@ internal static class FigureLayout
 
     private static readonly EngineMesh[] Shapes = BuildShapes();
     private static readonly int[] Offsets = BuildOffsets();
+    private static readonly (Vector3 Min, Vector3 Max)[] Bounds = Array.ConvertAll(Shapes, shape => shape.Bounds());
 
     public static int VertexCount => Offsets[^1] + Shapes[^1].VertexCount;
 
     public static EngineMesh ShapeOf(FigurePart part) => Shapes[(int)part];
 
     public static int OffsetOf(FigurePart part) => Offsets[(int)part];
+
+    /// <summary>The part's shape's box before it is placed.</summary>
+    public static (Vector3 Min, Vector3 Max) BoundsOf(FigurePart part) => Bounds[(int)part];
 
     /// <summary>Every part's triangles in raylib's winding, at the part's place.</summary>
     public static ushort[] BuildIndices()

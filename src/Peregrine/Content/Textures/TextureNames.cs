@@ -18,6 +18,7 @@ public static class TextureNames
     public const string Sand = "Sand";
     public const string Dirt = "Dirt";
     public const string Camouflage = "Camouflage";
+    public const string Clouds = "Clouds";
 
     public const string CityMap = "CityMap";
     public const string PromotionTurboBadger = "Promotion/TurboBadger";
