@@ -1,6 +1,6 @@
 using System.Numerics;
-using Peregrine.Content.Lighting;
 using Peregrine.Content.Audio;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
