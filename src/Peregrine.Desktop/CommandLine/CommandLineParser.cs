@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Peregrine.Desktop.Input;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.CommandLine;
 
@@ -40,6 +41,8 @@ internal static class CommandLineParser
             (o, v) => o with { Input = Script("--press", () => InputScriptParser.ParsePresses(NonEmpty("--press", v)), o.Input) }),
         new("--click", "NAMES", "developer aid: click these screen buttons in turn after start, comma-separated (\"Store,Weapons Tab\"; a path like \"Vault/Back\" picks one of several)",
             (o, v) => o with { Clicks = ButtonNames(v) }),
+        new("--quality", "LEVEL", "graphics quality for this run: low, medium or high (default: the saved choice, else medium)",
+            (o, v) => o with { Quality = Quality(v) }),
         new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
     ];
 
@@ -171,6 +174,14 @@ internal static class CommandLineParser
 
     private static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"Option {option} needs a non-empty value.") : value;
+
+    private static GraphicsQuality Quality(string value) => value.ToLowerInvariant() switch
+    {
+        "low" => GraphicsQuality.Low,
+        "medium" => GraphicsQuality.Medium,
+        "high" => GraphicsQuality.High,
+        _ => throw new OptionException($"Option --quality needs low, medium or high, not '{value}'."),
+    };
 
     private static string[] ButtonNames(string value)
     {

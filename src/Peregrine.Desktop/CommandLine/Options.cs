@@ -1,4 +1,5 @@
 using Peregrine.Desktop.Input;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.CommandLine;
 
@@ -40,6 +41,9 @@ internal sealed record Options
     public string? SceneName { get; init; }
 
     public bool Benchmark { get; init; }
+
+    /// <summary>Graphics quality for this run alone; null keeps the saved choice.</summary>
+    public GraphicsQuality? Quality { get; init; }
 
     /// <summary>Input fed frame by frame from the command line; null when none was given.</summary>
     public InputScript? Input { get; init; }
