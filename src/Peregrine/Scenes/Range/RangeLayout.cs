@@ -124,11 +124,13 @@ internal sealed class RangeLayout
         look.Role = CharacterRole.Gangster;
         look.Variant = index;
         look.HoldsWeapon = true;
-        soldier.AddComponent<Animator>().SetInteger(SoldierController.AnimationParameter, index % 2 == 0 ? 1 : 2);
+        soldier.AddComponent<Animator>().SetInteger(SoldierPose.Parameter, index % 2 == 0 ? 1 : 2);
         var voice = soldier.AddComponent<AudioSource>();
         voice.SpatialBlend = 1f;
         var controller = soldier.AddComponent<SoldierController>();
         controller.EnemyName = "Gangster " + (index + 1);
+        // Targets on a range do not fight back: the behaviour stays off, the kit's death path still runs it.
+        controller.Enabled = false;
         var damage = soldier.AddComponent<CharacterDamage>();
         damage.EnemyNameAndGunNameText = rig.Hud.KillNoticeTemplate;
         damage.DieSound = assets.Sounds.Get(SoundNames.Deaths[index % SoundNames.Deaths.Count]);
