@@ -1,3 +1,4 @@
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Navigation;
@@ -98,7 +99,7 @@ public sealed class CivillianDamage : Behaviour
     /// <summary>The body lies down and stops; its health bar drops to 0.</summary>
     public void CivillionDead()
     {
-        Show(CivilianPose.Dead);
+        Show(CivilianPoses.Dead);
         isIdle = false;
         isRunning = false;
         isHostage = false;
@@ -121,11 +122,11 @@ public sealed class CivillianDamage : Behaviour
         }
     }
 
-    public void CivillionRunning() => Show(CivilianPose.Running);
+    public void CivillionRunning() => Show(CivilianPoses.Running);
 
     public void CivillionIdle()
     {
-        Show(CivilianPose.Idle);
+        Show(CivilianPoses.Idle);
         SetMoverEnabled(false);
         isRunning = false;
         isWalk = false;
@@ -133,15 +134,15 @@ public sealed class CivillianDamage : Behaviour
 
     public void CivillionHostage()
     {
-        Show(CivilianPose.Hostage);
+        Show(CivilianPoses.Hostage);
         SetMoverEnabled(false);
     }
 
-    public void CivillionWalk() => Show(CivilianPose.Walking);
+    public void CivillionWalk() => Show(CivilianPoses.Walking);
 
     public void CivillionGetHit()
     {
-        Show(CivilianPose.Hit);
+        Show(CivilianPoses.Hit);
         SetMoverEnabled(false);
     }
 
@@ -177,7 +178,7 @@ public sealed class CivillianDamage : Behaviour
         }
     }
 
-    private void Show(int pose) => animator?.SetInteger(CivilianPose.Parameter, pose);
+    private void Show(int pose) => animator?.SetInteger(CivilianPoses.Parameter, pose);
 
     private void SetMoverEnabled(bool enabled)
     {

@@ -1,3 +1,4 @@
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Core;
 
 namespace Peregrine.Npc;
@@ -79,7 +80,7 @@ public sealed partial class SoldierController
             }
         }
         // Only a soldier shown firing shoots from afar, so what the player sees matches the damage.
-        if (ShownAnimation is >= SoldierPose.FireLying and <= SoldierPose.FireSitting)
+        if (ShownAnimation is >= SoldierPoses.FireLying and <= SoldierPoses.FireSitting)
         {
             FaceTarget();
             if (IsShotDue)

@@ -1,3 +1,4 @@
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Navigation;
@@ -30,7 +31,7 @@ public sealed partial class SoldierController
             // A hit can arrive before the soldier's start-up.
             FindParts();
         }
-        SoldierAnim?.SetInteger(SoldierPose.Parameter, SoldierPose.Dead);
+        SoldierAnim?.SetInteger(SoldierPoses.Parameter, SoldierPoses.Death);
         if (damage is not null)
         {
             damage.HitPoints = 0f;
@@ -60,7 +61,7 @@ public sealed partial class SoldierController
         World.ActiveScene.FindAllWithTag(AlertTag, Alerted);
         foreach (var alerted in Alerted)
         {
-            alerted.GetComponent<Animator>()?.SetInteger(SoldierPose.Parameter, SoldierPose.FireStanding);
+            alerted.GetComponent<Animator>()?.SetInteger(SoldierPoses.Parameter, SoldierPoses.FireStanding);
             if (alerted.GetComponent<SoldierController>() is { } other)
             {
                 other.Target = playerTarget;
@@ -72,7 +73,7 @@ public sealed partial class SoldierController
     /// <summary>The hostage runs off along its path and no longer reacts to civilian events.</summary>
     private static void FreeHostage(SceneObject hostage)
     {
-        hostage.GetComponent<Animator>()?.SetInteger(CivilianPose.Parameter, CivilianPose.Running);
+        hostage.GetComponent<Animator>()?.SetInteger(CivilianPoses.Parameter, CivilianPoses.Running);
         if (hostage.GetComponent<NavAgent>() is { } hostageAgent)
         {
             hostageAgent.Enabled = true;

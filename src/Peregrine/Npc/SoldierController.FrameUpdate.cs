@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
@@ -50,7 +51,7 @@ public sealed partial class SoldierController
         if (Weapon.isCivillionDead)
         {
             World.Log.Write(CivilianDeadLogLine);
-            SoldierAnim?.SetInteger(SoldierPose.Parameter, SoldierPose.Run);
+            SoldierAnim?.SetInteger(SoldierPoses.Parameter, SoldierPoses.Run);
             SetMoverEnabled(true);
             SetAgentEnabled(true);
         }
@@ -99,7 +100,7 @@ public sealed partial class SoldierController
     /// <summary>The range reactions wait until no command of the scene or of another script is pending.</summary>
     private bool IsFreeToReact => !Idle && !IdlePointingStanding && !HasActiveCommand;
 
-    private int ShownAnimation => SoldierAnim?.GetInteger(SoldierPose.Parameter) ?? 0;
+    private int ShownAnimation => SoldierAnim?.GetInteger(SoldierPoses.Parameter) ?? 0;
 
     private void FindParts()
     {
@@ -153,7 +154,7 @@ public sealed partial class SoldierController
             }
         }
         int shown = ShownAnimation;
-        if (shown != SoldierPose.Walk && shown != SoldierPose.Run && IsShotDue)
+        if (shown != SoldierPoses.Walk && shown != SoldierPoses.Run && IsShotDue)
         {
             FireSoundedShot();
         }

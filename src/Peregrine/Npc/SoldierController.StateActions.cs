@@ -1,3 +1,4 @@
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Core;
 using static Peregrine.Npc.SoldierAction;
 
@@ -10,26 +11,26 @@ public sealed partial class SoldierController
     private const int AttackPath = 0;
 
     // One row per state action; every row that stops the mover's speed also disables the mover.
-    private static readonly SoldierAction WalkIdleAction = new(SoldierPose.WalkIdle, Switch.On, Switch.On);
-    private static readonly SoldierAction IdleAction = new(SoldierPose.Idle, Switch.Off, Speed: Pace.Still);
-    private static readonly SoldierAction IdlePointingStandingAction = new(SoldierPose.Pointing, Switch.Off, Switch.Off, Pace.Still);
-    private static readonly SoldierAction PetrolingWalkAction = new(SoldierPose.Walk, Speed: Pace.Walking);
-    private static readonly SoldierAction PetrolingRunAction = new(SoldierPose.Run, Speed: Pace.Running);
-    private static readonly SoldierAction PetrolingFireStandingAction = new(SoldierPose.FireStanding, Switch.Off, Switch.Off, Pace.Still, Flash.Brief);
-    private static readonly SoldierAction PetrolingFireRunningAction = new(SoldierPose.FireRunning, Speed: Pace.Running, MuzzleFlash: Flash.Brief);
-    private static readonly SoldierAction PetrolingFireWalkingAction = new(SoldierPose.FireWalking, Speed: Pace.Walking, MuzzleFlash: Flash.Brief);
-    private static readonly SoldierAction PetrolingFireSitingAction = new(SoldierPose.FireSitting, Switch.Off, Switch.Off, Pace.Still, Flash.Brief);
-    private static readonly SoldierAction PetrolingFireLyingAction = new(SoldierPose.FireLying, Switch.Off, Switch.Off, Pace.Still, Flash.Brief);
-    private static readonly SoldierAction ButtKickAction = new(SoldierPose.ButtKick, Switch.Off, Speed: Pace.Still, MuzzleFlash: Flash.Off);
-    private static readonly SoldierAction ReloadStandingAction = new(SoldierPose.Reload, Switch.Off, Switch.Off, Pace.Still, Flash.Off);
-    private static readonly SoldierAction AttackWalkAction = new(SoldierPose.Walk, Speed: Pace.Walking, MuzzleFlash: Flash.Shown, StartsAttackPath: true);
-    private static readonly SoldierAction AttackRunAction = new(SoldierPose.FireRunning, Speed: Pace.Running, MuzzleFlash: Flash.Shown, StartsAttackPath: true);
-    private static readonly SoldierAction FireStandingAttackAction = new(SoldierPose.FireStanding, Switch.Off, Speed: Pace.Still, MuzzleFlash: Flash.Shown);
-    private static readonly SoldierAction FireRunningAttackAction = new(SoldierPose.FireRunning, Speed: Pace.Running, MuzzleFlash: Flash.Shown, StartsAttackPath: true);
-    private static readonly SoldierAction FireWalkingAttackAction = new(SoldierPose.FireWalking, Speed: Pace.Walking, MuzzleFlash: Flash.Shown, StartsAttackPath: true);
-    private static readonly SoldierAction FireSitingAttackAction = new(SoldierPose.FireSitting, Switch.Off, Speed: Pace.Still, MuzzleFlash: Flash.Shown);
-    private static readonly SoldierAction FireLyingAttackAction = new(SoldierPose.FireLying, Switch.Off, Switch.Off, Pace.Still, Flash.Shown);
-    private static readonly SoldierAction TakenHostageAction = new(SoldierPose.HoldingHostage);
+    private static readonly SoldierAction WalkIdleAction = new(SoldierPoses.WalkIdle, Switch.On, Switch.On);
+    private static readonly SoldierAction IdleAction = new(SoldierPoses.Idle, Switch.Off, Speed: Pace.Still);
+    private static readonly SoldierAction IdlePointingStandingAction = new(SoldierPoses.Pointing, Switch.Off, Switch.Off, Pace.Still);
+    private static readonly SoldierAction PetrolingWalkAction = new(SoldierPoses.Walk, Speed: Pace.Walking);
+    private static readonly SoldierAction PetrolingRunAction = new(SoldierPoses.Run, Speed: Pace.Running);
+    private static readonly SoldierAction PetrolingFireStandingAction = new(SoldierPoses.FireStanding, Switch.Off, Switch.Off, Pace.Still, Flash.Brief);
+    private static readonly SoldierAction PetrolingFireRunningAction = new(SoldierPoses.FireRunning, Speed: Pace.Running, MuzzleFlash: Flash.Brief);
+    private static readonly SoldierAction PetrolingFireWalkingAction = new(SoldierPoses.FireWalking, Speed: Pace.Walking, MuzzleFlash: Flash.Brief);
+    private static readonly SoldierAction PetrolingFireSitingAction = new(SoldierPoses.FireSitting, Switch.Off, Switch.Off, Pace.Still, Flash.Brief);
+    private static readonly SoldierAction PetrolingFireLyingAction = new(SoldierPoses.FireLying, Switch.Off, Switch.Off, Pace.Still, Flash.Brief);
+    private static readonly SoldierAction ButtKickAction = new(SoldierPoses.ButtKick, Switch.Off, Speed: Pace.Still, MuzzleFlash: Flash.Off);
+    private static readonly SoldierAction ReloadStandingAction = new(SoldierPoses.Reload, Switch.Off, Switch.Off, Pace.Still, Flash.Off);
+    private static readonly SoldierAction AttackWalkAction = new(SoldierPoses.Walk, Speed: Pace.Walking, MuzzleFlash: Flash.Shown, StartsAttackPath: true);
+    private static readonly SoldierAction AttackRunAction = new(SoldierPoses.FireRunning, Speed: Pace.Running, MuzzleFlash: Flash.Shown, StartsAttackPath: true);
+    private static readonly SoldierAction FireStandingAttackAction = new(SoldierPoses.FireStanding, Switch.Off, Speed: Pace.Still, MuzzleFlash: Flash.Shown);
+    private static readonly SoldierAction FireRunningAttackAction = new(SoldierPoses.FireRunning, Speed: Pace.Running, MuzzleFlash: Flash.Shown, StartsAttackPath: true);
+    private static readonly SoldierAction FireWalkingAttackAction = new(SoldierPoses.FireWalking, Speed: Pace.Walking, MuzzleFlash: Flash.Shown, StartsAttackPath: true);
+    private static readonly SoldierAction FireSitingAttackAction = new(SoldierPoses.FireSitting, Switch.Off, Speed: Pace.Still, MuzzleFlash: Flash.Shown);
+    private static readonly SoldierAction FireLyingAttackAction = new(SoldierPoses.FireLying, Switch.Off, Switch.Off, Pace.Still, Flash.Shown);
+    private static readonly SoldierAction TakenHostageAction = new(SoldierPoses.HoldingHostage);
 
     public void WalkIdlefunc() => Perform(WalkIdleAction);
 
@@ -73,7 +74,7 @@ public sealed partial class SoldierController
 
     private void Perform(in SoldierAction action)
     {
-        SoldierAnim?.SetInteger(SoldierPose.Parameter, action.Animation);
+        SoldierAnim?.SetInteger(SoldierPoses.Parameter, action.Animation);
         if (action.Mover != Switch.Keep)
         {
             SetMoverEnabled(action.Mover == Switch.On);

@@ -1,3 +1,4 @@
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Core;
 
@@ -35,13 +36,13 @@ public sealed class policeController : Behaviour
         }
     }
 
-    public void StandBy() => Show(PolicePose.StandBy);
+    public void StandBy() => Show(PolicePoses.StandBy);
 
-    public void CrouchFire() => Show(PolicePose.CrouchFire);
+    public void CrouchFire() => Show(PolicePoses.CrouchFire);
 
-    public void CrouchIdlePointing() => Show(PolicePose.CrouchPointing);
+    public void CrouchIdlePointing() => Show(PolicePoses.CrouchIdlePointing);
 
-    public void StandingFire() => Show(PolicePose.StandingFire);
+    public void StandingFire() => Show(PolicePoses.StandingFire);
 
-    private void Show(int pose) => animator?.SetInteger(PolicePose.Parameter, pose);
+    private void Show(int pose) => animator?.SetInteger(PolicePoses.Parameter, pose);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Navigation;
 using Peregrine.Engine.Physics;
 using Peregrine.Menu;
@@ -10,15 +11,15 @@ namespace Peregrine.Tests.Npc;
 public sealed class CivilianTests : NpcTestBase
 {
     [Theory]
-    [InlineData("run", CivilianPose.Running)]
-    [InlineData("idle", CivilianPose.Idle)]
-    [InlineData("hostage", CivilianPose.Hostage)]
-    [InlineData("walk", CivilianPose.Walking)]
-    [InlineData("hit", CivilianPose.Hit)]
-    [InlineData("run idle", CivilianPose.Idle)]
-    [InlineData("run walk", CivilianPose.Walking)]
-    [InlineData("hostage hit", CivilianPose.Hit)]
-    [InlineData("dead walk hit", CivilianPose.Dead)]
+    [InlineData("run", CivilianPoses.Running)]
+    [InlineData("idle", CivilianPoses.Idle)]
+    [InlineData("hostage", CivilianPoses.Hostage)]
+    [InlineData("walk", CivilianPoses.Walking)]
+    [InlineData("hit", CivilianPoses.Hit)]
+    [InlineData("run idle", CivilianPoses.Idle)]
+    [InlineData("run walk", CivilianPoses.Walking)]
+    [InlineData("hostage hit", CivilianPoses.Hit)]
+    [InlineData("dead walk hit", CivilianPoses.Dead)]
     public void Every_set_flag_runs_its_action_each_frame_in_order_and_dead_is_final(string flags, int pose)
     {
         CivillianDamage civilian = null!;
@@ -59,16 +60,16 @@ public sealed class CivilianTests : NpcTestBase
         f.Rig.Look.Pitch = 4f;
         f.Run(0.1f);
 
-        f.World.Input.SetButton(Engine.Input.InputNames.Fire, true);
+        f.World.Input.SetButton(Platform.Kit.Controls.InputNames.Fire, true);
         f.Step();
-        f.World.Input.SetButton(Engine.Input.InputNames.Fire, false);
+        f.World.Input.SetButton(Platform.Kit.Controls.InputNames.Fire, false);
         Assert.True(Weapon.isCivillionDead);
         float shot = f.Now;
         f.Step();
 
         foreach (var civilian in civilians)
         {
-            Assert.Equal(CivilianPose.Dead, Pose(civilian));
+            Assert.Equal(CivilianPoses.Dead, Pose(civilian));
             Assert.Equal(0f, NpcFixture.Bar(civilian).Value);
             Assert.False(civilian.GetComponent<CapsuleCollider>()!.Enabled);
             Assert.True(civilian.GetComponent<BoxCollider>()!.Enabled);
@@ -99,7 +100,7 @@ public sealed class CivilianTests : NpcTestBase
         Assert.Equal(runs, civilian.isRunning);
         Assert.Equal(stands, civilian.isIdle);
         Assert.Equal(!stands, civilian.GetComponent<WaypointMover>()!.Enabled);
-        Assert.Equal(stands ? CivilianPose.Idle : CivilianPose.Running, Pose(civilian));
+        Assert.Equal(stands ? CivilianPoses.Idle : CivilianPoses.Running, Pose(civilian));
     }
 
     [Fact]
@@ -126,7 +127,7 @@ public sealed class CivilianTests : NpcTestBase
 
         Assert.False(courier.briefCase_Civillian!.ActiveSelf);
         Assert.True(courier.briefCase_Gangster!.ActiveSelf);
-        Assert.Equal(CivilianPose.Idle, Pose(courier));
+        Assert.Equal(CivilianPoses.Idle, Pose(courier));
         Assert.False(courier.GetComponent<WaypointMover>()!.Enabled);
         Assert.False(courier.GetComponent<NavAgent>()!.Enabled);
         Assert.True(courier.GetComponent<RigidBody>()!.IsKinematic);

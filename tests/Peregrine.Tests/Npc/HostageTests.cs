@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Navigation;
 using Peregrine.Npc;
 using Peregrine.Platform.Kit.Weapons;
@@ -29,7 +30,7 @@ public sealed class HostageTests : NpcTestBase
         float emptied = 12f;
 
         Assert.True(hostage.isDead);
-        Assert.Equal(CivilianPose.Dead, Pose(hostage));
+        Assert.Equal(CivilianPoses.Dead, Pose(hostage));
         f.RunUntil(emptied + 3.9f);
         Assert.False(f.HasFailed);
         f.Run(0.2f);
@@ -52,12 +53,12 @@ public sealed class HostageTests : NpcTestBase
             bystander.isIdle = true;
         });
         f.Run(2f);
-        Assert.Equal(CivilianPose.Hostage, Pose(hostage));
+        Assert.Equal(CivilianPoses.Hostage, Pose(hostage));
         Assert.False(hostage.GetComponent<WaypointMover>()!.Enabled);
 
         guard.GetComponent<Platform.Kit.Damage.CharacterDamage>()!.ApplyDamage(1f, f.Player.Transform);
 
-        Assert.Equal(CivilianPose.Running, Pose(hostage));
+        Assert.Equal(CivilianPoses.Running, Pose(hostage));
         Assert.False(hostage.Enabled);
         Assert.True(hostage.GetComponent<WaypointMover>()!.Enabled);
         Assert.True(hostage.GetComponent<NavAgent>()!.Enabled);
@@ -66,8 +67,8 @@ public sealed class HostageTests : NpcTestBase
 
         Weapon.isCivillionDead = true;
         f.Step();
-        Assert.Equal(CivilianPose.Running, Pose(hostage));
-        Assert.Equal(CivilianPose.Dead, Pose(bystander));
+        Assert.Equal(CivilianPoses.Running, Pose(hostage));
+        Assert.Equal(CivilianPoses.Dead, Pose(bystander));
     }
 
     [Fact]
@@ -82,7 +83,7 @@ public sealed class HostageTests : NpcTestBase
 
         f.Run(12f);
 
-        Assert.Equal(SoldierPose.HoldingHostage, Pose(guard));
+        Assert.Equal(SoldierPoses.HoldingHostage, Pose(guard));
         Assert.Equal(0f, f.DamageTaken);
     }
 }

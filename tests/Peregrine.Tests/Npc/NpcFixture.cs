@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Navigation;
@@ -52,7 +53,7 @@ internal sealed class NpcFixture
 
     public World World => Kit.World;
 
-    public PlayerRig Rig => Kit.Rig;
+    public PlayerRig<FPSPlayer> Rig => Kit.Rig;
 
     public Scene Scene { get; private set; } = null!;
 
@@ -87,12 +88,12 @@ internal sealed class NpcFixture
     }
 
     public CivillianDamage Civilian(Vector3 position, string name = "Civilian") =>
-        CivilianBuilder.Build(Scene, name, position, 0f, Engine.Rendering.CharacterRole.Civilian, 0, Player);
+        CivilianBuilder.Build(Scene, name, position, 0f, CharacterRole.Civilian, 0, Player);
 
     /// <summary>A kneeling hostage and its guard <paramref name="gap"/> units behind it, aiming at it.</summary>
     public (CivillianDamage Hostage, SoldierController Guard) GuardedHostage(Vector3 position, float gap, bool stationaryGuard = true)
     {
-        var hostage = CivilianBuilder.Build(Scene, "Hostage", position, 0f, Engine.Rendering.CharacterRole.Hostage, 0, Player);
+        var hostage = CivilianBuilder.Build(Scene, "Hostage", position, 0f, CharacterRole.Hostage, 0, Player);
         hostage.isHostage = true;
         var guard = Soldier(position + new Vector3(0f, 0f, gap), stationaryGuard, "Guard");
         guard.playerAsEnemy = false;

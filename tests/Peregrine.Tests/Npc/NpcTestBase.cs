@@ -1,3 +1,4 @@
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Menu;
 using Peregrine.Npc;
@@ -22,7 +23,7 @@ public abstract class NpcTestBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static int Pose(SoldierController soldier) => soldier.GetComponent<Animator>()!.GetInteger(SoldierPose.Parameter);
+    protected static int Pose(SoldierController soldier) => soldier.GetComponent<Animator>()!.GetInteger(SoldierPoses.Parameter);
 
-    protected static int Pose(CivillianDamage civilian) => civilian.GetComponent<Animator>()!.GetInteger(CivilianPose.Parameter);
+    protected static int Pose(CivillianDamage civilian) => civilian.GetComponent<Animator>()!.GetInteger(CivilianPoses.Parameter);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Core;
 using Peregrine.Npc;
@@ -9,13 +10,13 @@ namespace Peregrine.Tests.Npc;
 public sealed class PoliceTests
 {
     [Theory]
-    [InlineData(true, false, false, false, PolicePose.StandBy)]
-    [InlineData(false, true, false, false, PolicePose.CrouchFire)]
-    [InlineData(false, false, true, false, PolicePose.CrouchPointing)]
-    [InlineData(false, false, false, true, PolicePose.StandingFire)]
-    [InlineData(true, true, false, false, PolicePose.CrouchFire)]
-    [InlineData(false, true, false, true, PolicePose.StandingFire)]
-    [InlineData(true, false, true, false, PolicePose.CrouchPointing)]
+    [InlineData(true, false, false, false, PolicePoses.StandBy)]
+    [InlineData(false, true, false, false, PolicePoses.CrouchFire)]
+    [InlineData(false, false, true, false, PolicePoses.CrouchIdlePointing)]
+    [InlineData(false, false, false, true, PolicePoses.StandingFire)]
+    [InlineData(true, true, false, false, PolicePoses.CrouchFire)]
+    [InlineData(false, true, false, true, PolicePoses.StandingFire)]
+    [InlineData(true, false, true, false, PolicePoses.CrouchIdlePointing)]
     public void The_last_set_flag_decides_the_officers_pose(bool standBy, bool crouchFire, bool crouchPointing, bool standingFire, int pose)
     {
         policeController officer = null!;
@@ -31,6 +32,6 @@ public sealed class PoliceTests
 
         world.RunFor(0.1f);
 
-        Assert.Equal(pose, officer.GetComponent<Animator>()!.GetInteger(PolicePose.Parameter));
+        Assert.Equal(pose, officer.GetComponent<Animator>()!.GetInteger(PolicePoses.Parameter));
     }
 }

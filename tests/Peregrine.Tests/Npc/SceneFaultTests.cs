@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Npc;
 
 namespace Peregrine.Tests.Npc;
@@ -38,7 +39,7 @@ public sealed class SceneFaultTests : NpcTestBase
         f.RunUntil(10.5f);
 
         Assert.Single(f.World.Log.Recent, l => l.Contains("'Idle guard' has no hostage or hostage health bar;", StringComparison.Ordinal));
-        Assert.Equal(SoldierPose.ButtKick, Pose(guard));
+        Assert.Equal(SoldierPoses.ButtKick, Pose(guard));
         Assert.Equal(2f, f.DamageTaken);
     }
 

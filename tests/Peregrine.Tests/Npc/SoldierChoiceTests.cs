@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Navigation;
 using Peregrine.Npc;
 
@@ -7,7 +8,7 @@ namespace Peregrine.Tests.Npc;
 /// <summary>Moving soldiers that fight the player choose at random how to attack when near and how to patrol when farther off.</summary>
 public sealed class SoldierChoiceTests : NpcTestBase
 {
-    private static readonly int[] AttackPoses = [SoldierPose.FireRunning, SoldierPose.FireStanding, SoldierPose.FireWalking, SoldierPose.FireSitting];
+    private static readonly int[] AttackPoses = [SoldierPoses.FireRunning, SoldierPoses.FireStanding, SoldierPoses.FireWalking, SoldierPoses.FireSitting];
 
     private static Vector3 Around(float distance, int index, int count)
     {
@@ -35,7 +36,7 @@ public sealed class SoldierChoiceTests : NpcTestBase
         Assert.True(chosen.Distinct().Count() > 1, "the choice is drawn, not fixed");
         foreach (var soldier in f.Soldiers)
         {
-            soldier.SoldierAnim!.SetInteger(SoldierPose.Parameter, SoldierPose.FireStanding);
+            soldier.SoldierAnim!.SetInteger(SoldierPoses.Parameter, SoldierPoses.FireStanding);
         }
         f.Run(0.5f);
         Assert.All(f.Soldiers, soldier => Assert.True(soldier.DelayNear > 9f));
@@ -76,7 +77,7 @@ public sealed class SoldierChoiceTests : NpcTestBase
         // The choices are drawn again at about 10 s; between 10.5 s and 19.5 s they hold.
         f.RunUntil(10.5f);
         float before = f.DamageTaken;
-        int firing = f.Soldiers.Count(s => Pose(s) is >= SoldierPose.FireLying and <= SoldierPose.FireSitting);
+        int firing = f.Soldiers.Count(s => Pose(s) is >= SoldierPoses.FireLying and <= SoldierPoses.FireSitting);
         Assert.InRange(firing, 1, Count - 1);
         f.RunUntil(19.5f);
         Assert.Equal(2f * 9 * firing, f.DamageTaken - before);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Navigation;
 using Peregrine.Npc;
 
@@ -25,7 +26,7 @@ public sealed class SoldierCommandTests : NpcTestBase
         soldier.FireRunningAttack = true;
         f.Step();
 
-        Assert.Equal(SoldierPose.FireRunning, Pose(soldier));
+        Assert.Equal(SoldierPoses.FireRunning, Pose(soldier));
         Assert.False(soldier.FireRunningAttack);
         Assert.Equal(0, soldier.WaypointsContainerIndex);
         Assert.True(soldier.MuzzleFlash!.ActiveSelf);
@@ -42,8 +43,8 @@ public sealed class SoldierCommandTests : NpcTestBase
     }
 
     [Theory]
-    [InlineData(false, SoldierPose.Walk)]
-    [InlineData(true, SoldierPose.Idle)]
+    [InlineData(false, SoldierPoses.Walk)]
+    [InlineData(true, SoldierPoses.Idle)]
     public void Idle_and_patrol_walk_together_show_the_last_applicable_action_but_stand_still(bool stationary, int pose)
     {
         SoldierController soldier = null!;
@@ -79,7 +80,7 @@ public sealed class SoldierCommandTests : NpcTestBase
         f.Run(3f);
 
         Assert.True(soldier.walkIdle);
-        Assert.Equal(SoldierPose.WalkIdle, Pose(soldier));
+        Assert.Equal(SoldierPoses.WalkIdle, Pose(soldier));
         Assert.True(soldier.Transform.Position.Z > 63f);
     }
 
@@ -119,7 +120,7 @@ public sealed class SoldierCommandTests : NpcTestBase
         f.Rig.Player.TotalEnemies = 2;
         f.Run(1f);
 
-        Assert.Equal(SoldierPose.Dead, Pose(corpse));
+        Assert.Equal(SoldierPoses.Death, Pose(corpse));
         Assert.Equal(2, f.Rig.Player.TotalEnemies);
         f.Run(14.1f);
         Assert.True(corpse.GameObject.IsDestroyed);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Navigation;
 using Peregrine.Menu;
 using Peregrine.Npc;
@@ -17,11 +18,11 @@ public sealed class SoldierRangeTests : NpcTestBase
     /// 10.5 s (one shot, the first 10 s being quiet) and by 11.5 s.
     /// </summary>
     [Theory]
-    [InlineData(4f, SoldierPose.ButtKick, true, 2f, 4f)]
-    [InlineData(12f, SoldierPose.FireStanding, true, 2f, 4f)]
-    [InlineData(15f, SoldierPose.Idle, false, 0f, 0f)]
-    [InlineData(18f, SoldierPose.Idle, true, 2f, 4f)]
-    [InlineData(25f, SoldierPose.Idle, false, 0f, 0f)]
+    [InlineData(4f, SoldierPoses.ButtKick, true, 2f, 4f)]
+    [InlineData(12f, SoldierPoses.FireStanding, true, 2f, 4f)]
+    [InlineData(15f, SoldierPoses.Idle, false, 0f, 0f)]
+    [InlineData(18f, SoldierPoses.Idle, true, 2f, 4f)]
+    [InlineData(25f, SoldierPoses.Idle, false, 0f, 0f)]
     public void A_stationary_soldier_reacts_by_range(float distance, int pose, bool turns, float damageBy10_5, float damageBy11_5)
     {
         SoldierController soldier = null!;
@@ -65,13 +66,13 @@ public sealed class SoldierRangeTests : NpcTestBase
         SoldierController soldier = null!;
         var f = new NpcFixture(f => soldier = f.Soldier(12f));
         f.Run(1f);
-        Assert.Equal(SoldierPose.FireStanding, Pose(soldier));
+        Assert.Equal(SoldierPoses.FireStanding, Pose(soldier));
 
-        soldier.SoldierAnim!.SetInteger(SoldierPose.Parameter, SoldierPose.Pointing);
+        soldier.SoldierAnim!.SetInteger(SoldierPoses.Parameter, SoldierPoses.Pointing);
         f.RunUntil(9.9f);
-        Assert.Equal(SoldierPose.Pointing, Pose(soldier));
+        Assert.Equal(SoldierPoses.Pointing, Pose(soldier));
         f.RunUntil(10.1f);
-        Assert.Equal(SoldierPose.FireStanding, Pose(soldier));
+        Assert.Equal(SoldierPoses.FireStanding, Pose(soldier));
     }
 
     [Theory]
@@ -85,7 +86,7 @@ public sealed class SoldierRangeTests : NpcTestBase
 
         f.RunUntil(12f);
 
-        Assert.Equal(SoldierPose.Idle, Pose(soldier));
+        Assert.Equal(SoldierPoses.Idle, Pose(soldier));
         Assert.False(FacesPlayer(soldier, f));
         Assert.Equal(0f, f.DamageTaken);
     }
@@ -109,7 +110,7 @@ public sealed class SoldierRangeTests : NpcTestBase
 
         foreach (var soldier in f.Soldiers)
         {
-            Assert.Equal(SoldierPose.Run, Pose(soldier));
+            Assert.Equal(SoldierPoses.Run, Pose(soldier));
             Assert.True(soldier.GetComponent<WaypointMover>()!.Enabled);
             Assert.True(soldier.GetComponent<NavAgent>()!.Enabled);
         }

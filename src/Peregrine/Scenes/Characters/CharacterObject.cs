@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Navigation;
@@ -15,11 +16,11 @@ internal static class CharacterObject
         var body = scene.CreateObject(name);
         body.Transform.SetPositionAndRotation(position, EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
         var look = body.AddComponent<CharacterAppearance>();
-        look.Role = role;
+        CharacterRoles.Dress(look, role);
         look.Variant = variant;
         look.Height = height;
         look.HoldsWeapon = armed;
-        body.AddComponent<Animator>().StateParameter = look.PoseParameter;
+        body.AddComponent<Animator>().StateParameter = CharacterRoles.PoseParameterOf(role);
         return body;
     }
 

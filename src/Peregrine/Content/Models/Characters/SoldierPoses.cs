@@ -1,7 +1,7 @@
-namespace Peregrine.Npc;
+namespace Peregrine.Content.Models.Characters;
 
-/// <summary>Values of a soldier's animation parameter "SoldierAnimIndex".</summary>
-public static class SoldierPose
+/// <summary>The values of a soldier's animator parameter "SoldierAnimIndex", each one behaviour.</summary>
+public static class SoldierPoses
 {
     public const string Parameter = "SoldierAnimIndex";
 
@@ -16,7 +16,11 @@ public static class SoldierPose
     public const int FireStanding = 9;
     public const int FireWalking = 10;
     public const int FireSitting = 11;
+
+    /// <summary>The hurt reaction; no reachable step sets it.</summary>
+    public const int Hurt = 12;
+
     public const int HoldingHostage = 13;
     public const int WalkIdle = 15;
-    public const int Dead = 16;
+    public const int Death = 16;
 }

@@ -1,7 +1,7 @@
-namespace Peregrine.Npc;
+namespace Peregrine.Content.Models.Characters;
 
-/// <summary>Values of a civilian's or hostage's animation parameter "Gangster".</summary>
-public static class CivilianPose
+/// <summary>The values of the animator parameter "Gangster" that civilians and hostages are posed by.</summary>
+public static class CivilianPoses
 {
     public const string Parameter = "Gangster";
 
