@@ -47,6 +47,7 @@ public static class SoldierBuilder
         flash.AddComponent<MuzzleFlashRotation>();
         flash.SetActive(false);
         soldier.MuzzleFlash = flash;
+        body.GetComponent<CharacterAppearance>()!.MuzzleFlash = flash;
         return soldier;
     }
 }
