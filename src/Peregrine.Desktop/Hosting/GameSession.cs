@@ -14,10 +14,13 @@ namespace Peregrine.Desktop.Hosting;
 /// <summary>The world of one run, built from the options, and the scene it starts in.</summary>
 internal sealed class GameSession
 {
-    private GameSession(World world, int startScene)
+    private readonly RepeatFoldingLog log;
+
+    private GameSession(World world, int startScene, RepeatFoldingLog log)
     {
         World = world;
         StartScene = startScene;
+        this.log = log;
     }
 
     public World World { get; }
@@ -31,7 +34,8 @@ internal sealed class GameSession
         var startupLog = new DebugLog { Sink = Console.Error.WriteLine };
         var preferences = PreferenceStoreFactory.Open(options.DataDirectory, startupLog);
         var world = new World(preferences, options.Seed ?? Environment.TickCount);
-        world.Log.Sink = Console.Error.WriteLine;
+        var log = new RepeatFoldingLog(Console.Error);
+        world.Log.Sink = log.Write;
         AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
         if (!options.Headless)
         {
@@ -61,12 +65,13 @@ internal sealed class GameSession
             // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
             content.PrewarmMenu();
         }
-        return new GameSession(world, start);
+        return new GameSession(world, start, log);
     }
 
-    /// <summary>Writes the saved progress out, as an orderly exit does.</summary>
+    /// <summary>Writes the saved progress out, as an orderly exit does, and finishes the log.</summary>
     public void Flush()
     {
+        log.Finish();
         if (!World.Preferences.Save())
         {
             Console.Error.WriteLine("Saving progress failed; see the log above.");
