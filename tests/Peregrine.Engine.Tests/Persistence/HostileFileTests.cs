@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Persistence;
 
@@ -51,7 +50,7 @@ public sealed class HostileFileTests : IDisposable
         switch (kind)
         {
             case "fifo":
-                Assert.Equal(0, MakeFifo(SavedFile, 0b110_000_000));
+                SpecialFiles.MakeFifo(SavedFile);
                 break;
             case "folder":
                 Directory.CreateDirectory(SavedFile);
@@ -81,7 +80,4 @@ public sealed class HostileFileTests : IDisposable
         Assert.True(Path.Exists(SavedFile));
         Assert.Single(Directory.GetFileSystemEntries(root.Path));
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }
