@@ -5,15 +5,17 @@ namespace Peregrine.Desktop.Tests.Hosting;
 /// <summary>How the executable ends when it cannot or need not open a window.</summary>
 public class ProcessExitTests
 {
-    [Fact]
-    public void A_bad_option_prints_one_line_and_the_usage_and_exits_with_2()
+    [Theory]
+    [InlineData("--mission", "42", "Option --mission needs a whole number from 1 to 20, not '42'.")]
+    [InlineData("--input-script", "/dev/zero", "Option --input-script: /dev/zero: cannot be read (it is larger than 1048576 bytes, more than an input script may be).")]
+    public void A_bad_option_prints_one_line_and_the_usage_and_exits_with_2(string option, string value, string line)
     {
-        var (exitCode, output, errors) = GameProcess.Run(["--mission", "42"]);
+        var (exitCode, output, errors) = GameProcess.Run([option, value]);
 
         Assert.Equal(2, exitCode);
         Assert.Empty(output);
         var lines = errors.Split('\n');
-        Assert.Equal("Option --mission needs a whole number from 1 to 20, not '42'.", lines[0]);
+        Assert.Equal(line, lines[0]);
         Assert.Contains("Usage:", errors);
     }
 
