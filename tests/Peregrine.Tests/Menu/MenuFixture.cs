@@ -61,23 +61,13 @@ internal sealed class MenuFixture
     }
 
     /// <summary>The first object, shown or not, whose path of names ends with <paramref name="path"/> ("Sniper Page/Buy").</summary>
-    public SceneObject Find(string path)
-    {
-        var names = path.Split('/');
-        foreach (var o in World.ActiveScene.Objects)
-        {
-            if (EndsWith(o, names))
-            {
-                return o;
-            }
-        }
-        throw new InvalidOperationException($"No object of the menu ends with '{path}'.");
-    }
+    public SceneObject Find(string path) =>
+        UiPaths.FindObject(World.ActiveScene, path) ?? throw new InvalidOperationException($"No object of the menu ends with '{path}'.");
 
-    /// <summary>Presses and releases the pointer on the button's centre; fails unless that button is what the pointer reaches.</summary>
+    /// <summary>Presses and releases the pointer on the widget's centre; fails unless that widget takes input and is what the pointer reaches.</summary>
     public void Click(string path)
     {
-        var button = Find(path).GetComponent<Selectable>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
+        var button = UiPaths.Find<Selectable>(World.ActiveScene, path) ?? throw new InvalidOperationException($"No live widget of the menu ends with '{path}'.");
         var centre = Centre(button.GameObject);
         Assert.True(World.Ui.FindTarget(centre) == button, $"'{path}' is covered or hidden: the pointer reaches {World.Ui.FindTarget(centre)?.GameObject.Name ?? "nothing"}.");
         World.Input.SetPointer(centre, true);
@@ -96,18 +86,4 @@ internal sealed class MenuFixture
     }
 
     public static int CountActive(SceneObject[] objects) => objects.Count(o => o.ActiveSelf);
-
-    private static bool EndsWith(SceneObject o, string[] names)
-    {
-        SceneObject? current = o;
-        for (int i = names.Length - 1; i >= 0; i--)
-        {
-            if (current is null || current.Name != names[i])
-            {
-                return false;
-            }
-            current = current.Parent;
-        }
-        return true;
-    }
 }
