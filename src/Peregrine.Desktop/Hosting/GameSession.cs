@@ -3,6 +3,7 @@ using Peregrine.Desktop.CommandLine;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Platform;
 using Peregrine.Platform.Ads;
+using Peregrine.Platform.Kit.Rig;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Mission;
 using Peregrine.Scenes.Samples;
@@ -41,7 +42,7 @@ internal sealed class GameSession
         world.Scenes.Register(MenuScene.BuildIndex, new MenuScene(content.Textures, content.Models, content.Sounds));
         if (options.Mission is null && options.SceneName is null)
         {
-            world.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
+            world.Scenes.Register(MissionScene.BuildIndex, new MissionScene(new HostageStreetLevel(), new KitAssets(content.Models, content.Textures, content.Sounds)));
         }
         if (options.Clicks.Count > 0)
         {
