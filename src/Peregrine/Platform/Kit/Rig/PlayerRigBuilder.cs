@@ -38,8 +38,9 @@ public static class PlayerRigBuilder
         body.Tag = "Player";
         body.Layer = KitLayers.Player;
         body.Transform.SetPositionAndRotation(position, EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
-        var player = body.AddComponent<FPSPlayer>();
+        // The input reads the controls first in each frame, so the player script acts on this frame's.
         var input = body.AddComponent<PlayerInput>();
+        var player = body.AddComponent<FPSPlayer>();
         var sights = body.AddComponent<IronSights>();
         var controller = body.AddComponent<CharacterController>();
         controller.Radius = 0.35f;
