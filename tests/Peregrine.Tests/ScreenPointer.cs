@@ -1,10 +1,9 @@
-using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 
 namespace Peregrine.Tests;
 
-/// <summary>Finds a scene's objects by the end of their path of names and works its buttons with the pointer, as a player does.</summary>
+/// <summary>Finds a scene's objects by the end of their path of names and works its widgets with the pointer, as a player does.</summary>
 internal sealed class ScreenPointer
 {
     private readonly World world;
@@ -18,23 +17,13 @@ internal sealed class ScreenPointer
     }
 
     /// <summary>The first object, shown or not, whose path of names ends with <paramref name="path"/> ("Sniper Page/Buy").</summary>
-    public SceneObject Find(string path)
-    {
-        var names = path.Split('/');
-        foreach (var o in world.ActiveScene.Objects)
-        {
-            if (EndsWith(o, names))
-            {
-                return o;
-            }
-        }
-        throw new InvalidOperationException($"No object of the scene ends with '{path}'.");
-    }
+    public SceneObject Find(string path) =>
+        UiPaths.FindObject(world.ActiveScene, path) ?? throw new InvalidOperationException($"No object of the scene ends with '{path}'.");
 
-    /// <summary>Presses and releases the pointer on the button's centre; fails unless that button is what the pointer reaches.</summary>
+    /// <summary>Presses and releases the pointer on the widget's centre; fails unless that widget takes input and is what the pointer reaches.</summary>
     public void Click(string path)
     {
-        var button = Find(path).GetComponent<Selectable>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
+        var button = UiPaths.Find<Selectable>(world.ActiveScene, path) ?? throw new InvalidOperationException($"No live widget of the scene ends with '{path}'.");
         var centre = Rect(button.GameObject).Center;
         Assert.True(world.Ui.FindTarget(centre) == button, $"'{path}' is covered or hidden: the pointer reaches {world.Ui.FindTarget(centre)?.GameObject.Name ?? "nothing"}.");
         world.Input.SetPointer(centre, true);
@@ -48,19 +37,5 @@ internal sealed class ScreenPointer
     {
         world.Ui.BuildDrawList();
         return o.GetComponent<RectLayout>()!.ScreenRect;
-    }
-
-    private static bool EndsWith(SceneObject o, string[] names)
-    {
-        SceneObject? current = o;
-        for (int i = names.Length - 1; i >= 0; i--)
-        {
-            if (current is null || current.Name != names[i])
-            {
-                return false;
-            }
-            current = current.Parent;
-        }
-        return true;
     }
 }

@@ -12,9 +12,6 @@ namespace Peregrine.Player;
 /// </summary>
 public sealed partial class FPSPlayer
 {
-    public const int MenuSceneNumber = 0;
-    public const int MissionSceneNumber = 1;
-
     private const float SniperFireInterval = 1.5f;
     private const float PistolFireInterval = 0.2f;
 
@@ -41,7 +38,7 @@ public sealed partial class FPSPlayer
     {
         World.Time.TimeScale = 1f;
         LoadingPanel?.SetActive(true);
-        World.Scenes.LoadScene(MissionSceneNumber);
+        World.Scenes.LoadScene(SceneNumbers.Mission);
         adsManager?.HideAdmobBanner();
     }
 
@@ -51,7 +48,7 @@ public sealed partial class FPSPlayer
         World.Time.TimeScale = 1f;
         Click();
         LoadingPanel?.SetActive(true);
-        World.Scenes.LoadScene(MenuSceneNumber);
+        World.Scenes.LoadScene(SceneNumbers.Menu);
     }
 
     /// <summary>Opens the settings over a frozen game.</summary>

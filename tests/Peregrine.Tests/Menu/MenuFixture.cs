@@ -6,6 +6,7 @@ using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Mission;
+using Peregrine.State;
 
 namespace Peregrine.Tests.Menu;
 
@@ -27,10 +28,10 @@ internal sealed class MenuFixture
         saved?.Invoke(Prefs);
         World = new World(Prefs, seed: 7);
         World.Audio.Backend = Audio;
-        World.Scenes.Register(MenuScene.BuildIndex, SharedMenu);
-        World.Scenes.Register(MissionScene.BuildIndex, new MissionScene(new HostageStreetLevel()));
+        World.Scenes.Register(SceneNumbers.Menu, SharedMenu);
+        World.Scenes.Register(SceneNumbers.Mission, new MissionScene(new HostageStreetLevel()));
         Pointer = new ScreenPointer(World, () => Step());
-        World.Scenes.LoadNow(MenuScene.BuildIndex);
+        World.Scenes.LoadNow(SceneNumbers.Menu);
         Step();
     }
 
@@ -58,14 +59,14 @@ internal sealed class MenuFixture
     /// <summary>Leaves the scene and builds the menu afresh, as a new visit does.</summary>
     public void Revisit()
     {
-        World.Scenes.LoadNow(MenuScene.BuildIndex);
+        World.Scenes.LoadNow(SceneNumbers.Menu);
         Step();
     }
 
     /// <summary>The first object, shown or not, whose path of names ends with <paramref name="path"/> ("Sniper Page/Buy").</summary>
     public SceneObject Find(string path) => Pointer.Find(path);
 
-    /// <summary>Presses and releases the pointer on the button's centre; fails unless that button is what the pointer reaches.</summary>
+    /// <summary>Presses and releases the pointer on the widget's centre; fails unless that widget takes input and is what the pointer reaches.</summary>
     public void Click(string path) => Pointer.Click(path);
 
     public Vector2 Centre(SceneObject o) => Rect(o).Center;

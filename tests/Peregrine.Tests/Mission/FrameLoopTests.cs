@@ -1,4 +1,4 @@
-using Peregrine.Engine.Input;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Player;
 using Peregrine.State;
 
@@ -151,13 +151,13 @@ public class FrameLoopTests
     public void Restart_reloads_the_same_mission_and_home_loads_the_menu_at_full_speed()
     {
         var game = new MissionFixture(6).Playing();
-        game.World.Scenes.Register(0, new EmptyScene());
+        game.World.Scenes.Register(SceneNumbers.Menu, new EmptyScene());
         game.Player.GameOverFunc();
 
         game.Player.RestartFunc();
         game.Step();
 
-        Assert.Equal(1, game.World.ActiveScene.BuildIndex);
+        Assert.Equal(SceneNumbers.Mission, game.World.ActiveScene.BuildIndex);
         Assert.Equal(1f, game.World.Time.TimeScale);
         Assert.Equal(6, Peregrine.Menu.MainMenue.LevelNo);
         var again = game.World.Find("FPS Player")!.GetComponent<FPSPlayer>()!;
@@ -166,7 +166,7 @@ public class FrameLoopTests
         again.PauseFunc();
         again.HomeFunc();
         game.Step();
-        Assert.Equal(0, game.World.ActiveScene.BuildIndex);
+        Assert.Equal(SceneNumbers.Menu, game.World.ActiveScene.BuildIndex);
         Assert.Equal(1f, game.World.Time.TimeScale);
     }
 

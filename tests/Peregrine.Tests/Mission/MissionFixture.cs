@@ -10,6 +10,7 @@ using Peregrine.Platform.Kit.View;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.Player;
 using Peregrine.Scenes.Mission;
+using Peregrine.State;
 
 namespace Peregrine.Tests.Mission;
 
@@ -30,14 +31,14 @@ internal sealed class MissionFixture
         saved?.Invoke(Prefs);
         World = new World(Prefs, seed: 11);
         World.Audio.Backend = Audio;
-        World.Scenes.Register(MissionScene.BuildIndex, new EditedScene(new MissionScene(levels ?? new FixtureLevel()), built =>
+        World.Scenes.Register(SceneNumbers.Mission, new EditedScene(new MissionScene(levels ?? new FixtureLevel()), built =>
         {
             var player = built.FindIncludingInactive(Platform.Kit.Damage.CharacterDamage.PlayerObjectName)!.GetComponent<FPSPlayer>()!;
             GiveClips(player);
             scene?.Invoke(player);
         }));
         Pointer = new ScreenPointer(World, () => Step());
-        World.Scenes.LoadNow(MissionScene.BuildIndex);
+        World.Scenes.LoadNow(SceneNumbers.Mission);
         Player = World.Find(Platform.Kit.Damage.CharacterDamage.PlayerObjectName)!.GetComponent<FPSPlayer>()!;
         Step();
     }

@@ -1,4 +1,4 @@
-using Peregrine.Engine.Input;
+using Peregrine.Platform.Kit.Controls;
 
 namespace Peregrine.Tests.Mission;
 

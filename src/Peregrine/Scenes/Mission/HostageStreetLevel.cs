@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
@@ -22,9 +23,6 @@ namespace Peregrine.Scenes.Mission;
 /// </summary>
 public sealed class HostageStreetLevel : IMissionLevels
 {
-    private const int HoldHostagePose = 13;
-    private const int HostagePose = 3;
-    private const int PolicePointingPose = 4;
     private const float TimeLimit = 180f;
     private const float RoadPiece = 8f;
     private const int RoadPieces = 8;
@@ -110,9 +108,9 @@ public sealed class HostageStreetLevel : IMissionLevels
         gangster.Tag = Weapon.FleshTag;
         gangster.Transform.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0f, 190f, 0f)));
         var look = gangster.AddComponent<CharacterAppearance>();
-        look.Role = CharacterRole.Gangster;
+        CharacterRoles.Dress(look, CharacterRole.Gangster);
         look.HoldsWeapon = true;
-        gangster.AddComponent<Animator>().SetInteger(SoldierController.AnimationParameter, HoldHostagePose);
+        gangster.AddComponent<Animator>().SetInteger(SoldierPoses.Parameter, SoldierPoses.HoldingHostage);
         gangster.AddComponent<AudioSource>().SpatialBlend = 1f;
         var soldier = gangster.AddComponent<SoldierController>();
         soldier.EnemyName = "The gangster";
@@ -133,9 +131,9 @@ public sealed class HostageStreetLevel : IMissionLevels
         hostage.Layer = KitLayers.Npc;
         hostage.Transform.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0f, 185f, 0f)));
         var look = hostage.AddComponent<CharacterAppearance>();
-        look.Role = CharacterRole.Hostage;
+        CharacterRoles.Dress(look, CharacterRole.Hostage);
         look.Variant = 1;
-        hostage.AddComponent<Animator>().SetInteger(CharacterAppearance.CivilianPoseParameter, HostagePose);
+        hostage.AddComponent<Animator>().SetInteger(CivilianPoses.Parameter, CivilianPoses.Hostage);
         var body = hostage.AddComponent<CapsuleCollider>();
         body.Radius = 0.28f;
         body.Height = 1.7f;
@@ -148,10 +146,10 @@ public sealed class HostageStreetLevel : IMissionLevels
         var officer = root.CreateChild("Police Officer");
         officer.Transform.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
         var look = officer.AddComponent<CharacterAppearance>();
-        look.Role = CharacterRole.Police;
+        CharacterRoles.Dress(look, CharacterRole.Police);
         look.Variant = variant;
         look.HoldsWeapon = true;
-        officer.AddComponent<Animator>().SetInteger(CharacterAppearance.PolicePoseParameter, PolicePointingPose);
+        officer.AddComponent<Animator>().SetInteger(PolicePoses.Parameter, PolicePoses.CrouchIdlePointing);
     }
 
     private static void PoliceCar(SceneObject root, ModelPlacement? models, Vector3 spot)

@@ -30,7 +30,7 @@ internal static class MissionHudBuilder
     private static readonly Vector4 Shadow = new(0f, 0f, 0f, 0.65f);
     private static readonly Vector4 Strip = new(0.02f, 0.03f, 0.05f, 0.62f);
 
-    public static void Build(Scene scene, PlayerRig rig, TextureLibrary? textures)
+    public static void Build(Scene scene, PlayerRig<FPSPlayer> rig, TextureLibrary? textures)
     {
         var player = rig.Player;
         var hud = rig.Hud;

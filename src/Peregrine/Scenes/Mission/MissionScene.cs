@@ -23,7 +23,6 @@ namespace Peregrine.Scenes.Mission;
 /// </summary>
 public sealed class MissionScene : ISceneBuilder
 {
-    public const int BuildIndex = FPSPlayer.MissionSceneNumber;
     public const string ScriptManagerName = "Script Manager";
     public const string ScriptManagerTag = "ScriptManager";
     public const string PlayerDamageTag = "PlayerDamagTag";
@@ -48,7 +47,7 @@ public sealed class MissionScene : ISceneBuilder
         int mission = MainMenue.LevelNo;
         var facts = levels.Facts(mission);
         var managers = Managers(scene);
-        var rig = PlayerRigBuilder.Build(scene, facts?.StartPosition ?? FallbackStart, facts?.StartYaw ?? 0f, assets);
+        var rig = PlayerBuilder.Build(scene, facts?.StartPosition ?? FallbackStart, facts?.StartYaw ?? 0f, assets);
         var player = rig.Player;
         var target = PlayerBody(scene, rig);
         managers.Wire(player);
@@ -89,7 +88,7 @@ public sealed class MissionScene : ISceneBuilder
     /// The body stands under a prefab root the player script dissolves at start-up; it carries the
     /// point soldiers aim at and the collider their shots must reach, a little wider than the body.
     /// </summary>
-    private static SceneObject PlayerBody(Scene scene, PlayerRig rig)
+    private static SceneObject PlayerBody(Scene scene, PlayerRig<FPSPlayer> rig)
     {
         var prefab = scene.CreateObject("FPS Player Prefab");
         rig.Body.Transform.SetParent(prefab.Transform, keepWorldPose: true);
@@ -106,7 +105,7 @@ public sealed class MissionScene : ISceneBuilder
         return target;
     }
 
-    private static void WireKit(PlayerRig rig)
+    private static void WireKit(PlayerRig<FPSPlayer> rig)
     {
         var player = rig.Player;
         player.WeaponPivotComponent = rig.Pivot;

@@ -35,7 +35,7 @@ public sealed class RangeScene : ISceneBuilder
             var sun = scene.CreateObject("Sun");
             sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
             sun.AddComponent<Light>();
-            var rig = PlayerRigBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, assets);
+            var rig = PlayerBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, assets);
             // The range lets the player try every weapon, owned or not.
             rig.Inventory.SelectOwnedOnly = false;
             rig.Player.TotalEnemies = RangeLayout.SoldierSpots.Length;

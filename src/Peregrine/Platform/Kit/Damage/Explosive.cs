@@ -1,7 +1,7 @@
 using System.Numerics;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
-using Peregrine.Player;
+using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Platform.Kit.Damage;
 
@@ -68,7 +68,7 @@ public sealed class Explosive : Behaviour
         // A thrower's blast that catches someone scores a hit, as a shot would.
         if (hasHitCharacter)
         {
-            Instigator?.Owner.GetComponent<FPSPlayer>()?.UpdateHitTime();
+            Instigator?.Owner.GetComponent<INotifyHitScored>()?.HitScored();
         }
         foreach (var barrel in Barrels)
         {
