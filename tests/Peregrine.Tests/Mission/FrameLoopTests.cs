@@ -170,6 +170,26 @@ public class FrameLoopTests
         Assert.Equal(1f, game.World.Time.TimeScale);
     }
 
+    [Fact]
+    public void The_mouse_is_the_game_s_only_while_it_is_played_with_no_panel_up()
+    {
+        var game = new MissionFixture(2);
+        Assert.False(game.World.Input.IsCursorCaptureWanted);
+
+        game.Playing();
+        Assert.True(game.World.Input.IsCursorCaptureWanted);
+        game.Player.PauseFunc();
+        game.Step();
+        Assert.False(game.World.Input.IsCursorCaptureWanted);
+        game.Player.SettingFunc();
+        game.Player.ResumeFunc();
+        game.Step();
+        Assert.False(game.World.Input.IsCursorCaptureWanted);
+        game.Player.BackSettingFunc();
+        game.Step();
+        Assert.True(game.World.Input.IsCursorCaptureWanted);
+    }
+
     private sealed class EmptyScene : Engine.Core.ISceneBuilder
     {
         public string Name => "Menu";
