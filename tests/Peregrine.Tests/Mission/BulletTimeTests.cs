@@ -105,4 +105,27 @@ public class BulletTimeTests
 
         Assert.False(game.Player.bulletTimeActive);
     }
+
+    [Fact]
+    public void A_head_shot_on_a_soldier_of_the_level_nearly_stops_time_and_the_player_eases_it_back()
+    {
+        var game = new MissionFixture(2).Playing();
+        var weapon = game.Player.CurrentWeapon!;
+        weapon.Spread = weapon.ZoomSpread = weapon.Recoil = 0f;
+        var eye = game.Player.MainCameraTransform!.Position;
+        var head = FixtureLevel.SoldierSpot + new System.Numerics.Vector3(0f, Platform.Kit.Rig.CharacterBodies.HeadCentre, 0f) - eye;
+        game.Player.MouseLookComponent!.Yaw = Engine.Core.EulerAngles.Wrap(MathF.Atan2(head.X, head.Z) * 180f / MathF.PI);
+        game.Player.MouseLookComponent.Pitch = -MathF.Atan2(head.Y, head.Z) * 180f / MathF.PI;
+
+        for (int i = 0; i < 30 && game.World.Time.TimeScale > 0.5f; i++)
+        {
+            game.Step();
+        }
+
+        Assert.True(game.World.Time.TimeScale < 0.05f, $"time runs at {game.World.Time.TimeScale}");
+        Assert.Equal(2, game.Player.TotalEnemies);
+        game.Player.MouseLookComponent.Yaw += 40f;
+        game.Run(2f);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+    }
 }

@@ -28,7 +28,9 @@ public class ReticleTests
 
         Assert.False(player.HitmarkerImage.Enabled);
         Assert.Equal(2, game.Plays(player.hitMarker));
-        Assert.Equal(0.2f, player.HitmarkerImage.Color.W, 0.001f);
+        // The hitmarker's tint of 0.2 shows it at 40 %: overlay tints show a texture at full strength at 0.5.
+        Assert.Equal(0.2f, player.hitmarkerColor.W, 0.001f);
+        Assert.Equal(0.4f, player.HitmarkerImage.Color.W, 0.001f);
     }
 
     [Fact]
@@ -80,7 +82,8 @@ public class ReticleTests
         game.Run(0.15f);
 
         Assert.True(player.CrosshairImage.Enabled);
-        Assert.Equal(0.25f, player.CrosshairImage.Color.W, 0.001f);
+        Assert.Equal(0.25f, player.reticleColor.W, 0.001f);
+        Assert.Equal(0.5f, player.CrosshairImage.Color.W, 0.001f);
     }
 
     [Fact]

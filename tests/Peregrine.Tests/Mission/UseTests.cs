@@ -135,7 +135,8 @@ public class UseTests
 
         Assert.Equal(expected, player.pickupTex!.Name);
         Assert.Same(player.pickupTex, player.CrosshairImage!.Texture);
-        Assert.Equal(player.pickupReticleColor, player.CrosshairImage.Color);
+        Assert.Equal(0.5f, player.pickupReticleColor.W);
+        Assert.Equal(1f, player.CrosshairImage.Color.W);
     }
 
     private static NpcBehaviour Npc(MissionFixture game, int faction, bool followsOnUse)

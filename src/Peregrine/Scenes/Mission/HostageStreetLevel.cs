@@ -55,6 +55,7 @@ public sealed class HostageStreetLevel : IMissionLevels
         PoliceCar(root, site.Assets?.Placement, new Vector3(2.6f, 0f, 17f));
         Officer(root, new Vector3(0.9f, 0f, 15.6f), 8f, 0);
         Officer(root, new Vector3(4.3f, 0f, 14.8f), -6f, 1);
+        Barrel(root, site.Assets, new Vector3(-4.3f, 0.15f, 3.2f));
         root.SetActive(false);
         return MissionLevel.Built(root);
     }
@@ -150,6 +151,21 @@ public sealed class HostageStreetLevel : IMissionLevels
         look.Variant = variant;
         look.HoldsWeapon = true;
         officer.AddComponent<Animator>().SetInteger(PolicePoses.Parameter, PolicePoses.CrouchIdlePointing);
+    }
+
+    /// <summary>A drum left on the kerb: a stray shot sets it off, and it hurts whoever stands near.</summary>
+    private static void Barrel(SceneObject root, KitAssets? assets, Vector3 spot)
+    {
+        var barrel = root.CreateChild(ExplosiveBarrel.ObjectName);
+        barrel.Transform.Position = spot;
+        assets?.Placement.Place(barrel, ModelNames.ExplosiveBarrel, KitLayers.Default);
+        var blast = barrel.AddComponent<Explosive>();
+        blast.BlastRadius = 7f;
+        blast.BlastDamage = 160f;
+        blast.ExplosionEffect = root.Scene.FindIncludingInactive("Explosion");
+        blast.ExplosionSound = assets?.Sounds.Get(SoundNames.GrenadeExplosion);
+        barrel.AddComponent<ExplosiveBarrel>();
+        Solid(barrel, new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.9f, 0.6f));
     }
 
     private static void PoliceCar(SceneObject root, ModelPlacement? models, Vector3 spot)

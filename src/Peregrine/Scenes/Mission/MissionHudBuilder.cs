@@ -19,7 +19,7 @@ internal static class MissionHudBuilder
 {
     public const int HudOrder = -10;
     public const int ReadoutOrder = -5;
-    public const int PainOrder = 0;
+    public const int PainOrder = -20;
     public const int FadeOrder = 1000;
     public const float ArmourCapacity = 100f;
 
@@ -35,7 +35,7 @@ internal static class MissionHudBuilder
         var player = rig.Player;
         var hud = rig.Hud;
         var canvas = hud.Canvas;
-        // Below the panels: a panel that opens covers the HUD.
+        // Below the panels, so a panel that opens covers the HUD; above the pain flash, so the bars stay readable through it.
         canvas.GetComponent<Canvas>()!.SortOrder = HudOrder;
         Bars(canvas, player);
         Coins(canvas, player, textures);
