@@ -17,9 +17,9 @@ internal static class MissionPanelsBuilder
     private const float TaskWidth = 760f;
     private const float TaskHeight = 340f;
     private const float PauseWidth = 620f;
-    private const float PauseHeight = 500f;
+    private const float PauseHeight = 468f;
     private const float FailedWidth = 620f;
-    private const float FailedHeight = 460f;
+    private const float FailedHeight = 400f;
     private const float SettingsHeight = 470f;
     private const float RowHeight = 44f;
 
@@ -95,7 +95,7 @@ internal static class MissionPanelsBuilder
         player.SoundSlider = SettingsPanelBuilder.SliderRow(card, "Sound", 166f, 0f, 1f, PrefDefaults.SoundValue);
         player.SensitivitySlider = SettingsPanelBuilder.SliderRow(card, "Look sensitivity", 236f,
             SettingsPanelBuilder.MinimumSensitivity, SettingsPanelBuilder.MaximumSensitivity, PrefDefaults.GameSensitivityFinal);
-        var toggle = Toggle(card, "Automatic Firing", "Automatic firing: the weapon fires by itself when aimed at an enemy", 48f, 312f, Width - 96f);
+        var toggle = Toggle(card, "Automatic Firing", "Automatic firing: shoots when aimed at an enemy", 48f, 312f, Width - 96f);
         toggle.OnValueChanged.Add(player.AutomaticFiringToggleFunc);
         player.AutomaticFiringToggle = toggle;
         float half = (Width - 96f - 16f) / 2f;
