@@ -1,5 +1,6 @@
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Hosting;
+using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.State;
@@ -19,7 +20,8 @@ public sealed class GameSessionTests : IDisposable
     private GameSession Start(params string[] args)
     {
         var parsed = CommandLineParser.Parse([.. args, "--headless", "--data-dir", folder], GameSession.SceneNames);
-        var session = GameSession.Create(parsed.Options!);
+        using var progress = SavedProgress.Open(folder, new DebugLog(), out _)!;
+        var session = GameSession.Create(parsed.Options!, progress);
         session.World.Scenes.LoadNow(session.StartScene);
         session.World.Step(1f / 60f);
         return session;
