@@ -1,9 +1,9 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
-using Peregrine.Platform.Kit.Controls;
 using Peregrine.Engine.Physics;
 using Peregrine.Engine.Rendering;
 using Peregrine.Platform.Kit;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Npc;
 using Peregrine.Platform.Kit.Pickups;
 using Peregrine.Platform.Kit.Weapons;
