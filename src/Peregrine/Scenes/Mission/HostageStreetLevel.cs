@@ -13,6 +13,7 @@ using Peregrine.Platform.Kit.Damage;
 using Peregrine.Platform.Kit.Npc;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Scenes.Characters;
 
 namespace Peregrine.Scenes.Mission;
 
@@ -24,6 +25,9 @@ namespace Peregrine.Scenes.Mission;
 public sealed class HostageStreetLevel : IMissionLevels
 {
     private const float TimeLimit = 180f;
+
+    // Seconds between the gangster's shots at his hostage's health: the player has a while, not for ever.
+    private const float GuardShotInterval = 3f;
     private const float RoadPiece = 8f;
     private const int RoadPieces = 8;
     private static readonly Vector3 GangsterSpot = new(0.6f, 0f, 34f);
@@ -49,7 +53,7 @@ public sealed class HostageStreetLevel : IMissionLevels
         sun.AddComponent<Light>();
         BuildStreet(scene, site.Assets?.Placement);
         var root = scene.CreateObject("Level 1");
-        var hostage = Hostage(root, GangsterSpot + new Vector3(-0.45f, 0f, -0.55f));
+        var hostage = Hostage(root, site, GangsterSpot + new Vector3(-0.45f, 0f, -0.55f));
         Gangster(root, site, GangsterSpot, hostage);
         // Parked across the right lane, so the gangster stands in the open down the middle.
         PoliceCar(root, site.Assets?.Placement, new Vector3(2.6f, 0f, 17f));
@@ -103,54 +107,38 @@ public sealed class HostageStreetLevel : IMissionLevels
         }
     }
 
-    private static SceneObject Gangster(SceneObject root, MissionLevelSite site, Vector3 spot, SceneObject hostage)
+    /// <summary>The gangster keeps the hostage in front of him and wears her health bar down; only he counts.</summary>
+    private static void Gangster(SceneObject root, MissionLevelSite site, Vector3 spot, CivillianDamage hostage)
     {
-        var gangster = root.CreateChild("Gangster");
-        gangster.Tag = Weapon.FleshTag;
-        gangster.Transform.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0f, 190f, 0f)));
-        var look = gangster.AddComponent<CharacterAppearance>();
-        CharacterRoles.Dress(look, CharacterRole.Gangster);
-        look.HoldsWeapon = true;
-        gangster.AddComponent<Animator>().SetInteger(SoldierPoses.Parameter, SoldierPoses.HoldingHostage);
-        gangster.AddComponent<AudioSource>().SpatialBlend = 1f;
-        var soldier = gangster.AddComponent<SoldierController>();
-        soldier.EnemyName = "The gangster";
-        soldier.civillian = hostage;
-        soldier.Target = site.PlayerTarget;
-        var damage = gangster.AddComponent<CharacterDamage>();
+        var gangster = SoldierBuilder.Build(root.Scene, "Gangster", spot, 190f);
+        gangster.Transform.SetParent(root.Transform, keepWorldPose: true);
+        gangster.EnemyName = "The gangster";
+        gangster.FpsPlayerObj = site.Player.Body;
+        gangster.playerAsEnemy = false;
+        gangster.civillian = hostage.GameObject;
+        gangster.Target = hostage.GameObject;
+        gangster.HealthSlider = hostage.GetComponent<CivillianDeath>()?.healthSlider;
+        gangster.SoldierNotMove = true;
+        gangster.TakingHostage = true;
+        gangster.DelayInFire = GuardShotInterval;
+        var damage = gangster.GetComponent<CharacterDamage>()!;
         damage.EnemyNameAndGunNameText = site.Player.Hud.KillNoticeTemplate;
         damage.DieSound = site.Assets?.Sounds.Get(SoundNames.Death1);
-        gangster.AddComponent<NpcBehaviour>();
-        CharacterBodies.AddSoldierBody(gangster);
-        return gangster;
     }
 
-    private static SceneObject Hostage(SceneObject root, Vector3 spot)
+    private static CivillianDamage Hostage(SceneObject root, MissionLevelSite site, Vector3 spot)
     {
-        var hostage = root.CreateChild("Hostage");
-        hostage.Tag = Weapon.CivilianTag;
-        hostage.Layer = KitLayers.Npc;
-        hostage.Transform.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0f, 185f, 0f)));
-        var look = hostage.AddComponent<CharacterAppearance>();
-        CharacterRoles.Dress(look, CharacterRole.Hostage);
-        look.Variant = 1;
-        hostage.AddComponent<Animator>().SetInteger(CivilianPoses.Parameter, CivilianPoses.Hostage);
-        var body = hostage.AddComponent<CapsuleCollider>();
-        body.Radius = 0.28f;
-        body.Height = 1.7f;
-        body.Center = new Vector3(0f, 0.85f, 0f);
+        var hostage = CivilianBuilder.Build(root.Scene, "Hostage", spot, 185f, CharacterRole.Hostage, 1, site.Player.Body);
+        hostage.Transform.SetParent(root.Transform, keepWorldPose: true);
+        hostage.isHostage = true;
         return hostage;
     }
 
     private static void Officer(SceneObject root, Vector3 spot, float yaw, int variant)
     {
-        var officer = root.CreateChild("Police Officer");
-        officer.Transform.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
-        var look = officer.AddComponent<CharacterAppearance>();
-        CharacterRoles.Dress(look, CharacterRole.Police);
-        look.Variant = variant;
-        look.HoldsWeapon = true;
-        officer.AddComponent<Animator>().SetInteger(PolicePoses.Parameter, PolicePoses.CrouchIdlePointing);
+        var officer = PoliceBuilder.Build(root.Scene, "Police Officer", spot, yaw, variant);
+        officer.Transform.SetParent(root.Transform, keepWorldPose: true);
+        officer.isCrouchIdlePointing = true;
     }
 
     /// <summary>A drum left on the kerb: a stray shot sets it off, and it hurts whoever stands near.</summary>
