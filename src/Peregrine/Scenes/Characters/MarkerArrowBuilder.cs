@@ -17,15 +17,44 @@ public static class MarkerArrowBuilder
     /// <summary>In front of the eye and down, in the lower middle of the weapon camera's view.</summary>
     public static readonly Vector3 ViewPoint = new(0f, -0.4f, 1.1f);
 
-    public static Arrow Build(SceneObject camera)
+    /// <summary>
+    /// Builds the arrow on the player's <paramref name="camera"/>. The arrow looks for its soldier
+    /// when it starts: given the <paramref name="level"/> root whose characters go live later, it
+    /// is placed under that root, so it starts with them, and follows a point on the camera.
+    /// </summary>
+    public static Arrow Build(SceneObject camera, SceneObject? level = null)
     {
-        var marker = camera.CreateChild("Marker Arrow");
+        SceneObject marker;
+        if (level is null)
+        {
+            marker = camera.CreateChild("Marker Arrow");
+            marker.Transform.LocalPosition = ViewPoint;
+        }
+        else
+        {
+            var point = camera.CreateChild("Marker Arrow Point");
+            point.Transform.LocalPosition = ViewPoint;
+            marker = level.CreateChild("Marker Arrow");
+            marker.AddComponent<TargetPos>().Target = point;
+        }
         marker.Layer = KitLayers.Player;
-        marker.Transform.LocalPosition = ViewPoint;
         var renderer = marker.AddComponent<MeshRenderer>();
         renderer.Mesh = ArrowMesh();
         renderer.Material = camera.World.Graphics.CreateLitMaterial(new Vector4(1f, 0.3f, 0.12f, 1f));
         return marker.AddComponent<Arrow>();
+    }
+
+    /// <summary>Whether <paramref name="level"/> holds a soldier tagged "Target" for the arrow to point at.</summary>
+    public static bool HasMarkedSoldier(SceneObject level)
+    {
+        foreach (var soldier in level.GetComponentsInChildren<SoldierController>(includeInactive: true))
+        {
+            if (soldier.CompareTag(SoldierController.AlertTag))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>A flat arrow lying in its object's horizontal plane, pointing along +z, about a third of a metre long.</summary>

@@ -13,7 +13,7 @@ namespace Peregrine.Scenes.Characters;
 /// </summary>
 public static class PlayerMarks
 {
-    public const float TargetHeight = 1.2f;
+    public const float TargetHeight = 1.35f;
 
     /// <returns>The aim point.</returns>
     public static SceneObject AddTo(SceneObject body)
@@ -25,9 +25,9 @@ public static class PlayerMarks
         damage.Layer = KitLayers.Player;
         var capsule = damage.AddComponent<CapsuleCollider>();
         capsule.IsTrigger = true;
-        capsule.Radius = 0.5f;
-        capsule.Height = 1.9f;
-        capsule.Center = new Vector3(0f, 0.95f, 0f);
+        capsule.Radius = 0.45f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
         return target;
     }
 }
