@@ -28,9 +28,7 @@ internal sealed class ContactShadowPass
     {
         float darkness = sunCastsShadows ? DarknessUnderSunShadows : Darkness;
         var eye = camera.Transform.Position;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        QuadBatch.BeginTransparent();
         Rlgl.SetTexture(disc.Id);
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
@@ -56,9 +54,7 @@ internal sealed class ContactShadowPass
             }
         }
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        QuadBatch.EndTransparent();
     }
 
     private static void Add(GraphicsSettings graphics, in Frustum frustum, Vector3 eye, float darkness, Vector3 ground, Vector3 axisX, Vector3 axisZ)

@@ -26,9 +26,7 @@ internal sealed class ParticlePass
     {
         var emitters = graphics.ParticleEmitters;
         var (right, up, eye) = Facing(camera);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        QuadBatch.BeginTransparent();
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
@@ -53,9 +51,7 @@ internal sealed class ParticlePass
             Rlgl.SetTexture(0);
             Raylib.EndBlendMode();
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        QuadBatch.EndTransparent();
     }
 
     /// <summary>Halos of the view's chosen lights; a light left out of the set (too far) shows none either.</summary>
@@ -66,8 +62,7 @@ internal sealed class ParticlePass
             return;
         }
         var (right, up, eye) = Facing(camera);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
+        QuadBatch.BeginTransparent();
         Raylib.BeginBlendMode(BlendMode.Additive);
         Rlgl.SetTexture(glow.Id);
         for (int i = 0; i < lights.Count; i++)
@@ -85,8 +80,7 @@ internal sealed class ParticlePass
         }
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        QuadBatch.EndTransparent();
     }
 
     /// <summary>The camera's right and up axes, which billboards span, and its position.</summary>

@@ -187,6 +187,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         contactShadows.Draw(graphics, camera, frustum, sunShadows.IsReady);
         particles.Draw(graphics, camera, frustum);
+        characters.DrawMuzzleFlashes(graphics, camera, frustum);
         particles.DrawHalos(graphics, pointLights, camera, frustum);
         Raylib.EndMode3D();
     }

@@ -2,10 +2,17 @@ using Peregrine.Content.Models.Characters;
 
 namespace Peregrine.Desktop.Rendering.Characters;
 
-/// <summary>The target joint angles of every <see cref="CharacterPose"/>, for a figure with or without a weapon.</summary>
+/// <summary>
+/// The target joint angles and motions of every <see cref="CharacterPose"/>, for a figure with or
+/// without a weapon. Every pose differs from the others of its role at rest. The two walks step on
+/// the spot when the figure is held still, being otherwise hard to tell from standing; running
+/// and firing on the move stand still at the end of their paths, leaning as they ran.
+/// </summary>
 internal static class RigPoses
 {
     private const float Standing = 0.92f;
+    private const float WalkingPace = 1.4f;
+    private const float StrollingPace = 1f;
 
     private static readonly RigPose Relaxed = new()
     {
@@ -30,7 +37,18 @@ internal static class RigPoses
         LeftArmSpread = -12f,
     };
 
-    // Rifle levelled at the shoulder.
+    // Rifle carried diagonally across the chest, muzzle up.
+    private static readonly RigPose PortArms = Relaxed with
+    {
+        RightArmRaise = 42f,
+        RightElbow = 88f,
+        RightArmSpread = 2f,
+        LeftArmRaise = 58f,
+        LeftElbow = 100f,
+        LeftArmSpread = -26f,
+    };
+
+    // Rifle levelled at the shoulder, following the target up and down.
     private static readonly RigPose Aiming = Relaxed with
     {
         TorsoPitch = 4f,
@@ -41,6 +59,18 @@ internal static class RigPoses
         LeftArmRaise = 80f,
         LeftElbow = 28f,
         LeftArmSpread = -24f,
+        Aim = 1f,
+    };
+
+    // Feet set apart, front and back, for firing.
+    private static readonly RigPose FiringStance = Aiming with
+    {
+        LeftThigh = 12f,
+        LeftKnee = 8f,
+        RightThigh = -10f,
+        RightKnee = 4f,
+        Stride = 0.4f,
+        Recoil = 2.5f,
     };
 
     private static readonly RigPose Kneeling = Aiming with
@@ -58,15 +88,52 @@ internal static class RigPoses
         var idle = armed ? LowReady : Relaxed;
         return pose switch
         {
-            CharacterPose.Idle or CharacterPose.StandBy => idle,
+            CharacterPose.Idle => idle,
+            CharacterPose.StandBy => armed ? PortArms : Relaxed with { LeftArmRaise = 10f, RightArmRaise = 10f, LeftArmSpread = -30f, RightArmSpread = -30f, LeftElbow = 70f, RightElbow = 70f },
             CharacterPose.Aim => Aiming,
-            CharacterPose.Fire => Aiming with { Recoil = 2.5f },
-            CharacterPose.Walk => idle,
-            CharacterPose.Run => idle with { TorsoPitch = 12f, LeftElbow = 80f, RightElbow = armed ? idle.RightElbow : 80f },
-            CharacterPose.FireWalking => Aiming with { Recoil = 2f },
-            CharacterPose.FireRunning => Aiming with { TorsoPitch = 10f, Recoil = 2f },
-            CharacterPose.Kick => Aiming with { TorsoPitch = 16f, RightArmRaise = 105f, RightElbow = 70f, RightThigh = 48f, RightKnee = 35f, Stride = 0f },
-            CharacterPose.Reload => LowReady with { HeadPitch = 28f, TorsoPitch = 8f, RightArmRaise = 45f, RightElbow = 95f, LeftArmRaise = 55f, LeftElbow = 110f },
+            CharacterPose.Fire => FiringStance,
+            CharacterPose.Walk => idle with { TorsoPitch = 4f, Cadence = WalkingPace },
+            CharacterPose.WalkIdle => Relaxed with
+            {
+                RightArmRaise = 8f,
+                RightElbow = 18f,
+                HeadPitch = -3f,
+                Stride = 0.8f,
+                Cadence = StrollingPace,
+                LookAround = 35f,
+            },
+            CharacterPose.Run => (armed ? PortArms : Relaxed with { LeftArmRaise = 20f, RightArmRaise = 20f, LeftElbow = 85f, RightElbow = 85f }) with
+            {
+                TorsoPitch = 14f,
+                HeadPitch = -8f,
+                Stride = 1.25f,
+            },
+            CharacterPose.FireWalking => Aiming with { TorsoPitch = 7f, LeftThigh = 14f, RightThigh = -6f, Recoil = 2f, Stride = 0.8f },
+            CharacterPose.FireRunning => Aiming with { TorsoPitch = 12f, HeadPitch = -6f, Recoil = 2f, Stride = 1.1f },
+            CharacterPose.Kick => Aiming with
+            {
+                TorsoPitch = 10f,
+                RightArmRaise = 70f,
+                RightElbow = 60f,
+                LeftArmRaise = 62f,
+                LeftElbow = 82f,
+                RightThigh = 22f,
+                RightKnee = 20f,
+                Stride = 0f,
+                Strike = 35f,
+                Aim = 0f,
+            },
+            CharacterPose.Reload => LowReady with
+            {
+                HeadPitch = 30f,
+                TorsoPitch = 8f,
+                RightArmRaise = 45f,
+                RightElbow = 95f,
+                LeftArmRaise = 55f,
+                LeftElbow = 110f,
+                Stride = 0f,
+                Fidget = 25f,
+            },
             CharacterPose.FireLying => Aiming with
             {
                 PelvisHeight = 0.14f,
@@ -78,25 +145,49 @@ internal static class RigPoses
                 RightThigh = 0f,
                 Stride = 0f,
                 Recoil = 1.5f,
+                Aim = 0.4f,
             },
             CharacterPose.Crouch => Kneeling,
             CharacterPose.CrouchFire => Kneeling with { Recoil = 2.5f },
-            CharacterPose.HoldHostage => Aiming with { LeftArmRaise = 62f, LeftArmSpread = -35f, LeftElbow = 70f, Stride = 0f },
+            CharacterPose.FireSitting => Aiming with
+            {
+                PelvisHeight = 0.16f,
+                TorsoPitch = -6f,
+                LeftThigh = 120f,
+                LeftKnee = 150f,
+                RightThigh = 112f,
+                RightKnee = 140f,
+                Stride = 0f,
+                Recoil = 2.5f,
+            },
+            CharacterPose.HoldHostage => Relaxed with
+            {
+                TorsoPitch = 8f,
+                HeadPitch = 18f,
+                RightArmRaise = 58f,
+                RightElbow = 8f,
+                RightArmSpread = 4f,
+                LeftArmRaise = 52f,
+                LeftElbow = 42f,
+                LeftArmSpread = -12f,
+                Stride = 0f,
+            },
+            // Kneeling, sat back on the heels, hands on the head.
             CharacterPose.Hostage => Relaxed with
             {
-                PelvisHeight = 0.5f,
-                HeadPitch = 22f,
-                TorsoPitch = 10f,
+                PelvisHeight = 0.4f,
+                HeadPitch = 24f,
+                TorsoPitch = 14f,
                 LeftArmRaise = 160f,
                 RightArmRaise = 160f,
                 LeftArmSpread = 28f,
                 RightArmSpread = 28f,
                 LeftElbow = 135f,
                 RightElbow = 135f,
-                LeftThigh = 0f,
-                RightThigh = 0f,
-                LeftKnee = 95f,
-                RightKnee = 95f,
+                LeftThigh = 40f,
+                RightThigh = 34f,
+                LeftKnee = 125f,
+                RightKnee = 118f,
                 Stride = 0f,
             },
             CharacterPose.Hit => idle with { TorsoPitch = -16f, HeadPitch = -22f, LeftArmRaise = 40f, RightArmRaise = 35f, LeftArmSpread = 32f, RightArmSpread = 30f, Stride = 0f },

@@ -6,7 +6,7 @@ namespace Peregrine.Scenes.Samples;
 /// <summary>The sample scenes by name: each engine feature or look in a small scene of its own.</summary>
 public static class SampleScenes
 {
-    private static readonly string[] NamedScenes = ["street", "mission", "night", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", .. FxSamples.Names];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", "night", .. FxSamples.Names];
 
     public static IReadOnlyList<string> Names => NamedScenes;
 
@@ -19,7 +19,7 @@ public static class SampleScenes
         "mission" => new MissionSampleScene(),
         "night" => new StreetSampleScene(TimeOfDay.Night),
         "lineup" => new LineUpSampleScene(),
-        "depth" => new StreetSampleScene(showDepth: true),
+        "depth" => new DepthSampleScene(),
         "bench" => new BenchmarkSampleScene(empty: false),
         "ui" => new UiSampleScene(),
         "ui-bench" => new UiSampleBenchmarkScene(),
