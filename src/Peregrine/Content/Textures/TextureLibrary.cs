@@ -32,6 +32,11 @@ public sealed class TextureLibrary
         (TextureNames.Dirt, name => Tile(name, TileSize, 113, GroundSurface.PaintDirt)),
         (TextureNames.Camouflage, name => Tile(name, TileSize, 114, CamouflageSurface.Paint)),
         (TextureNames.Clouds, name => Tile(name, TileSize, 115, CloudSurface.Paint)),
+        (TextureNames.FinishMetal, name => Tile(name, TileSize, 116, FinishSurface.PaintMetal)),
+        (TextureNames.FinishPolymer, name => Tile(name, TileSize, 117, FinishSurface.PaintPolymer)),
+        (TextureNames.FinishWood, name => Tile(name, TileSize, 118, FinishSurface.PaintWood)),
+        (TextureNames.FinishLeather, name => Tile(name, TileSize, 119, FinishSurface.PaintLeather)),
+        (TextureNames.FinishCloth, name => Tile(name, TileSize, 120, FinishSurface.PaintCloth)),
         (TextureNames.CityMap, name => CityMapPicture.Create(name, 201)),
         (TextureNames.PromotionTurboBadger, name => PromotionPictures.TurboBadger(name)),
         (TextureNames.PromotionKoiPond, name => PromotionPictures.KoiPond(name)),
@@ -59,6 +64,7 @@ public sealed class TextureLibrary
         TextureNames.Brick, TextureNames.Concrete, TextureNames.Asphalt, TextureNames.AsphaltLanes, TextureNames.Pavement,
         TextureNames.GlassFacade, TextureNames.BrickFacade, TextureNames.ConcreteFacade, TextureNames.Roof, TextureNames.Grass,
         TextureNames.Metal, TextureNames.WoodCrate, TextureNames.Sand, TextureNames.Dirt, TextureNames.Camouflage, TextureNames.Clouds,
+        TextureNames.FinishMetal, TextureNames.FinishPolymer, TextureNames.FinishWood, TextureNames.FinishLeather, TextureNames.FinishCloth,
     ];
 
     private readonly Dictionary<string, Lazy<Texture>> textures = new(StringComparer.Ordinal);

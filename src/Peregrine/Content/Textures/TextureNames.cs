@@ -19,6 +19,11 @@ public static class TextureNames
     public const string Dirt = "Dirt";
     public const string Camouflage = "Camouflage";
     public const string Clouds = "Clouds";
+    public const string FinishMetal = "Finish/Metal";
+    public const string FinishPolymer = "Finish/Polymer";
+    public const string FinishWood = "Finish/Wood";
+    public const string FinishLeather = "Finish/Leather";
+    public const string FinishCloth = "Finish/Cloth";
 
     public const string CityMap = "CityMap";
     public const string PromotionTurboBadger = "Promotion/TurboBadger";

@@ -25,9 +25,6 @@ namespace Peregrine.Platform.Kit.Rig;
 public static class PlayerRigBuilder
 {
     public const float EyeHeight = 1.6f;
-    // The model's middle sits low and to the right, further out the longer the weapon, so a rifle's stock stays clear of the eye.
-    private static readonly Vector3 ViewModelCentre = new(0.19f, -0.2f, 0.3f);
-    private const float ViewModelReachPerMetre = 0.3f;
 
     /// <param name="assets">Models, textures and sounds; null builds without them (tests).</param>
     /// <param name="slots">The weapon list; the catalog's when null.</param>
@@ -164,21 +161,7 @@ public static class PlayerRigBuilder
         weapon.PickupObject = pickup;
         if (models is not null)
         {
-            var viewModel = models.Place(weaponObject, definition.ModelName, KitLayers.Player);
-            var (min, max) = models.Model(definition.ModelName).Bounds();
-            var middle = (min + max) * 0.5f;
-            viewModel.Transform.LocalPosition = ViewModelCentre + new Vector3(0f, 0f, (max.Z - min.Z) * ViewModelReachPerMetre) - middle;
-            weapon.Model = viewModel;
-            var muzzle = viewModel.CreateChild("Muzzle Flash");
-            muzzle.Layer = KitLayers.Player;
-            if (models.Model(definition.ModelName).Anchors.TryGetValue(AnchorNames.Muzzle, out var muzzlePoint))
-            {
-                muzzle.Transform.LocalPosition = muzzlePoint;
-            }
-            var flash = muzzle.AddComponent<ParticleEmitter>();
-            ParticlePresets.Apply(flash, ParticlePreset.MuzzleFlash);
-            flash.BurstCount = 0;
-            weapon.MuzzleFlash = flash;
+            ViewModelBuilder.Build(weaponObject, weapon, definition.ModelName, models, weapons.GetComponent<WeaponInventory>()?.Motor);
         }
         return weaponObject;
     }
