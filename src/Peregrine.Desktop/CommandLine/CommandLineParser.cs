@@ -35,6 +35,7 @@ internal static class CommandLineParser
         new("--frames", "N", "exit after N frames", (o, v) => o with { Frames = Whole("--frames", v, 1, int.MaxValue) }),
         new("--screenshot", "FILE", "write a PNG of the last frame before exiting", (o, v) => o with { ScreenshotPath = PngPath(v) }),
         new("--headless", null, "no window: fixed time step, as fast as possible", (o, _) => o with { Headless = true }),
+        new("--fixed-step", null, "in the window, advance the game 1/60 s a frame whatever the clock says (repeatable screenshots)", (o, _) => o with { FixedStep = true }),
         new("--input-script", "FILE", "feed input from a script, one \"FRAME VERB ARGUMENTS\" a line (verbs below)",
             (o, v) => o with { Input = Script("--input-script", () => InputScriptParser.ParseFile(NonEmpty("--input-script", v)), o.Input) }),
         new("--press", "LIST", "press keys or named buttons at frames: NAME@FRAME[+FRAMES],... (Escape@60,Fire@120+30)",

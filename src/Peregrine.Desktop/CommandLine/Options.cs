@@ -37,6 +37,9 @@ internal sealed record Options
 
     public bool Headless { get; init; }
 
+    /// <summary>The window steps the game by a fixed sixtieth of a second a frame.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>A named sample scene to start in instead of scene 0.</summary>
     public string? SceneName { get; init; }
 

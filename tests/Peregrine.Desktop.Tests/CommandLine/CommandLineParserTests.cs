@@ -35,6 +35,7 @@ public class CommandLineParserTests
         ["--data-dir saves --bench"] = new Options { DataDirectory = "saves", Benchmark = true },
         ["--help"] = new Options { ShowHelp = true },
         ["--quality low"] = new Options { Quality = GraphicsQuality.Low },
+        ["--fixed-step --frames 200"] = new Options { FixedStep = true, Frames = 200 },
         ["--quality=HIGH"] = new Options { Quality = GraphicsQuality.High },
     };
 

@@ -83,6 +83,7 @@ public static class PlayerRigBuilder
         weapons.Layer = KitLayers.Player;
         var inventory = weapons.AddComponent<WeaponInventory>();
         var effects = weapons.AddComponent<WeaponEffects>();
+        effects.Textures = assets?.Textures;
         var weaponAudio = weapons.AddComponent<AudioSource>();
 
         pivot.AimChild = weapons.Transform;
@@ -120,7 +121,7 @@ public static class PlayerRigBuilder
 
         var templates = scene.CreateObject("Kit Templates");
         templates.SetActive(false);
-        var explosion = ExplosionTemplate(templates);
+        var explosion = BlastEffectBuilder.Build(templates, "Explosion", assets?.Textures);
         var grenade = GrenadeTemplate(templates, models, explosion, assets?.Sounds?.Get(SoundNames.GrenadeExplosion));
         slots ??= WeaponCatalog.Slots;
         var list = new SceneObject?[slots.Count];
@@ -183,16 +184,6 @@ public static class PlayerRigBuilder
             box.Size = Vector3.Max(max - min, new Vector3(0.12f));
         }
         return pickup;
-    }
-
-    private static SceneObject ExplosionTemplate(SceneObject templates)
-    {
-        var effect = templates.CreateChild("Explosion");
-        ParticlePresets.Apply(effect.AddComponent<ParticleEmitter>(), ParticlePreset.Explosion);
-        var sound = effect.AddComponent<AudioSource>();
-        sound.SpatialBlend = 1f;
-        sound.MinDistance = 8f;
-        return effect;
     }
 
     private static SceneObject GrenadeTemplate(SceneObject templates, ModelPlacement? models, SceneObject explosion, Engine.Audio.AudioClip? explosionSound)

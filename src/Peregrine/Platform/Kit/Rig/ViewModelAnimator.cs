@@ -135,9 +135,15 @@ public sealed partial class ViewModelAnimator : Behaviour
     private void Spring(float delta)
     {
         // A stiff, slightly underdamped spring: the kick snaps back with a small overshoot.
-        const float Stiffness = 650f, Damping = 30f;
-        kickSpeed += (-Stiffness * kick - Damping * kickSpeed) * delta;
-        kick += kickSpeed * delta;
+        // Stepped in short slices: one long frame of a slow machine must not throw it off.
+        const float Stiffness = 650f, Damping = 30f, Slice = 1f / 240f;
+        while (delta > 0f)
+        {
+            float step = MathF.Min(delta, Slice);
+            kickSpeed += (-Stiffness * kick - Damping * kickSpeed) * step;
+            kick += kickSpeed * step;
+            delta -= step;
+        }
     }
 
     private void Stride(float delta)
