@@ -43,16 +43,18 @@ public sealed partial class MainMenue
     /// <summary>Grants the pistol and the rifle every player starts with; bound by a scene, if at all.</summary>
     public void DefaultPlayerWeapon()
     {
+        // The weapons page's own displays: the shared list points at the rifles while the sniper tab is up.
+        var displays = WeaponsStoreTab.Displays;
         UnEquipeButtons[0].SetActive(false);
         Prefs.SetInt(PrefKeys.M1911, 1);
         Lock[0].SetActive(false);
-        TurntableOf(WeaponsArray[0]).Buy = true;
+        TurntableOf(displays[0]).Buy = true;
         LevelLocks[0].SetActive(false);
         UnEquipeButtons[3].SetActive(false);
         Prefs.SetInt(PrefKeys.AK47, 1);
         Lock[3].SetActive(false);
         Prefs.SetString(PrefKeys.CurrentWeapon, AllWeapons[3].Name);
-        TurntableOf(WeaponsArray[3]).Buy = true;
+        TurntableOf(displays[3]).Buy = true;
     }
 
     private static void SetButtonColor(Button? button, Vector4 color)
