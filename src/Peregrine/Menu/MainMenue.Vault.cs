@@ -13,11 +13,7 @@ public sealed partial class MainMenue
     public void EquipedWeaponsFunc(int Index)
     {
         PlayClick();
-        foreach (var button in EquipeButtons)
-        {
-            SetButtonColor(button.GetComponent<Button>(), EquipIdleColor);
-        }
-        SetButtonColor(EquipeButtons[Index].GetComponent<Button>(), EquippedColor);
+        MarkEquipped(Index);
         Prefs.SetString(PrefKeys.CurrentWeapon, AllWeapons[Index].Name);
     }
 
@@ -55,6 +51,25 @@ public sealed partial class MainMenue
         Lock[3].SetActive(false);
         Prefs.SetString(PrefKeys.CurrentWeapon, AllWeapons[3].Name);
         TurntableOf(displays[3]).Buy = true;
+    }
+
+    /// <summary>
+    /// The vault opens with the mark on the weapon the saved progress sends on the mission, so
+    /// it survives a restart and goes when a rifle of the sniper store is chosen instead.
+    /// </summary>
+    private void ShowEquippedWeapon()
+    {
+        string equipped = Prefs.GetString(PrefKeys.CurrentWeapon);
+        MarkEquipped(Array.FindIndex(AllWeapons, weapon => weapon.Name == equipped));
+    }
+
+    /// <summary>Equip button <paramref name="index"/> green, the others white; none green for −1.</summary>
+    private void MarkEquipped(int index)
+    {
+        for (int i = 0; i < EquipeButtons.Length; i++)
+        {
+            SetButtonColor(EquipeButtons[i].GetComponent<Button>(), i == index ? EquippedColor : EquipIdleColor);
+        }
     }
 
     private static void SetButtonColor(Button? button, Vector4 color)

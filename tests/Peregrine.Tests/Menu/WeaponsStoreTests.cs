@@ -177,12 +177,31 @@ public class WeaponsStoreTests
 
         game.Click("AK47/Equip");
 
-        var menu = game.Menu;
         Assert.Equal(PrefKeys.AK47, game.Prefs.GetString(PrefKeys.CurrentWeapon));
-        for (int i = 0; i < menu.EquipeButtons.Length; i++)
-        {
-            var color = menu.EquipeButtons[i].GetComponent<Engine.UI.Button>()!.Image!.Color;
-            Assert.Equal(i == 3 ? new System.Numerics.Vector4(0f, 1f, 0f, 1f) : System.Numerics.Vector4.One, color);
-        }
+        Assert.Equal([3], MarkedSlots(game.Menu));
     }
+
+    [Fact]
+    public void The_equipped_mark_is_back_on_the_next_visit_and_goes_when_a_rifle_is_chosen()
+    {
+        var game = new MenuFixture(p => p.SetInt(PrefKeys.AK47, 1));
+        game.Click("MainPanel/Frame/Store");
+        game.Click("Vault");
+        game.Click("AK47/Equip");
+
+        game.Revisit();
+        game.Click("MainPanel/Frame/Store");
+        game.Click("Vault");
+        Assert.Equal([3], MarkedSlots(game.Menu));
+
+        game.Click("VaultPanel/Frame/Top Bar/Back");
+        game.Click("Rifle Card/Sniper_1");
+        game.Click("Vault");
+        Assert.Empty(MarkedSlots(game.Menu));
+    }
+
+    private static int[] MarkedSlots(MainMenue menu) =>
+        Enumerable.Range(0, menu.EquipeButtons.Length)
+            .Where(i => menu.EquipeButtons[i].GetComponent<Engine.UI.Button>()!.Image!.Color == new System.Numerics.Vector4(0f, 1f, 0f, 1f))
+            .ToArray();
 }
