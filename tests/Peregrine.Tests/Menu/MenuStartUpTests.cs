@@ -69,6 +69,8 @@ public class MenuStartUpTests
     }
 
     [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(-3, 1, false)]
     [InlineData(5, 5, false)]
     [InlineData(20, 20, false)]
     [InlineData(21, 20, true)]
@@ -79,7 +81,8 @@ public class MenuStartUpTests
 
         for (int k = 0; k < menu.LevelLocks.Length; k++)
         {
-            Assert.Equal(k >= levelCompletes, menu.LevelLocks[k].ActiveSelf);
+            // The first mission is open whatever the key says.
+            Assert.Equal(k >= Math.Max(levelCompletes, 1), menu.LevelLocks[k].ActiveSelf);
         }
         for (int k = 1; k < menu.LevelsButton.Length; k++)
         {
