@@ -121,4 +121,22 @@ public class MenuStartUpTests
         Assert.Equal(1, MenuFixture.CountActive(game.Menu.LevelsAnimationImg));
         Assert.True(game.Menu.LevelsAnimationImg[2].ActiveSelf);
     }
+
+    [Fact]
+    public void A_locked_pin_says_for_a_moment_which_win_opens_it()
+    {
+        var game = new MenuFixture(p => p.SetInt(PrefKeys.LevelCompletes, 4));
+        game.Click("Play");
+        int clicks = game.Clicks;
+
+        game.Click("Mission 7");
+
+        var menu = game.Menu;
+        Assert.True(menu.LockedMissionNotice.ActiveInHierarchy);
+        Assert.Equal("Mission 7 is locked: win mission 6 to open it.", menu.LockedMissionText.Value);
+        Assert.Equal(clicks + 1, game.Clicks);
+        Assert.Equal(4, MainMenue.LevelNo);
+        game.World.RunFor(menu.LockedMissionNoticeSeconds);
+        Assert.False(menu.LockedMissionNotice.ActiveSelf);
+    }
 }
