@@ -66,8 +66,9 @@ public sealed partial class WeaponInventory
     /// <summary>
     /// The mission weapon: the weapon named under "CurrentWeapon" is given with all the others and
     /// drawn. The three snipers map to slots 1 to 3, any other weapon object of the list to its own
-    /// slot, so a weapon equipped in a weapon panel is the one the mission gives; an unknown name
-    /// keeps the slot already held.
+    /// slot, so a weapon equipped in a weapon panel is the one the mission gives. A thrown weapon
+    /// (the grenade belongs to its own button, and fire does nothing with it in hand) and an
+    /// unknown name keep the slot already held.
     /// </summary>
     public void WeaponSelectionFunc()
     {
@@ -108,7 +109,7 @@ public sealed partial class WeaponInventory
         {
             if (name.Length > 0 && WeaponList[slot]?.Name == name)
             {
-                return slot;
+                return WeaponAt(slot)?.Kind == WeaponKind.Thrown ? WeaponIndex : slot;
             }
         }
         return WeaponIndex;
