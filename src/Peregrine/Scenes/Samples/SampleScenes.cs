@@ -3,8 +3,9 @@ using Peregrine.Engine.Core;
 namespace Peregrine.Scenes.Samples;
 
 /// <summary>
-/// The sample scenes: until the menu and mission scenes exist they stand in as scene 0 and
-/// scene 1; every sample can also be started by name, from a number above the game's own.
+/// The sample scenes: the street stands in as scene 0 where the menu is not registered over it,
+/// the mission sample as scene 1 until the mission scene exists; every sample can also be
+/// started by name, from a number above the game's own.
 /// </summary>
 public static class SampleScenes
 {
