@@ -32,14 +32,21 @@ public static class HudBuilder
         ScopeBar(scope.GameObject, "Right Bar", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f));
         scope.GameObject.SetActive(false);
 
-        var crosshair = Picture(canvasObject, "Crosshair", textures?.Get(TextureNames.Crosshair), new Vector2(48f));
-        var hitmarker = Picture(canvasObject, "Hitmarker", textures?.Get(TextureNames.Hitmarker), new Vector2(48f));
+        // The scope's own reticle takes the crosshair's place, and its lens must stay clear of notices.
+        var reticles = Child(canvasObject, "Reticles").Stretch().GameObject;
+        var crosshair = Picture(reticles, "Crosshair", textures?.Get(TextureNames.Crosshair), new Vector2(48f));
+        var hitmarker = Picture(reticles, "Hitmarker", textures?.Get(TextureNames.Hitmarker), new Vector2(48f));
         hitmarker.Enabled = false;
 
         var screenRoot = Child(canvasObject, "Notices").Stretch().GameObject;
         screenRoot.Tag = CharacterDamage.ScreenRootTag;
 
-        var enemiesLeft = Label(canvasObject, "Enemies Left", new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(320f, 40f), TextAlignment.MiddleRight);
+        var enemiesCaption = Label(canvasObject, "Enemies Left Caption", new Vector2(1f, 0f), new Vector2(-70f, 20f), new Vector2(240f, 40f), TextAlignment.MiddleRight);
+        enemiesCaption.Value = "ENEMIES LEFT";
+        enemiesCaption.FontSize = 20f;
+        enemiesCaption.Color = new Vector4(1f, 1f, 1f, 0.75f);
+        var enemiesLeft = Label(canvasObject, "Enemies Left", new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(72f, 40f), TextAlignment.MiddleRight);
+        enemiesLeft.Bold = true;
         enemiesLeft.GameObject.Tag = CharacterDamage.TotalEnemiesTag;
         var weaponName = Label(canvasObject, "Weapon Name", new Vector2(1f, 1f), new Vector2(-24f, -64f), new Vector2(320f, 32f), TextAlignment.MiddleRight);
         var clipRounds = Label(canvasObject, "Clip Rounds", new Vector2(1f, 1f), new Vector2(-110f, -20f), new Vector2(120f, 44f), TextAlignment.MiddleRight);
@@ -79,7 +86,7 @@ public static class HudBuilder
         var secondType = MenuButton(pausePanel.GameObject, "Game Type 2", new Vector2(0f, 100f));
         pausePanel.GameObject.SetActive(false);
 
-        return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
+        return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, [reticles, screenRoot], screenRoot, enemiesLeft, grenadeButton, grenadeCount,
             fireLayout.GameObject, killNotice, badge.GameObject, weaponName, clipRounds, carriedRounds,
             pausePanel.GameObject, restart, firstType, secondType);
     }

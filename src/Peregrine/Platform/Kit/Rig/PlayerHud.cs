@@ -9,6 +9,7 @@ public sealed record PlayerHud(
     Image Crosshair,
     Image Hitmarker,
     SceneObject ScopeOverlay,
+    SceneObject[] HiddenByScope,
     SceneObject ScreenRoot,
     Text EnemiesLeft,
     Button GrenadeButton,

@@ -110,6 +110,7 @@ public static class PlayerRigBuilder
         input.FireButton = hud.FireButton;
         inventory.GrenadeCounterText = hud.GrenadeCount;
         sights.ScopeOverlay = hud.ScopeOverlay;
+        sights.HiddenByScope = hud.HiddenByScope;
         hud.GrenadeButton.OnClick.Add(inventory.GrenadeFireDownFunc);
         pauseMenu.Panel = hud.PauseMenuPanel;
         hud.RestartButton.OnClick.Add(pauseMenu.Restart);
@@ -169,6 +170,12 @@ public static class PlayerRigBuilder
             var middle = (min + max) * 0.5f;
             viewModel.Transform.LocalPosition = ViewModelCentre + new Vector3(0f, 0f, (max.Z - min.Z) * ViewModelReachPerMetre) - middle;
             weapon.Model = viewModel;
+            if (definition.Kind == WeaponKind.Gun)
+            {
+                // Aimed, the sights along the gun's top sit on the line of sight, so they cover the crosshair.
+                var sights = viewModel.Transform.LocalPosition + new Vector3(middle.X, max.Y, 0f);
+                weapon.AimOffset = new Vector3(-sights.X, -sights.Y, 0f);
+            }
             var muzzle = viewModel.CreateChild("Muzzle Flash");
             muzzle.Layer = KitLayers.Player;
             if (models.Model(definition.ModelName).Anchors.TryGetValue(AnchorNames.Muzzle, out var muzzlePoint))

@@ -30,6 +30,9 @@ public sealed class IronSights : Behaviour
     /// <summary>The scope picture shown over the view while a sniper rifle is zoomed.</summary>
     public SceneObject? ScopeOverlay;
 
+    /// <summary>Screen objects that stand aside while the scope is up: the crosshair under the scope's own reticle, notices over its lens.</summary>
+    public SceneObject[] HiddenByScope = [];
+
     /// <summary>The zoom has reached the weapon's angle.</summary>
     [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
 
@@ -49,6 +52,10 @@ public sealed class IronSights : Behaviour
         IsFullyZoomed = isZoomed && ViewCamera.FieldOfView == target;
         bool isScoped = IsFullyZoomed && weapon!.HasScope;
         ScopeOverlay?.SetActive(isScoped);
+        foreach (var hidden in HiddenByScope)
+        {
+            hidden.SetActive(!isScoped);
+        }
         weapon?.SetHiddenByScope(isScoped);
     }
 }
