@@ -1,34 +1,42 @@
 using Peregrine.Content;
 using Peregrine.Desktop.CommandLine;
+using Peregrine.Desktop.Input;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Platform;
+using Peregrine.Menu;
 using Peregrine.Platform.Ads;
-using Peregrine.Scenes.Menu;
-using Peregrine.Scenes.Mission;
+using Peregrine.Scenes;
 using Peregrine.Scenes.Samples;
+using Peregrine.State;
 
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>The world of one run, built from the options, and the scene it starts in.</summary>
 internal sealed class GameSession
 {
-    private GameSession(World world, int startScene)
+    private GameSession(World world, int startScene, int seed, SavedProgress progress)
     {
         World = world;
         StartScene = startScene;
+        Seed = seed;
+        Progress = progress;
     }
 
     public World World { get; }
 
     public int StartScene { get; }
 
+    /// <summary>The seed of the world's randomness, for a crash report to be replayed with.</summary>
+    public int Seed { get; }
+
+    public SavedProgress Progress { get; }
+
     public static IReadOnlyCollection<string> SceneNames => SampleScenes.Names;
 
-    public static GameSession Create(Options options)
+    public static GameSession Create(Options options, SavedProgress progress)
     {
-        var startupLog = new DebugLog { Sink = Console.Error.WriteLine };
-        var preferences = PreferenceStoreFactory.Open(options.DataDirectory, startupLog);
-        var world = new World(preferences, options.Seed ?? Environment.TickCount);
+        int seed = options.Seed ?? Environment.TickCount;
+        var world = new World(progress.Store, seed);
         world.Log.Sink = Console.Error.WriteLine;
         AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
         if (!options.Headless)
@@ -36,34 +44,32 @@ internal sealed class GameSession
             // The menu's store and promotion pages open in the player's browser.
             world.Platform.Urls.Launcher = new SystemProcessLauncher();
         }
-        SampleScenes.Register(world, options.Mission ?? 1);
         var content = new ContentLibraries();
-        world.Scenes.Register(MenuScene.BuildIndex, new MenuScene(content.Textures, content.Models, content.Sounds));
-        if (options.Mission is null && options.SceneName is null)
-        {
-            world.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
-        }
+        SceneTable.Register(world, content);
+        DefaultBindings.Install(world.Input);
         if (options.Clicks.Count > 0)
         {
             ButtonPresser.Attach(world, options.Clicks);
         }
-        int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
-            : options.Mission is not null ? SampleScenes.MissionStandIn
-            : MenuScene.BuildIndex;
-        if (start == MenuScene.BuildIndex)
+        int start = SceneNumbers.Menu;
+        if (options.SceneName is { } name)
+        {
+            start = SceneTable.SampleNumber(name);
+        }
+        else if (options.Mission is { } mission)
+        {
+            // The road a player takes: the menu's choice of mission, then the mission scene.
+            MainMenue.LevelNo = mission;
+            start = SceneNumbers.Mission;
+        }
+        if (start == SceneNumbers.Menu)
         {
             // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
             content.PrewarmMenu();
         }
-        return new GameSession(world, start);
+        return new GameSession(world, start, seed, progress);
     }
 
-    /// <summary>Writes the saved progress out, as an orderly exit does.</summary>
-    public void Flush()
-    {
-        if (!World.Preferences.Save())
-        {
-            Console.Error.WriteLine("Saving progress failed; see the log above.");
-        }
-    }
+    /// <summary>Writes the saved progress out, as an orderly exit does; false when it did not reach the disk (the store has said why).</summary>
+    public bool Flush() => World.Preferences.Save();
 }

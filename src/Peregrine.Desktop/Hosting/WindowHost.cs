@@ -6,6 +6,7 @@ using Peregrine.Desktop.Rendering;
 using Peregrine.Desktop.Ui;
 using Raylib_cs;
 
+
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>Runs the game in a resizable window until it is closed, the game quits, or the frame limit is reached.</summary>
@@ -64,7 +65,7 @@ internal sealed class WindowHost : IDisposable
             bool isLast = options.Frames is { } limit && frames + 1 >= limit;
             if (!StepAndDraw(delta, isLast ? options.ScreenshotPath : null))
             {
-                return 1;
+                return ExitCodes.Failed;
             }
             overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name);
             frames++;
@@ -73,7 +74,7 @@ internal sealed class WindowHost : IDisposable
                 break;
             }
         }
-        return 0;
+        return ExitCodes.Success;
     }
 
     /// <summary>One frame: input keys, the world's step, the drawing. False when a requested screenshot failed.</summary>
@@ -91,9 +92,9 @@ internal sealed class WindowHost : IDisposable
         ui.Draw();
         overlay.Draw();
         bool ok = true;
-        if (screenshotPath is not null && !ScreenshotWriter.Write(screenshotPath))
+        if (screenshotPath is not null && ScreenshotWriter.Write(screenshotPath) is { } problem)
         {
-            Console.Error.WriteLine($"Could not write the screenshot '{screenshotPath}'.");
+            Console.Error.WriteLine($"Could not write the screenshot '{screenshotPath}': {problem}.");
             ok = false;
         }
         Raylib.EndDrawing();
@@ -108,6 +109,5 @@ internal sealed class WindowHost : IDisposable
         session.World.Audio.Backend = null;
         audio.Dispose();
         Raylib.CloseWindow();
-        session.Flush();
     }
 }

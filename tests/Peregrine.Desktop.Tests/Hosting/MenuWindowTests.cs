@@ -10,19 +10,15 @@ public sealed class MenuWindowTests : IDisposable
     private const string WinFirstMission = "Play,Mission 1/Marker/Play,Win";
     private const string BuyMedicalKit = "MainPanel/Frame/Store,Supplies Tab,Medical Kit/Buy";
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "peregrine-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder data = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    private string Folder => data.Path;
+
+    public void Dispose() => data.Dispose();
 
     private (int ExitCode, string Errors) Play(string clicks, int frames)
     {
-        var (exitCode, _, errors) = GameProcess.Run(["--data-dir", folder, "--frames", frames.ToString(), "--seed", "2", "--click", clicks]);
+        var (exitCode, _, errors) = GameProcess.Run(["--data-dir", Folder, "--frames", frames.ToString(), "--seed", "2", "--click", clicks]);
         return (exitCode, errors);
     }
 
@@ -34,7 +30,7 @@ public sealed class MenuWindowTests : IDisposable
         Assert.True(exitCode == 0, errors);
         Assert.DoesNotContain("skipped", errors);
         Assert.Contains("Pressed 'Medical Kit/Buy'.", errors);
-        var saved = PreferenceStore.Open(folder, new DebugLog());
+        var saved = PreferenceStore.Open(Folder, new DebugLog());
         Assert.Equal(2, saved.GetInt(PrefKeys.LevelCompletes));
         Assert.Equal(1, saved.GetInt(PrefKeys.MedicalKit));
         Assert.Equal(250, saved.GetInt(PrefKeys.PlayerCoins));
@@ -43,7 +39,7 @@ public sealed class MenuWindowTests : IDisposable
         (exitCode, errors) = Play(BuyMedicalKit + ",Medical Kit/Buy", 200);
 
         Assert.True(exitCode == 0, errors);
-        saved = PreferenceStore.Open(folder, new DebugLog());
+        saved = PreferenceStore.Open(Folder, new DebugLog());
         Assert.Equal(2, saved.GetInt(PrefKeys.MedicalKit));
         Assert.Equal(0, saved.GetInt(PrefKeys.PlayerCoins));
     }

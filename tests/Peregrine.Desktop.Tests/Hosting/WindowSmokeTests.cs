@@ -8,7 +8,7 @@ public class WindowSmokeTests
     public static TheoryData<string, string[]> Runs => new()
     {
         { "street-sample", ["--scene", "street", "--frames", "45"] },
-        { "mission-sample", ["--mission", "3", "--frames", "60", "--width", "960", "--height", "540"] },
+        { "mission-sample", ["--scene", "mission", "--frames", "60", "--width", "960", "--height", "540"] },
     };
 
     [WindowTheory]
@@ -29,5 +29,18 @@ public class WindowSmokeTests
         Assert.Equal(expectedWidth * 9 / 16, height);
         Assert.True(colors > 500, $"only {colors} distinct colours");
         Assert.True(largestShare < 0.2, $"one colour covers {largestShare:P0} of the frame");
+    }
+
+    [WindowFact]
+    public void A_screenshot_cut_short_by_a_full_disk_is_an_error()
+    {
+        using var folder = new TemporaryFolder();
+        string shot = Path.Combine(folder.Path, "full.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+
+        var (exitCode, _, errors) = GameProcess.Run(["--scene", "empty", "--frames", "3", "--mute", "--screenshot", shot]);
+
+        Assert.True(exitCode == 1, $"exit code {exitCode}: {errors}");
+        Assert.Contains($"Could not write the screenshot '{shot}': ", errors);
     }
 }

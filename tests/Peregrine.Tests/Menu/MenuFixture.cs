@@ -6,6 +6,7 @@ using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Mission;
+using Peregrine.State;
 
 namespace Peregrine.Tests.Menu;
 
@@ -27,9 +28,9 @@ internal sealed class MenuFixture
         saved?.Invoke(Prefs);
         World = new World(Prefs, seed: 7);
         World.Audio.Backend = Audio;
-        World.Scenes.Register(MenuScene.BuildIndex, SharedMenu);
-        World.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
-        World.Scenes.LoadNow(MenuScene.BuildIndex);
+        World.Scenes.Register(SceneNumbers.Menu, SharedMenu);
+        World.Scenes.Register(SceneNumbers.Mission, new PlaceholderMissionScene());
+        World.Scenes.LoadNow(SceneNumbers.Menu);
         Step();
     }
 
@@ -55,28 +56,18 @@ internal sealed class MenuFixture
     /// <summary>Leaves the scene and builds the menu afresh, as a new visit does.</summary>
     public void Revisit()
     {
-        World.Scenes.LoadNow(MenuScene.BuildIndex);
+        World.Scenes.LoadNow(SceneNumbers.Menu);
         Step();
     }
 
     /// <summary>The first object, shown or not, whose path of names ends with <paramref name="path"/> ("Sniper Page/Buy").</summary>
-    public SceneObject Find(string path)
-    {
-        var names = path.Split('/');
-        foreach (var o in World.ActiveScene.Objects)
-        {
-            if (EndsWith(o, names))
-            {
-                return o;
-            }
-        }
-        throw new InvalidOperationException($"No object of the menu ends with '{path}'.");
-    }
+    public SceneObject Find(string path) =>
+        UiPaths.FindObject(World.ActiveScene, path) ?? throw new InvalidOperationException($"No object of the menu ends with '{path}'.");
 
-    /// <summary>Presses and releases the pointer on the button's centre; fails unless that button is what the pointer reaches.</summary>
+    /// <summary>Presses and releases the pointer on the widget's centre; fails unless that widget takes input and is what the pointer reaches.</summary>
     public void Click(string path)
     {
-        var button = Find(path).GetComponent<Selectable>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
+        var button = UiPaths.Find<Selectable>(World.ActiveScene, path) ?? throw new InvalidOperationException($"No live widget of the menu ends with '{path}'.");
         var centre = Centre(button.GameObject);
         Assert.True(World.Ui.FindTarget(centre) == button, $"'{path}' is covered or hidden: the pointer reaches {World.Ui.FindTarget(centre)?.GameObject.Name ?? "nothing"}.");
         World.Input.SetPointer(centre, true);
@@ -95,18 +86,4 @@ internal sealed class MenuFixture
     }
 
     public static int CountActive(SceneObject[] objects) => objects.Count(o => o.ActiveSelf);
-
-    private static bool EndsWith(SceneObject o, string[] names)
-    {
-        SceneObject? current = o;
-        for (int i = names.Length - 1; i >= 0; i--)
-        {
-            if (current is null || current.Name != names[i])
-            {
-                return false;
-            }
-            current = current.Parent;
-        }
-        return true;
-    }
 }
