@@ -42,8 +42,9 @@ public sealed class CursorCaptureTests : IDisposable
         Step(1);
         Assert.False(IsWanted);
 
+        // The range lets time run again in the frame its pause menu goes; the look asks from the next.
         pauseMenu.Enabled = false;
-        Step(1);
+        Step(2);
         Assert.True(IsWanted);
     }
 

@@ -9,7 +9,7 @@ public sealed record PlayerHud(
     Image Crosshair,
     Image Hitmarker,
     SceneObject ScopeOverlay,
-    SceneObject[] HiddenByScope,
+    Canvas Marks,
     SceneObject ScreenRoot,
     Text EnemiesLeft,
     Button GrenadeButton,
@@ -21,6 +21,8 @@ public sealed record PlayerHud(
     Text ClipRounds,
     Text CarriedRounds,
     SceneObject PauseMenuPanel,
+    Button ResumeButton,
     Button RestartButton,
+    Button HomeButton,
     Button FirstGameTypeButton,
     Button SecondGameTypeButton);

@@ -109,10 +109,12 @@ public static class PlayerRigBuilder
         input.FireButton = hud.FireButton;
         inventory.GrenadeCounterText = hud.GrenadeCount;
         sights.ScopeOverlay = hud.ScopeOverlay;
-        sights.HiddenByScope = hud.HiddenByScope;
+        sights.Marks = hud.Marks;
         hud.GrenadeButton.OnClick.Add(inventory.GrenadeFireDownFunc);
         pauseMenu.Panel = hud.PauseMenuPanel;
+        hud.ResumeButton.OnClick.Add(pauseMenu.Resume);
         hud.RestartButton.OnClick.Add(pauseMenu.Restart);
+        hud.HomeButton.OnClick.Add(pauseMenu.Home);
         hud.FirstGameTypeButton.OnClick.Add(pauseMenu.SetGameType, 1);
         hud.SecondGameTypeButton.OnClick.Add(pauseMenu.SetGameType, 2);
         var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();

@@ -1,5 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
+using Peregrine.Engine.UI;
 using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Platform.Kit.View;
@@ -30,8 +31,8 @@ public sealed class IronSights : Behaviour
     /// <summary>The scope picture shown over the view while a sniper rifle is zoomed.</summary>
     public SceneObject? ScopeOverlay;
 
-    /// <summary>Screen objects that stand aside while the scope is up: the crosshair under the scope's own reticle, notices over its lens.</summary>
-    public SceneObject[] HiddenByScope = [];
+    /// <summary>The screen layer of the crosshair, the hitmarker and the notices, taken off the screen while the scope is up.</summary>
+    public Canvas? Marks;
 
     /// <summary>The zoom has reached the weapon's angle.</summary>
     [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
@@ -52,9 +53,9 @@ public sealed class IronSights : Behaviour
         IsFullyZoomed = isZoomed && ViewCamera.FieldOfView == target;
         bool isScoped = IsFullyZoomed && weapon!.HasScope;
         ScopeOverlay?.SetActive(isScoped);
-        foreach (var hidden in HiddenByScope)
+        if (Marks is not null)
         {
-            hidden.SetActive(!isScoped);
+            Marks.Enabled = !isScoped;
         }
         weapon?.SetHiddenByScope(isScoped);
     }
