@@ -136,7 +136,7 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(SpaceConversion.Projection(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane));
         Rlgl.SetMatrixModelView(SpaceConversion.ViewMatrix(transform.Position, transform.Rotation));
-        lit.SetFrameUniforms(sun, graphics.Environment, transform.Position);
+        lit.SetFrameUniforms(sun, graphics.SpotLight, graphics.Environment, transform.Position);
 
         statics.Draw(lit, camera, frustum, Statistics);
         DrawDynamicRenderers(camera, frustum);

@@ -25,4 +25,7 @@ public sealed record PlayerHud(
     Button RestartButton,
     Button HomeButton,
     Button FirstGameTypeButton,
-    Button SecondGameTypeButton);
+    Button SecondGameTypeButton,
+    SceneObject HelpPanel,
+    Text HelpActions,
+    Text HelpKeys);

@@ -20,6 +20,9 @@ public sealed partial class WeaponInventory
     /// <summary>Grenades left, as shown beside the grenade button.</summary>
     public Text? GrenadeCounterText;
 
+    /// <summary>The slot of the grenade the button throws: slot 18 unless another kind was chosen.</summary>
+    public int GrenadeSlot = WeaponSlots.Grenade;
+
     /// <summary>
     /// The grenade button: switches to the grenade at once, holds fire for 0.8 s while it is drawn,
     /// lets go (throwing it) and returns to the remembered weapon at 1.4 s, all in scaled time.
@@ -28,7 +31,7 @@ public sealed partial class WeaponInventory
     public void GrenadeFireDownFunc()
     {
         CurrentWeaponIndex = WeaponIndex;
-        var grenade = WeaponAt(WeaponSlots.Grenade);
+        var grenade = WeaponAt(GrenadeSlot);
         if (grenade is null || grenade.Ammo < 1)
         {
             Invoke(nameof(ActiveWeaponAfterGrenadeAgain), 0f);
@@ -40,7 +43,7 @@ public sealed partial class WeaponInventory
         }
         var preferences = World.Preferences;
         preferences.SetInt(PrefKeys.FragGrenadeTally, preferences.GetInt(PrefKeys.FragGrenadeTally, PrefDefaults.FragGrenadeTally) - 1);
-        SelectWeapon(WeaponSlots.Grenade);
+        SelectWeapon(GrenadeSlot);
         SetFireHold(true);
         Invoke(nameof(Delay), PinHoldDelay);
     }

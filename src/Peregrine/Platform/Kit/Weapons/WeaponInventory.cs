@@ -95,7 +95,12 @@ public sealed partial class WeaponInventory : Behaviour
 
     protected override void Update()
     {
-        if (Input is not { } input || IsSwitching || World.Time.DeltaTime <= 0f)
+        if (Input is not { } input || World.Time.DeltaTime <= 0f)
+        {
+            return;
+        }
+        ReadActions(input);
+        if (IsSwitching)
         {
             return;
         }
@@ -112,8 +117,10 @@ public sealed partial class WeaponInventory : Behaviour
         {
             target = input.SelectNumberPress - 1;
         }
-        if (target >= 0 && target != CurrentSlot && IsSelectableByKeys(target))
+        if (target >= 0 && (target != CurrentSlot || IsHolstered) && IsSelectableByKeys(target))
         {
+            // A weapon the player picks is the one a grenade or a melee attack comes back to.
+            WeaponIndex = target;
             SelectWeapon(target);
         }
     }
