@@ -67,7 +67,7 @@ internal sealed class WindowHost : IDisposable
             {
                 return ExitCodes.Failed;
             }
-            overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name);
+            overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name, world.Time.TimeScale);
             frames++;
             if (isLast)
             {
@@ -81,12 +81,12 @@ internal sealed class WindowHost : IDisposable
     public bool StepAndDraw(float delta, string? screenshotPath = null)
     {
         var world = session.World;
-        WindowControls.Handle(overlay);
         var frame = WindowFrame.Current;
         world.Graphics.SetScreenSize(frame.PixelWidth, frame.PixelHeight);
         ui.BeginFrame(frame);
         input.BeginFrame();
         world.Step(delta);
+        WindowControls.Handle(overlay, world.Input);
         Raylib.BeginDrawing();
         renderer.Render();
         ui.Draw();

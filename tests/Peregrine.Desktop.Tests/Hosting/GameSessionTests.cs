@@ -1,8 +1,8 @@
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Hosting;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
 using Peregrine.Menu;
-using Peregrine.Scenes.Mission;
 using Peregrine.State;
 
 namespace Peregrine.Desktop.Tests.Hosting;
@@ -36,7 +36,7 @@ public sealed class GameSessionTests : IDisposable
 
         Assert.Equal(SceneNumbers.Mission, world.ActiveScene.BuildIndex);
         Assert.Equal(mission, MainMenue.LevelNo);
-        Assert.Equal($"MISSION {mission}", world.FindObjectOfType<PlaceholderMission>()!.MissionText.Value);
+        Assert.Equal($"MISSION {mission}", UiPaths.FindObject(world.ActiveScene, "MissionTask/Frame/Card/Mission")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]

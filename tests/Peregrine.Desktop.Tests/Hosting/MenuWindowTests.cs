@@ -7,7 +7,7 @@ namespace Peregrine.Desktop.Tests.Hosting;
 /// <summary>The menu in a real window, worked through its buttons: the loop into a mission and back, and progress kept across runs.</summary>
 public sealed class MenuWindowTests : IDisposable
 {
-    private const string WinFirstMission = "Play,Mission 1/Marker/Play,Win";
+    private const string VisitFirstMission = "Play,Mission 1/Marker/Play,MissionTask/Frame/Card/Home";
     private const string BuyMedicalKit = "MainPanel/Frame/Store,Supplies Tab,Medical Kit/Buy";
 
     private readonly TemporaryFolder data = new();
@@ -23,15 +23,19 @@ public sealed class MenuWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_mission_won_from_the_map_comes_back_to_the_menu_and_a_purchase_survives_a_restart()
+    public void A_mission_left_from_its_task_comes_back_to_the_menu_and_a_purchase_survives_a_restart()
     {
-        var (exitCode, errors) = Play(WinFirstMission + "," + BuyMedicalKit, 320);
+        var earned = PreferenceStore.Open(Folder, new DebugLog());
+        earned.SetInt(PrefKeys.PlayerCoins, 500);
+        Assert.True(earned.Save());
+
+        var (exitCode, errors) = Play(VisitFirstMission + "," + BuyMedicalKit, 420);
 
         Assert.True(exitCode == 0, errors);
         Assert.DoesNotContain("skipped", errors);
+        Assert.Contains("Pressed 'MissionTask/Frame/Card/Home'.", errors);
         Assert.Contains("Pressed 'Medical Kit/Buy'.", errors);
         var saved = PreferenceStore.Open(Folder, new DebugLog());
-        Assert.Equal(2, saved.GetInt(PrefKeys.LevelCompletes));
         Assert.Equal(1, saved.GetInt(PrefKeys.MedicalKit));
         Assert.Equal(250, saved.GetInt(PrefKeys.PlayerCoins));
 

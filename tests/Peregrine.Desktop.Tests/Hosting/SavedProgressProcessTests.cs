@@ -12,7 +12,6 @@ public sealed class SavedProgressProcessTests : IDisposable
     private const int SigInt = 2;
     private const int SigKill = 9;
     private const int SigTerm = 15;
-    private const string WinFirstMission = "Play,Mission 1/Marker/Play,Win";
     private const string BuyMedicalKit = "MainPanel/Frame/Store,Supplies Tab,Medical Kit/Buy";
 
     private readonly TemporaryFolder root = new();
@@ -27,10 +26,13 @@ public sealed class SavedProgressProcessTests : IDisposable
     private PreferenceStore Saved() => PreferenceStore.Open(Folder, new DebugLog());
 
     [LinuxFact]
-    public void A_second_copy_on_the_same_folder_is_refused_and_the_first_ones_win_is_kept()
+    public void A_second_copy_on_the_same_folder_is_refused_and_the_first_ones_purchase_is_kept()
     {
-        using var first = StartHeadless(WinFirstMission);
-        first.WaitForLine("Pressed 'Win'.");
+        var store = PreferenceStore.Open(Folder, new DebugLog());
+        store.SetInt(PrefKeys.PlayerCoins, 1000);
+        Assert.True(store.Save());
+        using var first = StartHeadless(BuyMedicalKit);
+        first.WaitForLine("Pressed 'Medical Kit/Buy'.");
 
         var (exitCode, output, errors) = GameProcess.Run(["--headless", "--data-dir", Folder, "--frames", "120"]);
 
@@ -39,7 +41,7 @@ public sealed class SavedProgressProcessTests : IDisposable
         Assert.StartsWith("Another copy of Peregrine is running on the data folder", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         first.Signal(SigTerm);
         Assert.Equal(0, first.WaitForExit());
-        Assert.Equal(2, Saved().GetInt(PrefKeys.LevelCompletes));
+        Assert.Equal(1, Saved().GetInt(PrefKeys.MedicalKit));
     }
 
     [LinuxFact]

@@ -42,9 +42,8 @@ public sealed class CursorCaptureTests : IDisposable
         Step(1);
         Assert.False(IsWanted);
 
-        // The range lets time run again in the frame its pause menu goes; the look asks from the next.
         pauseMenu.Enabled = false;
-        Step(2);
+        Step(1);
         Assert.True(IsWanted);
     }
 

@@ -65,7 +65,6 @@ internal sealed class RangeDirector : Behaviour
         {
             rig.PauseMenu.Enabled = !rig.PauseMenu.Enabled;
         }
-        FollowPause(rig.PauseMenu.Enabled);
         if (wasPaused)
         {
             return;
@@ -88,8 +87,8 @@ internal sealed class RangeDirector : Behaviour
         EaseTimeScale();
     }
 
-    /// <summary>The pause menu freezes time while it shows, whichever of its keys or buttons opened or closed it.</summary>
-    private void FollowPause(bool isPaused)
+    /// <summary>The kit pause menu shows or goes: it freezes time while it shows, whichever of its keys or buttons opened or closed it.</summary>
+    public void KitPauseMenuShown(bool isPaused)
     {
         if (isPaused == wasPaused)
         {

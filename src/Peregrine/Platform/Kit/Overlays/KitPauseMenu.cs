@@ -12,6 +12,7 @@ public sealed class KitPauseMenu : Behaviour
 {
     public const string RestartMessage = "RestartMap";
     public const string HomeMessage = "HomeFunc";
+    public const string ShownMessage = "KitPauseMenuShown";
 
     public SceneObject? Panel;
 
@@ -37,7 +38,14 @@ public sealed class KitPauseMenu : Behaviour
     /// <summary>The home button's handler: back to the menu, by the player script's own way out.</summary>
     public void Home() => World.Find(CharacterDamage.PlayerObjectName)?.SendMessage(HomeMessage);
 
-    protected override void OnEnable() => Panel?.SetActive(true);
+    protected override void OnEnable() => Show(true);
 
-    protected override void OnDisable() => Panel?.SetActive(false);
+    protected override void OnDisable() => Show(false);
+
+    /// <summary>The panel follows the component, and the player object's scripts hear of it at once, so whoever pauses with the menu can freeze time and let it run again in the same frame.</summary>
+    private void Show(bool shown)
+    {
+        Panel?.SetActive(shown);
+        World.Find(CharacterDamage.PlayerObjectName)?.SendMessage(ShownMessage, shown);
+    }
 }
