@@ -33,6 +33,7 @@ internal sealed class WindowHost : IDisposable
         // Escape belongs to the game (pause, back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
+        WindowPlacement.FitOnMonitor();
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -80,8 +81,9 @@ internal sealed class WindowHost : IDisposable
     public bool StepAndDraw(float delta, string? screenshotPath = null)
     {
         var world = session.World;
-        world.Graphics.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        ui.BeginFrame();
+        var frame = WindowFrame.Current;
+        world.Graphics.SetScreenSize(frame.PixelWidth, frame.PixelHeight);
+        ui.BeginFrame(frame);
         input.BeginFrame();
         world.Step(delta);
         WindowControls.Handle(overlay, world.Input);

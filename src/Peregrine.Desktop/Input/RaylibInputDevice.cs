@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Desktop.Hosting;
 using Raylib_cs;
 
 namespace Peregrine.Desktop.Input;
@@ -6,7 +7,8 @@ namespace Peregrine.Desktop.Input;
 /// <summary>Raylib's polled devices; needs an open window.</summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
-    public Vector2 MousePosition => Raylib.GetMousePosition();
+    /// <summary>In framebuffer pixels, where the widgets are laid out.</summary>
+    public Vector2 MousePosition => WindowFrame.Current.ToPixels(Raylib.GetMousePosition());
 
     public Vector2 MouseDelta => Raylib.GetMouseDelta();
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Raylib_cs;
+
 namespace Peregrine.Desktop.Tests.Ui;
 
 /// <summary>
@@ -29,5 +32,81 @@ public class WindowPointerTests
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Throws<TimeoutException>(() => game.WaitForLine("ui sample: button clicked 2"));
+    }
+
+    [PointerFact]
+    public void After_a_resize_the_menu_is_drawn_over_the_whole_window_where_its_buttons_are_laid_out()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "peregrine-resize-" + Guid.NewGuid().ToString("N"));
+        string shot = Path.Combine(folder, "resized.png");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var game = RunningGame.Start(["--data-dir", folder, "--frames", "600", "--screenshot", shot, "--mute", "--no-ads"]);
+            Xdotool.Resize(Xdotool.FindWindow(game.Id), 960, 540);
+            Assert.Equal(0, game.WaitForExit());
+
+            var image = Raylib.LoadImage(shot);
+            try
+            {
+                Assert.Equal((960, 540), (image.Width, image.Height));
+                // PLAY and QUIT, laid out from x 80 at y 343 and 641 of the 1280 × 720 reference, beside their
+                // captions at x 100: three quarters of that here.
+                AssertNear(new Color(0xE8, 0xA3, 0x17, 0xFF), Raylib.GetImageColor(image, 75, 257));
+                AssertNear(new Color(0xC2, 0x3B, 0x2E, 0xFF), Raylib.GetImageColor(image, 75, 481));
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    [PointerFact]
+    public void A_window_asked_for_larger_than_the_screen_is_kept_to_the_screen_and_filled()
+    {
+        var (screenWidth, screenHeight) = Xdotool.ScreenSize();
+        string folder = Path.Combine(Path.GetTempPath(), "peregrine-oversized-" + Guid.NewGuid().ToString("N"));
+        string shot = Path.Combine(folder, "oversized.png");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var game = RunningGame.Start(["--data-dir", folder, "--frames", "60", "--screenshot", shot, "--mute", "--no-ads",
+                "--width", (screenWidth * 2).ToString(CultureInfo.InvariantCulture), "--height", (screenHeight * 2).ToString(CultureInfo.InvariantCulture)]);
+            Assert.Equal(0, game.WaitForExit());
+
+            var image = Raylib.LoadImage(shot);
+            try
+            {
+                Assert.Equal((screenWidth, screenHeight), (image.Width, image.Height));
+                // QUIT, laid out from x 80 at y 641 of the 1280 × 720 reference, is drawn where the screen's scale puts it.
+                float scale = screenHeight / 720f;
+                AssertNear(new Color(0xC2, 0x3B, 0x2E, 0xFF), Raylib.GetImageColor(image, (int)(100 * scale), (int)(641 * scale)));
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    private static void AssertNear(Color expected, Color actual)
+    {
+        int difference = Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B);
+        Assert.True(difference < 60, $"Expected about {expected}, drawn {actual}.");
     }
 }

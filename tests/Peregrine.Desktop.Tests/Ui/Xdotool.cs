@@ -47,6 +47,17 @@ internal static class Xdotool
         Run("mouseup", "1");
     }
 
+    /// <summary>Resizes the window as a person dragging its corner would, and waits until it has that size.</summary>
+    public static void Resize(string window, int width, int height) =>
+        Run("windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The size of the X screen the windows open on.</summary>
+    public static (int Width, int Height) ScreenSize()
+    {
+        var size = Run("getdisplaygeometry").Trim().Split(' ');
+        return (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+    }
+
     private static void MoveTo(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
 
