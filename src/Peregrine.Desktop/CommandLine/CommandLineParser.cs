@@ -25,7 +25,7 @@ internal static class CommandLineParser
             (o, v) => o with { Height = Whole("--height", v, MinimumSize, MaximumSize) }),
         new("--data-dir", "DIR", "folder of the saved progress (default: the platform's data folder)",
             (o, v) => o with { DataDirectory = NonEmpty("--data-dir", v) }),
-        new("--mission", "N", $"start straight in mission N, {MinimumMission} to {MaximumMission}",
+        new("--mission", "N", $"start straight in mission N, {MinimumMission} to {MaximumMission} (with --scene: the mission a sample shows)",
             (o, v) => o with { Mission = Whole("--mission", v, MinimumMission, MaximumMission) }),
         new("--scene", "NAME", "start in a named sample scene (see the list below)", (o, v) => o with { SceneName = NonEmpty("--scene", v) }),
         new("--mute", null, "no sound", (o, _) => o with { Mute = true }),
@@ -131,10 +131,6 @@ internal static class CommandLineParser
         if (options.SceneName is { } scene && !sceneNames.Contains(scene))
         {
             throw new OptionException($"Option --scene: there is no sample scene '{scene}'.");
-        }
-        if (options.SceneName is not null && options.Mission is not null)
-        {
-            throw new OptionException("Options --scene and --mission exclude each other.");
         }
         if (options.Headless && options.ScreenshotPath is not null)
         {

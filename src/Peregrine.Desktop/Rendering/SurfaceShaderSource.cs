@@ -39,6 +39,7 @@ internal static class SurfaceShaderSource
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPosition;
+        uniform float glow;
         out vec4 finalColor;
         void main()
         {
@@ -46,7 +47,7 @@ internal static class SurfaceShaderSource
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, sunToward), 0.0);
             // Sky light from above is a little stronger than light bounced up from the ground.
-            vec3 light = ambientColor * (0.85 + 0.15 * n.y) + sunColor * diffuse;
+            vec3 light = mix(ambientColor * (0.85 + 0.15 * n.y) + sunColor * diffuse, vec3(1.0), glow);
             vec3 colour = albedo.rgb * light;
             float d = length(viewPosition - fragPosition) * fogDensity;
             float fog = 1.0 - exp(-d * d);

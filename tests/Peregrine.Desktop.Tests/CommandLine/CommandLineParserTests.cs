@@ -31,6 +31,7 @@ public class CommandLineParserTests
         ["--screenshot SHOT.PNG"] = new Options { ScreenshotPath = "SHOT.PNG" },
         ["--headless --frames 600"] = new Options { Headless = true, Frames = 600 },
         ["--scene street"] = new Options { SceneName = "street" },
+        ["--scene level --mission 7"] = new Options { SceneName = "level", Mission = 7 },
         ["--data-dir saves --bench"] = new Options { DataDirectory = "saves", Benchmark = true },
         ["--help"] = new Options { ShowHelp = true },
     };
@@ -63,7 +64,6 @@ public class CommandLineParserTests
     [InlineData("--mute --mute", "Option --mute is given twice.")]
     [InlineData("--screenshot shot.jpg", "Option --screenshot needs a file name ending in .png, not 'shot.jpg'.")]
     [InlineData("--scene moon", "Option --scene: there is no sample scene 'moon'.")]
-    [InlineData("--scene street --mission 3", "Options --scene and --mission exclude each other.")]
     [InlineData("--headless --screenshot a.png", "Option --screenshot needs a window; it cannot go with --headless.")]
     [InlineData("--headless --fullscreen", "Option --fullscreen needs a window; it cannot go with --headless.")]
     [InlineData("--data-dir= ", "Option --data-dir needs a non-empty value.")]

@@ -12,7 +12,7 @@ public static class SampleScenes
     public const int MissionStandIn = 1;
     private const int FirstNamed = 100;
 
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", .. FxSamples.Names];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", "level", "level-scope", .. FxSamples.Names];
 
     public static IReadOnlyCollection<string> Names => NamedScenes;
 
@@ -45,6 +45,8 @@ public static class SampleScenes
         "ui-bench" => new UiSampleBenchmarkScene(),
         "range" => new Range.RangeScene(withTour: false),
         "range-tour" => new Range.RangeScene(withTour: true),
+        "level" => new LevelPreviewScene(mission, scoped: false),
+        "level-scope" => new LevelPreviewScene(mission, scoped: true),
         _ when FxSamples.Find(name) is { } effects => effects,
         _ => new BenchmarkSampleScene(empty: true),
     };
