@@ -1,16 +1,12 @@
 using System.Text;
-using Peregrine.Content.Audio;
 using Peregrine.Content.Missions;
-using Peregrine.Content.Models;
-using Peregrine.Content.Textures;
-using Peregrine.Platform.Kit.Rig;
 
 namespace Peregrine.Tests.Content.Missions;
 
 /// <summary>Faults only the built level shows, found by rays against it.</summary>
 public sealed class LevelCheckTests
 {
-    internal static readonly MissionValidator Validator = new(new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank()));
+    internal static readonly MissionValidator Validator = new();
 
     public static TheoryData<string, string, string> Damages => new()
     {
@@ -19,7 +15,7 @@ public sealed class LevelCheckTests
         { "json:soldiers[0].at=[-14, 0, 10]", "$.soldiers[0]", "stands inside" },
         { "json:soldiers[0].at=[-10, 0, 80]", "$.soldiers[0]", "cannot be seen from the player's start or any vantage point" },
         { "json:player.vantage=[[-14, 0, 10]]", "$.player.vantage[0]", "stands inside" },
-        { "json:paths[1].points=[[5.6, 0.15, -10], [5.6, 2, 6]]", "$.paths[1].points[1]", "floats" },
+        { "json:paths[1].points=[[5.6, 0.15, 2], [5.6, 2, 17]]", "$.paths[1].points[1]", "floats" },
         { "json:rows[0].y=3", "$.rows[0]", "floats 3 m above" },
     };
 

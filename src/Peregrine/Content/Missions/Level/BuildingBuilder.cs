@@ -28,7 +28,7 @@ internal static class BuildingBuilder
         {
             return;
         }
-        var parent = level.Group("Buildings");
+        var parent = level.SettingGroup("Buildings");
         int index = 0;
         for (int i = 0; i < m.Buildings.Length; i++)
         {
@@ -77,10 +77,14 @@ internal static class BuildingBuilder
     private static void Building(LevelContext level, SceneObject parent, string name, int index, Vector3 at, Vector2 size, int floors, string facadeName, float yaw, string jsonPath)
     {
         string facade = MissionVocabulary.Facades[facadeName];
-        var model = level.Placement.Models.Building(floors, size.X, size.Y, facade);
-        var building = level.StaticModel(parent, name, model, at, LevelContext.Yaw(yaw));
+        var building = parent.CreateChild(name);
+        building.Transform.SetPositionAndRotation(at, LevelContext.Yaw(yaw));
+        if (level.HasLooks)
+        {
+            level.StaticModel(building, "Block", level.Models.Building(floors, size.X, size.Y, facade), at, LevelContext.Yaw(yaw));
+        }
         Bodies(building, floors, size.X, size.Y);
-        if (level.IsDark)
+        if (level.IsDark && level.HasLooks)
         {
             LitWindows(level, building, index, floors, size.X, size.Y, facade, at, yaw);
         }

@@ -42,7 +42,7 @@ internal sealed class CastBuilder
     {
         this.level = level;
         bars = new HealthBarBuilder(level);
-        parent = level.Group("Characters");
+        parent = level.MissionGroup("Characters");
     }
 
     public void Build()
@@ -69,7 +69,7 @@ internal sealed class CastBuilder
 
     private void Paths()
     {
-        var holder = level.Group("Paths");
+        var holder = level.MissionGroup("Paths");
         var walked = new HashSet<string>(StringComparer.Ordinal);
         foreach (var s in level.Mission.Soldiers)
         {
@@ -219,7 +219,7 @@ internal sealed class CastBuilder
         var damage = soldier.AddComponent<CharacterDamage>();
         damage.EnemyNameAndGunNameText = level.Wiring.KillNoticeTemplate;
         damage.CoinsPerHead = level.Mission.CoinsPerHead;
-        damage.DieSound = level.Assets.Sounds.Get(SoundNames.Deaths[index % SoundNames.Deaths.Count]);
+        damage.DieSound = level.Sounds?.Get(SoundNames.Deaths[index % SoundNames.Deaths.Count]);
         if (entry.Counted && !entry.Dead)
         {
             level.Built.AddCounted(new CountedSoldier(jsonPath, soldier));

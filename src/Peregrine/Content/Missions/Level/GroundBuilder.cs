@@ -20,7 +20,7 @@ internal static class GroundBuilder
     {
         var ground = level.Mission.Ground!;
         var size = ground.Size!.Value;
-        var parent = level.Group("Ground");
+        var parent = level.SettingGroup("Ground");
         var centre = new Vector3(ground.Centre.X, 0f, ground.Centre.Y);
         Patch(level, parent, "Ground", centre with { Y = GroundDrawnAt }, size, ground.Surface, Vector4.One);
         var body = parent.CreateChild("Ground Body");

@@ -22,7 +22,7 @@ internal sealed class HealthBarBuilder
     public HealthBarBuilder(LevelContext level)
     {
         strip = level.Wiring.HealthBarStrip;
-        hidden = level.Group("Health Bars");
+        hidden = level.MissionGroup("Health Bars");
         hidden.SetActive(false);
     }
 

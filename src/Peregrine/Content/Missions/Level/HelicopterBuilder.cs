@@ -30,7 +30,7 @@ internal static class HelicopterBuilder
         {
             return;
         }
-        var parent = level.Group("Helicopters");
+        var parent = level.MissionGroup("Helicopters");
         for (int i = 0; i < m.Helicopters.Length; i++)
         {
             var entry = m.Helicopters[i];
@@ -64,10 +64,11 @@ internal static class HelicopterBuilder
     {
         var heli = parent.CreateChild(name);
         heli.Transform.SetPositionAndRotation(at, LevelContext.Yaw(yaw));
-        var model = level.Placement.Place(heli, ModelNames.Helicopter, KitLayers.Default);
-        foreach (var part in level.Placement.Model(ModelNames.Helicopter).Parts)
+        var model = level.Models.Get(ModelNames.Helicopter);
+        var parts = level.Place(heli, model);
+        foreach (var part in model.Parts)
         {
-            if (part.Spins && model.FindChild(part.Name) is { } rotor)
+            if (part.Spins && parts?.FindChild(part.Name) is { } rotor)
             {
                 var spin = rotor.AddComponent<RotorSpin>();
                 spin.Axis = part.SpinAxis;

@@ -14,10 +14,10 @@ internal static class LampBuilder
 
     public static SceneObject Lamp(LevelContext level, SceneObject parent, Vector3 position, float yaw)
     {
-        var model = level.Placement.Model(ModelNames.StreetLamp);
+        var model = level.Models.Get(ModelNames.StreetLamp);
         var lamp = level.StaticModel(parent, "Street Lamp", model, position, LevelContext.Yaw(yaw));
         LevelContext.AddBox(lamp, new Vector3(0f, PostSize.Y / 2, 0f), PostSize);
-        if (level.IsDark)
+        if (level.IsDark && level.HasLooks)
         {
             var light = model.Anchors[AnchorNames.Lamp];
             level.StaticMesh(lamp, "Light", LightMesh, level.Materials.Plain(LampGlow, glow: 1f), position + Vector3.Transform(light, LevelContext.Yaw(yaw)) - new Vector3(0f, 0.01f, 0f), LevelContext.Yaw(yaw));

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Peregrine.Content.Audio;
 using Peregrine.Content.Missions.Format;
+using Peregrine.Content.Models;
 using Peregrine.Content.Models.Geometry;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
@@ -9,17 +11,25 @@ using Peregrine.Platform.Kit.Rig;
 
 namespace Peregrine.Content.Missions.Level;
 
-/// <summary>What every part of a level's build shares: the file, the root, the assets, the wiring and the record of what was built.</summary>
+/// <summary>
+/// What every part of a level's build shares: the file, the two roots, the assets, the wiring
+/// and the record of what was built. Without assets the level is built for its bodies alone:
+/// colliders, characters and behaviours, nothing drawn and nothing heard.
+/// </summary>
 internal sealed class LevelContext
 {
-    public LevelContext(Scene scene, MissionFile mission, KitAssets assets, LevelWiring wiring, BuiltLevel built)
+    private readonly ModelPlacement? placement;
+
+    public LevelContext(Scene scene, MissionFile mission, KitAssets? assets, ModelLibrary models, LevelWiring wiring, BuiltLevel built)
     {
         Scene = scene;
         Mission = mission;
-        Assets = assets;
+        placement = assets?.Placement;
+        Sounds = assets?.Sounds;
+        Models = models;
         Wiring = wiring;
         Built = built;
-        Materials = new LevelMaterials(scene.World.Graphics, assets.Textures);
+        Materials = new LevelMaterials(scene.World.Graphics, assets?.Textures);
         IsDark = mission.TimeOfDay is "dusk" or "night";
     }
 
@@ -27,34 +37,42 @@ internal sealed class LevelContext
 
     public MissionFile Mission { get; }
 
-    public KitAssets Assets { get; }
+    public ModelLibrary Models { get; }
 
-    public ModelPlacement Placement => Assets.Placement;
+    public SoundBank? Sounds { get; }
 
     public LevelWiring Wiring { get; }
 
     public BuiltLevel Built { get; }
-
-    public SceneObject Root => Built.Root;
 
     public LevelMaterials Materials { get; }
 
     /// <summary>Lamps and windows are lit.</summary>
     public bool IsDark { get; }
 
-    public SceneObject Group(string name) => Root.CreateChild(name);
+    /// <summary>Something is drawn: the level was built with its assets.</summary>
+    public bool HasLooks => placement is not null;
+
+    /// <summary>A group of the setting, which stands from the start.</summary>
+    public SceneObject SettingGroup(string name) => Built.Setting.CreateChild(name);
+
+    /// <summary>A group of the mission's characters and objects, which go live with the mission.</summary>
+    public SceneObject MissionGroup(string name) => Built.Root.CreateChild(name);
 
     public static Quaternion Yaw(float degrees) => EulerAngles.ToQuaternion(new Vector3(0f, degrees, 0f));
 
-    /// <summary>A static object drawing <paramref name="mesh"/> with <paramref name="material"/>.</summary>
+    /// <summary>A static object drawing <paramref name="mesh"/> with <paramref name="material"/> (drawing nothing without assets).</summary>
     public SceneObject StaticMesh(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation)
     {
         var o = parent.CreateChild(name);
         o.Transform.SetPositionAndRotation(position, rotation);
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.IsStatic = true;
+        if (HasLooks)
+        {
+            var renderer = o.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = material;
+            renderer.IsStatic = true;
+        }
         return o;
     }
 
@@ -76,15 +94,20 @@ internal sealed class LevelContext
         return box;
     }
 
+    /// <summary>Puts a model's parts under <paramref name="holder"/> on the default layer; returns the parts' holder, or null without assets.</summary>
+    public SceneObject? Place(SceneObject holder, Model model) => placement?.Place(holder, model, KitLayers.Default);
+
     /// <summary>Places a generated model as static scenery on the default layer.</summary>
-    public SceneObject StaticModel(SceneObject parent, string name, Models.Model model, Vector3 position, Quaternion rotation)
+    public SceneObject StaticModel(SceneObject parent, string name, Model model, Vector3 position, Quaternion rotation)
     {
         var o = parent.CreateChild(name);
         o.Transform.SetPositionAndRotation(position, rotation);
-        Placement.Place(o, model, KitLayers.Default);
-        foreach (var renderer in o.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        if (Place(o, model) is { } parts)
         {
-            renderer.IsStatic = true;
+            foreach (var renderer in parts.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            {
+                renderer.IsStatic = true;
+            }
         }
         return o;
     }

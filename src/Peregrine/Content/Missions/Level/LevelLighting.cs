@@ -36,7 +36,7 @@ internal static class LevelLighting
         environment.GroundColor = look.Ground;
         environment.FogColor = look.Fog;
         environment.FogDensity = look.FogDensity;
-        var sun = level.Root.CreateChild("Sun");
+        var sun = level.SettingGroup("Sun");
         sun.Transform.EulerAngles = look.SunAngles;
         var light = sun.AddComponent<Light>();
         light.Color = look.Sun;

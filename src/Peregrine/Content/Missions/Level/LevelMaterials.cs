@@ -11,10 +11,10 @@ namespace Peregrine.Content.Missions.Level;
 internal sealed class LevelMaterials
 {
     private readonly GraphicsSettings graphics;
-    private readonly TextureLibrary textures;
+    private readonly TextureLibrary? textures;
     private readonly Dictionary<(string Surface, Vector4 Tint, float Glow), Material> made = new();
 
-    public LevelMaterials(GraphicsSettings graphics, TextureLibrary textures)
+    public LevelMaterials(GraphicsSettings graphics, TextureLibrary? textures)
     {
         this.graphics = graphics;
         this.textures = textures;
@@ -26,7 +26,7 @@ internal sealed class LevelMaterials
         var key = (surface, tint, glow);
         if (!made.TryGetValue(key, out var material))
         {
-            var texture = surface == MissionVocabulary.PlainSurface ? null : textures.Get(surface);
+            var texture = surface == MissionVocabulary.PlainSurface ? null : textures?.Get(surface);
             material = graphics.CreateLitMaterial(tint, texture);
             material.Glow = glow;
             made.Add(key, material);

@@ -1,35 +1,40 @@
 using Peregrine.Content.Missions.Format;
+using Peregrine.Content.Models;
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Rig;
 
 namespace Peregrine.Content.Missions.Level;
 
 /// <summary>
-/// Turns a checked mission file into its level: one root holding the light, the ground, the
-/// streets, buildings, scenery, helicopters and people, wired to the scene's player. The root
-/// is left active; the scene decides when it goes live. The sky and fog of the time of day are
-/// set on the world as the level is built.
+/// Turns a checked mission file into its level, wired to the scene's player: the setting (light,
+/// ground, streets, buildings, scenery), and a root of the mission's characters and objects
+/// (people, helicopters, barrels, pickups, paths). Both are left active; the scene decides when
+/// the root goes live. The sky and fog of the time of day are set on the world as it is built.
 /// </summary>
 public sealed class MissionLevelBuilder
 {
-    private readonly KitAssets assets;
+    private readonly KitAssets? assets;
+    private readonly ModelLibrary models;
 
-    public MissionLevelBuilder(KitAssets assets)
+    /// <param name="assets">Models, textures and sounds; null builds the bodies alone, nothing drawn or heard (checks, tests).</param>
+    public MissionLevelBuilder(KitAssets? assets)
     {
         this.assets = assets;
+        models = assets?.Placement.Models ?? new ModelLibrary();
     }
 
     /// <param name="mission">A file that passed <see cref="MissionLoader"/>'s checks.</param>
     public BuiltLevel Build(Scene scene, MissionFile mission, LevelWiring wiring)
     {
         var player = mission.Player!;
+        var setting = scene.CreateObject("Setting " + mission.Mission);
         var root = scene.CreateObject("Level " + mission.Mission);
-        var built = new BuiltLevel(root, player.Start!.Value, player.Yaw);
+        var built = new BuiltLevel(setting, root, player.Start!.Value, player.Yaw);
         foreach (var point in player.Vantage)
         {
             built.AddStandPoint(point);
         }
-        var level = new LevelContext(scene, mission, assets, wiring, built);
+        var level = new LevelContext(scene, mission, assets, models, wiring, built);
         LevelLighting.Apply(level);
         GroundBuilder.Build(level);
         StreetBuilder.Build(level);

@@ -11,11 +11,13 @@ using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Content.Missions.Level;
 
-/// <summary>Blocks, props, lamps, helipads, explosive barrels and pickups.</summary>
+/// <summary>Blocks, props, lamps and helipads of the setting; explosive barrels and pickups of the mission.</summary>
 internal static class SceneryBuilder
 {
     public const string HelipadTag = "HeliPad";
 
+    private const float TrunkWidth = 0.4f;
+    private static readonly Dictionary<string, float> TreeCrownBase = new(StringComparer.Ordinal) { [ModelNames.Tree] = 2.1f, [ModelNames.Pine] = 1.9f };
     private static readonly Vector3 PickupSize = new(0.5f, 0.3f, 0.36f);
     private static readonly Vector4 HealthColour = new(0.85f, 0.86f, 0.84f, 1f);
     private static readonly Vector4 AmmoColour = new(0.25f, 0.33f, 0.18f, 1f);
@@ -25,7 +27,7 @@ internal static class SceneryBuilder
     public static void Build(LevelContext level)
     {
         var m = level.Mission;
-        var parent = level.Group("Scenery");
+        var parent = level.SettingGroup("Scenery");
         for (int i = 0; i < m.Blocks.Length; i++)
         {
             var block = m.Blocks[i];
@@ -36,10 +38,9 @@ internal static class SceneryBuilder
         for (int i = 0; i < m.Props.Length; i++)
         {
             var prop = m.Props[i];
-            var model = level.Placement.Model(prop.Model!);
+            var model = level.Models.Get(prop.Model!);
             var o = level.StaticModel(parent, prop.Model!, model, prop.At!.Value, LevelContext.Yaw(prop.Yaw));
-            var (min, max) = model.Bounds();
-            LevelContext.AddBox(o, (min + max) / 2, max - min);
+            PropBody(o, prop.Model!, model);
             level.Built.AddGrounded(new GroundedThing(ProblemList.Item("$.props", i), o, prop.At!.Value, IsCharacter: false));
         }
         for (int i = 0; i < m.Lamps.Length; i++)
@@ -51,14 +52,27 @@ internal static class SceneryBuilder
         {
             Helipad(level, parent, m.Helipads[i].Name!, m.Helipads[i].At!.Value, m.Helipads[i].Size, ProblemList.Item("$.helipads", i));
         }
+        var objects = level.MissionGroup("Objects");
         for (int i = 0; i < m.Barrels.Length; i++)
         {
-            Barrel(level, parent, m.Barrels[i].At!.Value, m.Barrels[i].BlastRadius, m.Barrels[i].BlastDamage, ProblemList.Item("$.barrels", i));
+            Barrel(level, objects, m.Barrels[i].At!.Value, m.Barrels[i].BlastRadius, m.Barrels[i].BlastDamage, ProblemList.Item("$.barrels", i));
         }
         for (int i = 0; i < m.Pickups.Length; i++)
         {
-            Pickup(level, parent, m.Pickups[i].Kind!, m.Pickups[i].At!.Value, m.Pickups[i].Amount, m.Pickups[i].Weapon, ProblemList.Item("$.pickups", i));
+            Pickup(level, objects, m.Pickups[i].Kind!, m.Pickups[i].At!.Value, m.Pickups[i].Amount, m.Pickups[i].Weapon, ProblemList.Item("$.pickups", i));
         }
+    }
+
+    /// <summary>A box round the model; a tree gets its trunk and, above head height, its crown, so people walk under it.</summary>
+    private static void PropBody(SceneObject prop, string name, Model model)
+    {
+        var (min, max) = model.Bounds();
+        if (TreeCrownBase.TryGetValue(name, out float crown))
+        {
+            LevelContext.AddBox(prop, new Vector3(0f, crown / 2, 0f), new Vector3(TrunkWidth, crown, TrunkWidth));
+            min.Y = crown;
+        }
+        LevelContext.AddBox(prop, (min + max) / 2, max - min);
     }
 
     /// <summary>A dark square with a white H, a hair above what it lies on, and the volume a landing helicopter touches.</summary>
@@ -83,14 +97,15 @@ internal static class SceneryBuilder
     {
         var barrel = parent.CreateChild(ExplosiveBarrel.ObjectName);
         barrel.Transform.Position = at;
-        level.Placement.Place(barrel, ModelNames.ExplosiveBarrel, KitLayers.Default);
+        var model = level.Models.Get(ModelNames.ExplosiveBarrel);
+        level.Place(barrel, model);
         var blast = barrel.AddComponent<Explosive>();
         blast.BlastRadius = radius;
         blast.BlastDamage = damage;
         blast.ExplosionEffect = level.Wiring.ExplosionTemplate;
-        blast.ExplosionSound = level.Assets.Sounds.Get(SoundNames.GrenadeExplosion);
+        blast.ExplosionSound = level.Sounds?.Get(SoundNames.GrenadeExplosion);
         barrel.AddComponent<ExplosiveBarrel>();
-        var (min, max) = level.Placement.Model(ModelNames.ExplosiveBarrel).Bounds();
+        var (min, max) = model.Bounds();
         LevelContext.AddBox(barrel, (min + max) / 2, max - min);
         level.Built.AddGrounded(new GroundedThing(jsonPath, barrel, at, IsCharacter: false));
     }
@@ -108,9 +123,12 @@ internal static class SceneryBuilder
         {
             builder.AddBox(new Vector3(0f, PickupSize.Y + 0.003f, 0f), new Vector3(PickupSize.Z * 0.22f, 0.004f, PickupSize.Z * 0.6f));
         }
-        var renderer = box.AddComponent<Engine.Rendering.MeshRenderer>();
-        renderer.Mesh = builder.ToMesh(box.Name);
-        renderer.Material = level.Materials.Plain(Vector4.One);
+        if (level.HasLooks)
+        {
+            var renderer = box.AddComponent<Engine.Rendering.MeshRenderer>();
+            renderer.Mesh = builder.ToMesh(box.Name);
+            renderer.Material = level.Materials.Plain(Vector4.One);
+        }
         LevelContext.AddBox(box, new Vector3(0f, PickupSize.Y / 2, 0f), PickupSize);
         if (kind == "health")
         {

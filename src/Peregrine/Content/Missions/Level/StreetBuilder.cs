@@ -30,7 +30,7 @@ internal static class StreetBuilder
         {
             return;
         }
-        var parent = level.Group("Streets");
+        var parent = level.SettingGroup("Streets");
         var tiles = new Dictionary<(int, int), Tile>();
         var streets = new List<List<Tile>>();
         foreach (var street in level.Mission.Streets)
@@ -113,16 +113,16 @@ internal static class StreetBuilder
             if (tiles.TryGetValue(Key(tile.Centre + along * side * Piece), out var next) && next.IsJunction)
             {
                 var facing = -along * side;
-                level.StaticModel(parent, "Crossing", level.Placement.Model(ModelNames.Crossing), position, LevelContext.Yaw(YawOf(facing)));
+                level.StaticModel(parent, "Crossing", level.Models.Get(ModelNames.Crossing), position, LevelContext.Yaw(YawOf(facing)));
                 return;
             }
         }
-        level.StaticModel(parent, "Road", level.Placement.Model(ModelNames.Road), position, LevelContext.Yaw(tile.AlongX ? 90f : 0f));
+        level.StaticModel(parent, "Road", level.Models.Get(ModelNames.Road), position, LevelContext.Yaw(tile.AlongX ? 90f : 0f));
     }
 
     private static void Pavements(LevelContext level, SceneObject parent, List<Tile> street, Dictionary<(int, int), Tile> tiles, float lampSpacing)
     {
-        var sidewalk = level.Placement.Model(ModelNames.Sidewalk);
+        var sidewalk = level.Models.Get(ModelNames.Sidewalk);
         var (min, max) = sidewalk.Bounds();
         var junctions = tiles.Values.Where(t => t.IsJunction).Select(t => t.Centre).ToArray();
         float travelled = 0f;
