@@ -1,18 +1,21 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
-using Peregrine.Engine.Input;
 using Peregrine.Engine.Physics;
 using Peregrine.Engine.Rendering;
 using Peregrine.Npc;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Damage;
 using Peregrine.Platform.Kit.Npc;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
+using Peregrine.Scenes;
 
 namespace Peregrine.Benchmarks;
 
@@ -35,7 +38,7 @@ internal sealed class KitFiringBenchmark : IBenchmark
     public void Run(Report report)
     {
         var world = new World(seed: 3);
-        PlayerRig rig = null!;
+        PlayerRig<FPSPlayer> rig = null!;
         world.Batch(() =>
         {
             var scene = world.ActiveScene;
@@ -43,7 +46,9 @@ internal sealed class KitFiringBenchmark : IBenchmark
             ground.Center = new Vector3(0f, -0.5f, 0f);
             ground.Size = new Vector3(400f, 1f, 400f);
             scene.CreateObject(NpcRegistry.ObjectName).AddComponent<NpcRegistry>();
-            rig = PlayerRigBuilder.Build(scene, Vector3.Zero, 0f, new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank()));
+            rig = PlayerBuilder.Build(scene, Vector3.Zero, 0f, new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank()));
+            // The kit's cost alone: the mission's player loop is measured on its own.
+            rig.Player.Enabled = false;
             for (int i = 0; i < Soldiers; i++)
             {
                 AddSoldier(scene, i);
@@ -67,7 +72,7 @@ internal sealed class KitFiringBenchmark : IBenchmark
         void Step()
         {
             rig.Look.Yaw = ArcDegrees * 1.1f * MathF.Sin(frame++ * 0.2f);
-            // A head shot slows time; the player's frame loop, not built here, would ease it back.
+            // A head shot slows time; the player's frame loop, switched off here, would ease it back.
             world.Time.TimeScale = 1f;
             world.Step(Frame);
         }
@@ -99,7 +104,7 @@ internal sealed class KitFiringBenchmark : IBenchmark
         float yaw = (index / (Soldiers - 1f) * 2f - 1f) * ArcDegrees * MathF.PI / 180f;
         var position = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * Distance;
         soldier.Transform.SetPositionAndRotation(position, EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f)));
-        soldier.AddComponent<CharacterAppearance>().Role = CharacterRole.Gangster;
+        CharacterRoles.Dress(soldier.AddComponent<CharacterAppearance>(), CharacterRole.Gangster);
         soldier.AddComponent<Animator>();
         soldier.AddComponent<AudioSource>();
         soldier.AddComponent<SoldierController>().EnemyName = "Gangster";

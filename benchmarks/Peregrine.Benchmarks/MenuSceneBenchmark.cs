@@ -5,6 +5,7 @@ using Peregrine.Engine.Core;
 using Peregrine.Engine.Persistence;
 using Peregrine.Menu;
 using Peregrine.Scenes.Menu;
+using Peregrine.State;
 
 namespace Peregrine.Benchmarks;
 
@@ -23,9 +24,9 @@ internal sealed class MenuSceneBenchmark : IBenchmark
     {
         var scene = new MenuScene(new TextureLibrary(), new ModelLibrary(), new SoundBank());
         var world = new World(PreferenceStore.InMemory(), seed: 3);
-        world.Scenes.Register(MenuScene.BuildIndex, scene);
-        world.Scenes.LoadNow(MenuScene.BuildIndex);
-        void Build() => world.Scenes.LoadNow(MenuScene.BuildIndex);
+        world.Scenes.Register(SceneNumbers.Menu, scene);
+        world.Scenes.LoadNow(SceneNumbers.Menu);
+        void Build() => world.Scenes.LoadNow(SceneNumbers.Menu);
         report.Timings("menu scene build, content made already", Report.Time(Build, 40, warmup: 3), "< 20 ms");
 
         var menu = world.FindWithTag(MainMenue.ScriptManagerTag)!.GetComponent<MainMenue>()!;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Peregrine.Content;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
-using Peregrine.Scenes.Samples;
+using Peregrine.Scenes;
 
 namespace Peregrine.Benchmarks;
 
@@ -17,8 +18,8 @@ internal sealed class RenderModelBenchmark : IBenchmark
     public void Run(Report report)
     {
         var world = new World(seed: 1);
-        SampleScenes.Register(world);
-        world.Scenes.LoadNow(SampleScenes.IndexOf("bench"));
+        SceneTable.Register(world, new ContentLibraries());
+        world.Scenes.LoadNow(SceneTable.SampleNumber("bench"));
         world.RunFor(1f);
         var camera = world.Graphics.MainCamera!;
         var source = new RenderTexture(1280, 720, "image");

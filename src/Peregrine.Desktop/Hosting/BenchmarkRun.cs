@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Peregrine.Desktop.CommandLine;
-using Peregrine.Scenes.Samples;
+using Peregrine.Scenes;
 
 namespace Peregrine.Desktop.Hosting;
 
@@ -26,7 +26,7 @@ internal static class BenchmarkRun
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
         foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])
         {
-            world.Scenes.LoadNow(SampleScenes.IndexOf(name));
+            world.Scenes.LoadNow(SceneTable.SampleNumber(name));
             for (int i = 0; i < WarmupFrames; i++)
             {
                 host.StepAndDraw(FrameSeconds);

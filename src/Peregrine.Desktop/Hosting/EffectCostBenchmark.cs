@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Peregrine.Engine.Core;
-using Peregrine.Scenes.Samples;
+using Peregrine.Scenes;
 
 namespace Peregrine.Desktop.Hosting;
 
@@ -41,7 +41,7 @@ internal static class EffectCostBenchmark
     /// <summary>Loads the sample, lets it settle, and times one block of frames; returns the bytes the block allocated.</summary>
     private static long Measure(WindowHost host, World world, string sample, Span<double> timings)
     {
-        world.Scenes.LoadNow(SampleScenes.IndexOf(sample));
+        world.Scenes.LoadNow(SceneTable.SampleNumber(sample));
         for (int i = 0; i < SettleFrames; i++)
         {
             host.StepAndDraw(FrameSeconds);

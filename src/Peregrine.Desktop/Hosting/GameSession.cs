@@ -1,11 +1,13 @@
 using Peregrine.Content;
 using Peregrine.Desktop.CommandLine;
+using Peregrine.Desktop.Input;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Platform;
+using Peregrine.Menu;
 using Peregrine.Platform.Ads;
-using Peregrine.Scenes.Menu;
-using Peregrine.Scenes.Mission;
+using Peregrine.Scenes;
 using Peregrine.Scenes.Samples;
+using Peregrine.State;
 
 namespace Peregrine.Desktop.Hosting;
 
@@ -36,21 +38,25 @@ internal sealed class GameSession
             // The menu's store and promotion pages open in the player's browser.
             world.Platform.Urls.Launcher = new SystemProcessLauncher();
         }
-        SampleScenes.Register(world, options.Mission ?? 1);
         var content = new ContentLibraries();
-        world.Scenes.Register(MenuScene.BuildIndex, new MenuScene(content.Textures, content.Models, content.Sounds));
-        if (options.Mission is null && options.SceneName is null)
-        {
-            world.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
-        }
+        SceneTable.Register(world, content);
+        DefaultBindings.Install(world.Input);
         if (options.Clicks.Count > 0)
         {
             ButtonPresser.Attach(world, options.Clicks);
         }
-        int start = options.SceneName is { } name ? SampleScenes.IndexOf(name)
-            : options.Mission is not null ? SampleScenes.MissionStandIn
-            : MenuScene.BuildIndex;
-        if (start == MenuScene.BuildIndex)
+        int start = SceneNumbers.Menu;
+        if (options.Mission is { } mission)
+        {
+            // The road a player takes: the menu's choice of mission, then the mission scene.
+            MainMenue.LevelNo = mission;
+            start = SceneNumbers.Mission;
+        }
+        if (options.SceneName is { } name)
+        {
+            start = SceneTable.SampleNumber(name);
+        }
+        if (start == SceneNumbers.Menu)
         {
             // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
             content.PrewarmMenu();

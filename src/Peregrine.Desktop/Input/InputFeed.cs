@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Peregrine.Desktop.Input;
 
-/// <summary>The frame's input for the world: the window's devices under the cursor rule, then the input script's due steps.</summary>
+/// <summary>
+/// The frame's input for the world: the window's devices, then the input script's due steps. The
+/// cursor is captured when the game asked for it in the last frame and the window has focus;
+/// holding Alt frees it for the on-screen buttons.
+/// </summary>
 internal sealed class InputFeed
 {
     private readonly World world;
@@ -24,7 +28,7 @@ internal sealed class InputFeed
     public void BeginFrame()
     {
         bool isAltHeld = device.IsKeyDown(KeyboardKey.LeftAlt) || device.IsKeyDown(KeyboardKey.RightAlt);
-        bool capture = CursorRule.ShouldCapture(world, device.IsWindowFocused, isAltHeld);
+        bool capture = world.Input.IsCursorCaptureWanted && device.IsWindowFocused && !isAltHeld;
         devices.Feed(world.Input, capture, feedsPointer: script is not { DrivesPointer: true }, isGameBlocked: world.Ui.IsInputBlocked);
         script?.Apply(frame, world.Input);
         frame++;

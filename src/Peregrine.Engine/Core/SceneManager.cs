@@ -21,9 +21,16 @@ public sealed class SceneManager
 
     public bool IsLoading => pending is not null;
 
-    public void Register(int buildIndex, ISceneBuilder builder) => builders[buildIndex] = builder;
-
-    public bool IsRegistered(int buildIndex) => builders.ContainsKey(buildIndex);
+    /// <summary>Registers the builder of scene <paramref name="buildIndex"/>; each number is registered once.</summary>
+    /// <exception cref="InvalidOperationException">The number already has a builder.</exception>
+    public void Register(int buildIndex, ISceneBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (!builders.TryAdd(buildIndex, builder))
+        {
+            throw new InvalidOperationException($"Scene {buildIndex} is registered twice: '{builders[buildIndex].Name}' and '{builder.Name}'.");
+        }
+    }
 
     /// <summary>Replaces the current scene with scene <paramref name="buildIndex"/> at the end of this frame.</summary>
     public void LoadScene(int buildIndex)

@@ -176,6 +176,7 @@ public sealed partial class World
         ProcessRemovals();
         Scenes.Service();
         ActiveScene.CompactIfNeeded();
+        Input.LatchCursorRequests();
     }
 
     /// <summary>Steps frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of real time have passed.</summary>
@@ -198,6 +199,7 @@ public sealed partial class World
         delayedRemovals.Clear();
         endOfFrameRemovals.Clear();
         physicsAccumulator = 0;
+        Input.ForgetCursorRequests();
         ActiveScene = next;
         next.GoLive();
     }

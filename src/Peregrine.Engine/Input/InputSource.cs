@@ -1,7 +1,7 @@
 namespace Peregrine.Engine.Input;
 
-/// <summary>One device input in the binding table: a switch, a pair of switches, or an analogue value times a scale.</summary>
-internal readonly record struct InputSource(InputSourceKind Kind, int Code, int NegativeCode = 0, float Scale = 1f, float DeadZone = 0f)
+/// <summary>One device input a name is bound to: a switch, a pair of switches, or an analogue value times a scale.</summary>
+public readonly record struct InputSource(InputSourceKind Kind, int Code, int NegativeCode = 0, float Scale = 1f, float DeadZone = 0f)
 {
     public static InputSource Of(Key key) => new(InputSourceKind.Key, (int)key);
 

@@ -1,6 +1,6 @@
 namespace Peregrine.Engine.Input;
 
-internal enum InputSourceKind
+public enum InputSourceKind
 {
     Key,
     MouseButton,

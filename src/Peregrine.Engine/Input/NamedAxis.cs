@@ -3,13 +3,11 @@ namespace Peregrine.Engine.Input;
 /// <summary>A named axis: its direct feed plus every bound device input.</summary>
 internal sealed class NamedAxis
 {
-    private readonly AxisBinding? binding;
+    private InputSource[] sources = [];
+    private bool isBounded;
     private float direct;
 
-    public NamedAxis(AxisBinding? binding)
-    {
-        this.binding = binding;
-    }
+    public bool IsBound { get; private set; }
 
     public float Value { get; private set; }
 
@@ -21,20 +19,25 @@ internal sealed class NamedAxis
         }
     }
 
+    /// <summary>A bounded axis (a stick, a trigger) is clamped to −1..1; mouse movement is not.</summary>
+    public void Bind(bool bounded, InputSource[] bound)
+    {
+        isBounded = bounded;
+        sources = bound;
+        IsBound = true;
+    }
+
     /// <summary>Call after the devices latched.</summary>
     public void Latch(InputDevices devices)
     {
         float value = direct;
-        if (binding is not null)
+        foreach (ref readonly var source in sources.AsSpan())
         {
-            foreach (ref readonly var source in binding.Sources.AsSpan())
-            {
-                value += devices.Read(source);
-            }
-            if (binding.IsBounded)
-            {
-                value = Math.Clamp(value, -1f, 1f);
-            }
+            value += devices.Read(source);
+        }
+        if (isBounded)
+        {
+            value = Math.Clamp(value, -1f, 1f);
         }
         Value = value;
     }

@@ -3,13 +3,10 @@ namespace Peregrine.Engine.Input;
 /// <summary>A named button: held while any of its device switches or its direct feed is down.</summary>
 internal sealed class NamedButton
 {
-    private readonly InputSource[] sources;
+    private InputSource[] sources = [];
     private EdgeSwitch direct;
 
-    public NamedButton(InputSource[] sources)
-    {
-        this.sources = sources;
-    }
+    public bool IsBound { get; private set; }
 
     public bool Held { get; private set; }
 
@@ -18,6 +15,12 @@ internal sealed class NamedButton
     public bool Released { get; private set; }
 
     public void SetDirect(bool down) => direct.Set(down);
+
+    public void Bind(InputSource[] bound)
+    {
+        sources = bound;
+        IsBound = true;
+    }
 
     /// <summary>Call after the devices latched.</summary>
     public void Latch(InputDevices devices)

@@ -18,18 +18,8 @@ public sealed class TouchControls
     private Vector2 pendingPointerPosition;
     private bool isBackTapPending;
     private bool wasBackTapped;
-
-    public TouchControls()
-    {
-        foreach (var binding in InputBindings.Buttons)
-        {
-            AddButton(binding.Name, binding.Sources);
-        }
-        foreach (var binding in InputBindings.Axes)
-        {
-            AddAxis(binding.Name, binding);
-        }
-    }
+    private bool isCaptureRequested;
+    private bool isFreeCursorRequested;
 
     /// <summary>Pointer position in window pixels, from the top-left corner.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -45,6 +35,14 @@ public sealed class TouchControls
 
     /// <summary>Pointer movement this frame in window pixels.</summary>
     public Vector2 MouseDelta => devices.MouseDelta;
+
+    /// <summary>
+    /// What the game stated in the last frame: whether the mouse is wanted captured for looking.
+    /// True when some behaviour called <see cref="RequestCursorCapture"/> in that frame and none
+    /// called <see cref="RequestFreeCursor"/>. The host captures or frees the cursor by it and
+    /// infers nothing itself.
+    /// </summary>
+    public bool IsCursorCaptureWanted { get; private set; }
 
     /// <summary>The device back key (key code 27, Escape) went up this frame.</summary>
     public bool IsBackReleased => GetKeyUp(Key.Escape);
@@ -65,12 +63,36 @@ public sealed class TouchControls
 
     public bool GetKeyUp(Key key) => devices.Key(key).Released || (key == Key.Escape && wasBackTapped);
 
+    /// <summary>Binds the button <paramref name="name"/> to device switches; it is held while any of them is down.</summary>
+    /// <exception cref="InvalidOperationException">The name is already bound: a binding table names each button once.</exception>
+    public void BindButton(string name, params InputSource[] sources)
+    {
+        var button = buttonsByName.TryGetValue(name, out var known) ? known : AddButton(name);
+        if (button.IsBound)
+        {
+            throw new InvalidOperationException($"The button '{name}' is bound twice.");
+        }
+        button.Bind(sources);
+    }
+
+    /// <summary>Binds the axis <paramref name="name"/> to the device inputs summed into it; a bounded axis is clamped to −1..1.</summary>
+    /// <exception cref="InvalidOperationException">The name is already bound.</exception>
+    public void BindAxis(string name, bool isBounded, params InputSource[] sources)
+    {
+        var axis = axesByName.TryGetValue(name, out var known) ? known : AddAxis(name);
+        if (axis.IsBound)
+        {
+            throw new InvalidOperationException($"The axis '{name}' is bound twice.");
+        }
+        axis.Bind(isBounded, sources);
+    }
+
     /// <summary>Direct feed of a named button, as an on-screen button or a test presses it.</summary>
     public void SetButton(string name, bool down)
     {
         if (!buttonsByName.TryGetValue(name, out var button))
         {
-            button = AddButton(name, []);
+            button = AddButton(name);
         }
         button.SetDirect(down);
     }
@@ -80,10 +102,16 @@ public sealed class TouchControls
     {
         if (!axesByName.TryGetValue(name, out var axis))
         {
-            axis = AddAxis(name, null);
+            axis = AddAxis(name);
         }
         axis.SetDirect(value);
     }
+
+    /// <summary>Asks for the mouse to be captured for looking; ask in every frame it is wanted (the look code does while it runs).</summary>
+    public void RequestCursorCapture() => isCaptureRequested = true;
+
+    /// <summary>Asks for a free pointer, whatever else asks for capture; ask in every frame it is needed (a panel does while it is shown).</summary>
+    public void RequestFreeCursor() => isFreeCursorRequested = true;
 
     /// <summary>The device back key was tapped: it reads as released (and pressed) on the next frame.</summary>
     public void PressBack() => isBackTapPending = true;
@@ -129,17 +157,31 @@ public sealed class TouchControls
         }
     }
 
-    private NamedButton AddButton(string name, InputSource[] sources)
+    /// <summary>The end of the frame: this frame's requests become the cursor statement the host reads before the next one.</summary>
+    internal void LatchCursorRequests()
     {
-        var button = new NamedButton(sources);
+        IsCursorCaptureWanted = isCaptureRequested && !isFreeCursorRequested;
+        ForgetCursorRequests();
+    }
+
+    /// <summary>A new scene states afresh what it wants; requests made by the scene that ended are dropped.</summary>
+    internal void ForgetCursorRequests()
+    {
+        isCaptureRequested = false;
+        isFreeCursorRequested = false;
+    }
+
+    private NamedButton AddButton(string name)
+    {
+        var button = new NamedButton();
         buttonsByName.Add(name, button);
         buttons.Add(button);
         return button;
     }
 
-    private NamedAxis AddAxis(string name, AxisBinding? binding)
+    private NamedAxis AddAxis(string name)
     {
-        var axis = new NamedAxis(binding);
+        var axis = new NamedAxis();
         axesByName.Add(name, axis);
         axes.Add(axis);
         return axis;

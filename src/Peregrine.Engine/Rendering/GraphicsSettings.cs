@@ -11,6 +11,8 @@ public sealed partial class GraphicsSettings
     public GraphicsSettings()
     {
         Device = new RecordingGraphicsDevice();
+        DefineShader(ShaderNames.Lit, []);
+        DefineShader(ShaderNames.Copy, []);
     }
 
     /// <summary>The backend that draws; headless it is a <see cref="RecordingGraphicsDevice"/>.</summary>
@@ -33,19 +35,25 @@ public sealed partial class GraphicsSettings
         ScreenHeight = Math.Max(1, height);
     }
 
-    /// <summary>The built-in shader of this name, or null when there is none.</summary>
-    public Shader? FindShader(string name)
+    /// <summary>The shader of this name, built in or defined by the game, or null when there is none.</summary>
+    public Shader? FindShader(string name) => shaders.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Makes a shader the backend provides known to the world, with the global keywords it has
+    /// variants for (at most 32, in the order of the variant mask's bits).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A shader of that name is already defined.</exception>
+    public Shader DefineShader(string name, IReadOnlyList<string> keywords)
     {
-        if (shaders.TryGetValue(name, out var shader))
+        if (keywords.Count > 32)
         {
-            return shader;
+            throw new ArgumentException($"Shader '{name}' has {keywords.Count} keywords; a variant mask holds 32.", nameof(keywords));
         }
-        if (!BuiltInShaders.TryGetKeywords(name, out var keywords))
+        var shader = new Shader(this, name, [.. keywords]);
+        if (!shaders.TryAdd(name, shader))
         {
-            return null;
+            throw new InvalidOperationException($"Shader '{name}' is defined twice.");
         }
-        shader = new Shader(this, name, keywords);
-        shaders.Add(name, shader);
         return shader;
     }
 

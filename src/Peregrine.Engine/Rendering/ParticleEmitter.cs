@@ -6,9 +6,10 @@ namespace Peregrine.Engine.Rendering;
 /// <summary>
 /// Emits particles from its object along its forward axis, in bursts (one when it is enabled,
 /// more through <see cref="Emit"/>) and at a steady rate, and moves them each frame in scaled
-/// time. Particles live in world space, so a moving emitter leaves a trail.
+/// time. Particles live in world space, so a moving emitter leaves a trail. Out of the box it
+/// rises as a thin white plume; the game's presets set every tuning value for a look.
 /// </summary>
-public sealed partial class ParticleEmitter : Behaviour
+public sealed class ParticleEmitter : Behaviour
 {
     private const float Gravity = 9.81f;
 
@@ -17,41 +18,28 @@ public sealed partial class ParticleEmitter : Behaviour
     [RuntimeState] private float emissionDebt;
     [RuntimeState] private uint randomState;
     [RuntimeState] private bool isRegistered;
-    private ParticleKind kind;
-
-    public ParticleEmitter()
-    {
-        ApplyPreset(ParticleKind.Smoke);
-    }
-
-    /// <summary>Setting a kind resets every tuning value to that look.</summary>
-    public ParticleKind Kind
-    {
-        get => kind;
-        set => ApplyPreset(value);
-    }
 
     /// <summary>Particles emitted at once each time the emitter is enabled.</summary>
     public int BurstCount { get; set; }
 
     /// <summary>Particles per second while enabled; 0 for bursts only.</summary>
-    public float EmissionRate { get; set; }
+    public float EmissionRate { get; set; } = 10f;
 
     public int MaxParticles { get; set; } = 256;
 
     /// <summary>Metres per second at birth, along a direction inside the spread cone.</summary>
-    public float StartSpeed { get; set; }
+    public float StartSpeed { get; set; } = 1f;
 
     /// <summary>Half-angle of the emission cone around the forward axis, in degrees.</summary>
-    public float SpreadAngle { get; set; }
+    public float SpreadAngle { get; set; } = 20f;
 
-    public float StartSize { get; set; }
+    public float StartSize { get; set; } = 0.3f;
 
-    public float EndSize { get; set; }
+    public float EndSize { get; set; } = 1f;
 
-    public Vector4 StartColor { get; set; }
+    public Vector4 StartColor { get; set; } = Vector4.One;
 
-    public Vector4 EndColor { get; set; }
+    public Vector4 EndColor { get; set; } = new(1f, 1f, 1f, 0f);
 
     /// <summary>Multiple of Earth's gravity; negative rises, as smoke does.</summary>
     public float GravityScale { get; set; }
@@ -59,7 +47,7 @@ public sealed partial class ParticleEmitter : Behaviour
     /// <summary>Share of speed lost per second.</summary>
     public float Drag { get; set; }
 
-    public float Lifetime { get; set; }
+    public float Lifetime { get; set; } = 2f;
 
     public ParticleBlend Blend { get; set; }
 

@@ -1,7 +1,7 @@
 namespace Peregrine.Engine.Rendering;
 
 /// <summary>
-/// The headless device: draws nothing, supports every built-in shader, and remembers the most
+/// The headless device: draws nothing, supports every shader not marked unsupported, and remembers the most
 /// recent copies so tests can check what an effect chain did.
 /// </summary>
 public sealed class RecordingGraphicsDevice : IGraphicsDevice
@@ -24,7 +24,7 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
 
     public void MarkUnsupported(string shaderName) => unsupportedShaders.Add(shaderName);
 
-    public bool IsShaderSupported(string shaderName) => BuiltInShaders.TryGetKeywords(shaderName, out _) && !unsupportedShaders.Contains(shaderName);
+    public bool IsShaderSupported(string shaderName) => !unsupportedShaders.Contains(shaderName);
 
     public void Blit(RenderTexture source, RenderTexture destination, Material? material)
     {

@@ -4,7 +4,7 @@ namespace Peregrine.Engine.UI;
 
 /// <summary>
 /// A button's click list, called in the order added. A handler may take the button's fixed
-/// argument: <c>OnClick.Add(menu.PlayFunc, "MainPanelPlay")</c>, <c>OnClick.Add(menu.LevelsFunc, 3)</c>.
+/// argument: <c>OnClick.Add(panels.Open, "Settings")</c>, <c>OnClick.Add(map.Select, 3)</c>.
 /// </summary>
 public readonly struct ButtonClickEvent
 {

@@ -8,7 +8,7 @@ public sealed class TouchButton : Selectable
 {
     [RuntimeState] private bool isHolding;
 
-    /// <summary>The touch-control name it feeds, as "Fire" or "Zoom".</summary>
+    /// <summary>The name of the touch-control button it feeds; the scene gives it.</summary>
     public string ButtonName { get; set; } = "";
 
     protected internal override void OnDisable() => Hold(false);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
-using Peregrine.Engine.Input;
 
 namespace Peregrine.Engine.UI;
 
@@ -12,9 +11,11 @@ public sealed class TouchStick : Selectable
 {
     [RuntimeState] private bool isHolding;
 
-    public string HorizontalAxis { get; set; } = InputNames.JoystickMoveX;
+    /// <summary>The axis the sideways drag feeds; the scene names it.</summary>
+    public string HorizontalAxis { get; set; } = "";
 
-    public string VerticalAxis { get; set; } = InputNames.JoystickMoveY;
+    /// <summary>The axis the up and down drag feeds.</summary>
+    public string VerticalAxis { get; set; } = "";
 
     /// <summary>Moved with the drag, if the stick has one; its anchors should meet at the stick's centre.</summary>
     public RectLayout? Knob { get; set; }

@@ -8,20 +8,20 @@ public static class CameraEffects
 {
     private static readonly Dictionary<Type, string> ShaderByEffect = new()
     {
-        [typeof(BSC_FX)] = ShaderNames.BrightnessSaturationContrast,
-        [typeof(ColorFX)] = ShaderNames.ColorBlend,
-        [typeof(DistortionFX)] = ShaderNames.Distortion,
-        [typeof(GrayscaleFX)] = ShaderNames.Grayscale,
-        [typeof(NightVisionFX)] = ShaderNames.NightVision,
-        [typeof(SceneDepthFX)] = ShaderNames.SceneDepth,
-        [typeof(VignetteFX)] = ShaderNames.Vignette,
+        [typeof(BSC_FX)] = EffectShaders.BrightnessSaturationContrast,
+        [typeof(ColorFX)] = EffectShaders.ColorBlend,
+        [typeof(DistortionFX)] = EffectShaders.Distortion,
+        [typeof(GrayscaleFX)] = EffectShaders.Grayscale,
+        [typeof(NightVisionFX)] = EffectShaders.NightVision,
+        [typeof(SceneDepthFX)] = EffectShaders.SceneDepth,
+        [typeof(VignetteFX)] = EffectShaders.Vignette,
     };
 
     /// <summary>Adds an effect of type <typeparamref name="T"/> with its built-in shader, at default values.</summary>
     public static T Add<T>(SceneObject camera) where T : CameraImageEffect, new()
     {
         var effect = camera.AddComponent<T>();
-        effect.CurShader = camera.World.Graphics.FindShader(ShaderByEffect[typeof(T)]);
+        effect.CurShader = EffectShaders.Get(camera.World.Graphics, ShaderByEffect[typeof(T)]);
         return effect;
     }
 

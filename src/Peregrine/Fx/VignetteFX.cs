@@ -5,12 +5,11 @@ namespace Peregrine.Fx;
 /// <summary>Lays a vignette texture over the image in one of fifteen blend modes.</summary>
 public sealed class VignetteFX : CameraImageEffect
 {
-    /// <summary>The keyword of each <see cref="VignetteBlendMode"/>, indexed by its value.</summary>
-    public static readonly IReadOnlyList<string> BlendModeKeywords =
-    [
-        "DARKEN", "MULTIPLY", "COLORBURN", "LINEARBURN", "SCREEN", "COLORDODGE", "LINEARDODGE", "OVERLAY",
-        "SOFTLIGHT", "HARDLIGHT", "VIVIDLIGHT", "LINEARLIGHT", "PINLIGHT", "DIFFERENCE", "EXCLUSION",
-    ];
+    /// <summary>
+    /// The keyword of each <see cref="VignetteBlendMode"/>, indexed by its value: the mode's name in
+    /// capitals ("COLORBURN"), as the vignette shader spells its variants.
+    /// </summary>
+    public static readonly IReadOnlyList<string> BlendModeKeywords = Array.ConvertAll(Enum.GetNames<VignetteBlendMode>(), name => name.ToUpperInvariant());
 
     public Texture? vignetteTexture;
 

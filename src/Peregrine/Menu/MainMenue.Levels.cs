@@ -1,11 +1,11 @@
 using System.Collections;
+using Peregrine.Platform.Kit.Overlays;
+using Peregrine.State;
 
 namespace Peregrine.Menu;
 
 public sealed partial class MainMenue
 {
-    private const int MissionScene = 1;
-
     // The engine's load progress rests at 0.9 until the scene is ready to switch in.
     private const float LoadReadyProgress = 0.9f;
 
@@ -15,7 +15,7 @@ public sealed partial class MainMenue
         PlayClick();
         LevelNo = level;
         LoadingPanel.SetActive(true);
-        StartCoroutine(AsynchronousLoad(MissionScene));
+        StartCoroutine(AsynchronousLoad(SceneNumbers.Mission));
         LevelManagerPanel.SetActive(false);
         World.Time.TimeScale = 1f;
         adsManager.ShowAdmobInterstitialORNimbusInterstitial();
@@ -33,7 +33,7 @@ public sealed partial class MainMenue
                 break;
             case "StorePanelPlay":
                 LoadingPanel.SetActive(true);
-                StartCoroutine(AsynchronousLoad(MissionScene));
+                StartCoroutine(AsynchronousLoad(SceneNumbers.Mission));
                 StorePanel.SetActive(false);
                 break;
             case "VaultPanelPlay":
@@ -44,7 +44,7 @@ public sealed partial class MainMenue
                 break;
             case "LevelManagerPanelPlay":
                 LoadingPanel.SetActive(true);
-                StartCoroutine(AsynchronousLoad(MissionScene));
+                StartCoroutine(AsynchronousLoad(SceneNumbers.Mission));
                 LevelManagerPanel.SetActive(false);
                 World.Time.TimeScale = 1f;
                 break;
@@ -72,7 +72,7 @@ public sealed partial class MainMenue
             case "Attack":
                 LoadingPanel.SetActive(true);
                 MusicSource.Mute = true;
-                StartCoroutine(AsynchronousLoad(MissionScene));
+                StartCoroutine(AsynchronousLoad(SceneNumbers.Mission));
                 adsManager.HideAdmobBanner();
                 break;
         }
@@ -85,11 +85,11 @@ public sealed partial class MainMenue
     public IEnumerator AsynchronousLoad(int scene)
     {
         yield return null;
-        var load = World.Scenes.LoadSceneAsync(MissionScene);
+        var load = World.Scenes.LoadSceneAsync(SceneNumbers.Mission);
         while (!load.IsDone)
         {
             float progress = Math.Clamp(load.Progress / LoadReadyProgress, 0f, 1f);
-            LoadingText.Value = ((int)MathF.Round(progress * 100f)).ToString() + " %";
+            LoadingText.Value = DisplayRounding.Text(progress * 100f) + " %";
             Sliderbar.Value = progress;
             yield return null;
         }

@@ -1,3 +1,4 @@
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Navigation;
@@ -8,14 +9,11 @@ namespace Peregrine.Npc;
 
 public sealed partial class SoldierController
 {
-    public const string AnimationParameter = "SoldierAnimIndex";
-    public const string HostageAnimationParameter = "Gangster";
+    public const string AnimationParameter = SoldierPoses.Parameter;
+    public const string HostageAnimationParameter = CivilianPoses.Parameter;
     public const string AlertTag = "Target";
     public const string PlayerTargetName = "PlayerTarget";
 
-    private const int DeathAnimation = 16;
-    private const int FireStandingAnimation = 9;
-    private const int HostageRunningAnimation = 2;
     private const float CorpseLifetime = 15f;
     private const float AlertDelay = 2f;
 
@@ -27,7 +25,7 @@ public sealed partial class SoldierController
     /// </summary>
     public void Deathfunc()
     {
-        (SoldierAnim ??= GetComponent<Animator>())?.SetInteger(AnimationParameter, DeathAnimation);
+        (SoldierAnim ??= GetComponent<Animator>())?.SetInteger(AnimationParameter, SoldierPoses.Death);
         if (GetComponent<CharacterDamage>() is { } damage)
         {
             damage.HitPoints = 0f;
@@ -62,7 +60,7 @@ public sealed partial class SoldierController
         var playerTarget = World.Find(PlayerTargetName);
         foreach (var alerted in World.FindAllWithTag(AlertTag))
         {
-            alerted.GetComponent<Animator>()?.SetInteger(AnimationParameter, FireStandingAnimation);
+            alerted.GetComponent<Animator>()?.SetInteger(AnimationParameter, SoldierPoses.FireStanding);
             if (alerted.GetComponent<SoldierController>() is { } other)
             {
                 other.Target = playerTarget;
@@ -72,7 +70,7 @@ public sealed partial class SoldierController
 
     private static void FreeHostage(SceneObject hostage)
     {
-        hostage.GetComponent<Animator>()?.SetInteger(HostageAnimationParameter, HostageRunningAnimation);
+        hostage.GetComponent<Animator>()?.SetInteger(HostageAnimationParameter, CivilianPoses.Running);
         if (hostage.GetComponent<NavAgent>() is { } agent)
         {
             agent.Enabled = true;

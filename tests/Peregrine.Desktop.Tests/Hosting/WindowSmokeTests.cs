@@ -8,7 +8,7 @@ public class WindowSmokeTests
     public static TheoryData<string, string[]> Runs => new()
     {
         { "street-sample", ["--scene", "street", "--frames", "45"] },
-        { "mission-sample", ["--mission", "3", "--frames", "60", "--width", "960", "--height", "540"] },
+        { "mission-sample", ["--scene", "mission", "--frames", "60", "--width", "960", "--height", "540"] },
     };
 
     [WindowTheory]

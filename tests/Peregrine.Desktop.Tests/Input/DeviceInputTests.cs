@@ -1,7 +1,9 @@
 using System.Numerics;
+using System.Reflection;
 using Peregrine.Desktop.Input;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Input;
+using Peregrine.Platform.Kit.Controls;
 using Raylib_cs;
 using EngineKey = Peregrine.Engine.Input.Key;
 using RaylibAxis = Raylib_cs.GamepadAxis;
@@ -19,6 +21,7 @@ public class DeviceInputTests
     public DeviceInputTests()
     {
         feed = new DeviceInput(device);
+        DefaultBindings.Install(world.Input);
     }
 
     private TouchControls Input => world.Input;
@@ -29,6 +32,18 @@ public class DeviceInputTests
         feed.Feed(Input, capture);
         device.EndPoll();
         world.Step(1f / 60f);
+    }
+
+    [Fact]
+    public void Every_name_the_kit_asks_for_is_bound_once_and_binding_it_again_is_refused()
+    {
+        foreach (var field in typeof(InputNames).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            string name = (string)field.GetRawConstantValue()!;
+            var again = Record.Exception(() => Input.BindButton(name, InputSource.Of(EngineKey.F12)))
+                ?? Record.Exception(() => Input.BindAxis(name, false, InputSource.Of(EngineKey.F12)));
+            Assert.True(again is InvalidOperationException, $"'{name}' has no desktop binding");
+        }
     }
 
     [Fact]

@@ -127,4 +127,16 @@ public class SceneLoadingTests
         var world = new World();
         Assert.Throws<ArgumentOutOfRangeException>(() => world.Scenes.LoadScene(7));
     }
+
+    [Fact]
+    public void A_scene_number_registered_twice_is_refused_and_the_first_builder_stays()
+    {
+        var world = new World();
+        world.Scenes.Register(1, new StepBuilder("mission", 1));
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => world.Scenes.Register(1, new StepBuilder("stand-in", 1)));
+
+        Assert.Contains("mission", refusal.Message);
+        Assert.Equal("mission", world.Scenes.LoadNow(1).Name);
+    }
 }

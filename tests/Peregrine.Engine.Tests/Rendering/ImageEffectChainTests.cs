@@ -99,7 +99,7 @@ public class ImageEffectChainTests
     public void A_copy_through_a_destroyed_material_copies_unchanged()
     {
         var (world, camera, _) = Setup("a");
-        var material = new Material(world.Graphics.FindShader(ShaderNames.Grayscale)!);
+        var material = new Material(world.Graphics.DefineShader("Test/Gray", []));
         camera.GetComponent<Effect>()!.Material = material;
         material.Destroy();
 
@@ -112,12 +112,12 @@ public class ImageEffectChainTests
     public void A_copy_records_the_keyword_variant_in_force_when_it_ran()
     {
         var (world, camera, _) = Setup("a");
-        camera.GetComponent<Effect>()!.Material = new Material(world.Graphics.FindShader(ShaderNames.Vignette)!);
+        camera.GetComponent<Effect>()!.Material = new Material(world.Graphics.DefineShader("Test/Blend", ["DARKEN", "SCREEN"]));
         world.Graphics.EnableKeyword("SCREEN");
 
         world.Graphics.RunImageEffects(camera, new RenderTexture(8, 8), new RenderTexture(8, 8));
         world.Graphics.DisableKeyword("SCREEN");
 
-        Assert.Equal(1 << 4, ((RecordingGraphicsDevice)world.Graphics.Device).Blits.Single().KeywordMask);
+        Assert.Equal(1 << 1, ((RecordingGraphicsDevice)world.Graphics.Device).Blits.Single().KeywordMask);
     }
 }

@@ -6,11 +6,12 @@ namespace Peregrine.Engine.Tests.Rendering;
 
 public class MaterialAndKeywordTests
 {
+    private static readonly string[] BlendKeywords = ["DARKEN", "MULTIPLY", "SCREEN", "OVERLAY"];
     [Fact]
     public void Properties_keep_their_kind_and_first_set_order_and_rewriting_does_not_add()
     {
         var world = new World();
-        var material = new Material(world.Graphics.FindShader(ShaderNames.NightVision)!);
+        var material = new Material(world.Graphics.DefineShader("Test/NightVision", []));
         var noise = new Texture("Noise", 1, 1, new byte[4]);
 
         material.SetFloat("_Contrast", 2f);
@@ -39,23 +40,29 @@ public class MaterialAndKeywordTests
     }
 
     [Fact]
-    public void Shaders_are_found_by_name_once_and_unknown_names_give_null()
+    public void Shaders_are_defined_once_found_by_name_and_unknown_names_give_null()
     {
         var world = new World();
+        var defined = world.Graphics.DefineShader("Test/Blend", BlendKeywords);
 
-        Assert.Same(world.Graphics.FindShader(ShaderNames.Vignette), world.Graphics.FindShader(ShaderNames.Vignette));
+        Assert.Same(defined, world.Graphics.FindShader("Test/Blend"));
+        Assert.Equal(BlendKeywords, defined.Keywords);
+        Assert.Throws<InvalidOperationException>(() => world.Graphics.DefineShader("Test/Blend", []));
+        Assert.Throws<InvalidOperationException>(() => world.Graphics.DefineShader(ShaderNames.Lit, []));
         Assert.Null(world.Graphics.FindShader("Hidden/Nothing"));
-        Assert.True(world.Graphics.FindShader(ShaderNames.Grayscale)!.IsSupported);
+        Assert.True(world.Graphics.FindShader(ShaderNames.Copy)!.IsSupported);
     }
 
     [Fact]
     public void A_shader_the_device_rejects_reports_unsupported()
     {
         var world = new World();
-        ((RecordingGraphicsDevice)world.Graphics.Device).MarkUnsupported(ShaderNames.SceneDepth);
+        var rejected = world.Graphics.DefineShader("Test/Depth", []);
+        var accepted = world.Graphics.DefineShader("Test/Wobble", []);
+        ((RecordingGraphicsDevice)world.Graphics.Device).MarkUnsupported("Test/Depth");
 
-        Assert.False(world.Graphics.FindShader(ShaderNames.SceneDepth)!.IsSupported);
-        Assert.True(world.Graphics.FindShader(ShaderNames.Distortion)!.IsSupported);
+        Assert.False(rejected.IsSupported);
+        Assert.True(accepted.IsSupported);
     }
 
     [Fact]
@@ -63,19 +70,20 @@ public class MaterialAndKeywordTests
     {
         var world = new World();
         var graphics = world.Graphics;
-        var vignette = graphics.FindShader(ShaderNames.Vignette)!;
+        var blend = graphics.DefineShader("Test/Blend", BlendKeywords);
+        var plain = graphics.DefineShader("Test/Plain", []);
 
         graphics.EnableKeyword("OVERLAY");
         graphics.EnableKeyword("OVERLAY");
         Assert.True(graphics.IsKeywordEnabled("OVERLAY"));
-        Assert.Equal(1 << 7, vignette.EnabledKeywordMask());
+        Assert.Equal(1 << 3, blend.EnabledKeywordMask());
 
         graphics.DisableKeyword("OVERLAY");
-        graphics.EnableKeyword("DIFFERENCE");
+        graphics.EnableKeyword("MULTIPLY");
         graphics.DisableKeyword("NEVER-ENABLED");
 
         Assert.False(graphics.IsKeywordEnabled("OVERLAY"));
-        Assert.Equal(1 << 13, vignette.EnabledKeywordMask());
-        Assert.Equal(0, graphics.FindShader(ShaderNames.Grayscale)!.EnabledKeywordMask());
+        Assert.Equal(1 << 1, blend.EnabledKeywordMask());
+        Assert.Equal(0, plain.EnabledKeywordMask());
     }
 }

@@ -6,7 +6,30 @@ namespace Peregrine.Engine.Tests.Rendering;
 
 public class ParticleEmitterTests
 {
-    private static ParticleEmitter Make(World world, ParticleKind kind, Action<ParticleEmitter>? tune = null)
+    // A burst that falls, and a steady plume that rises: the two shapes an emitter is tuned to.
+    private static readonly Action<ParticleEmitter> Burst = e =>
+    {
+        e.BurstCount = 20;
+        e.EmissionRate = 0f;
+        e.StartSpeed = 3f;
+        e.SpreadAngle = 40f;
+        e.Lifetime = 0.6f;
+        e.GravityScale = 1f;
+        e.StartSize = 0.2f;
+        e.EndSize = 0.05f;
+        e.StartColor = new Vector4(1f, 0.9f, 0.5f, 1f);
+        e.EndColor = new Vector4(1f, 0.3f, 0f, 0f);
+    };
+
+    private static readonly Action<ParticleEmitter> Plume = e =>
+    {
+        e.EmissionRate = 10f;
+        e.Lifetime = 3f;
+        e.GravityScale = -0.04f;
+        e.Drag = 0.4f;
+    };
+
+    private static ParticleEmitter Make(World world, Action<ParticleEmitter> look, Action<ParticleEmitter>? tune = null)
     {
         ParticleEmitter emitter = null!;
         world.Batch(() =>
@@ -14,7 +37,7 @@ public class ParticleEmitterTests
             var o = world.CreateObject("Emitter");
             o.Transform.Position = new Vector3(0f, 2f, 0f);
             emitter = o.AddComponent<ParticleEmitter>();
-            emitter.Kind = kind;
+            look(emitter);
             tune?.Invoke(emitter);
         });
         return emitter;
@@ -24,7 +47,7 @@ public class ParticleEmitterTests
     public void Enabling_emits_the_burst_which_dies_out_after_its_lifetime()
     {
         var world = new World();
-        var sparks = Make(world, ParticleKind.Sparks);
+        var sparks = Make(world, Burst);
         Assert.Equal(sparks.BurstCount, sparks.LiveCount);
 
         world.RunFor(sparks.Lifetime * 1.4f);
@@ -39,7 +62,7 @@ public class ParticleEmitterTests
     public void Emission_stops_at_the_capacity_and_holds_still_while_time_is_paused()
     {
         var world = new World();
-        var smoke = Make(world, ParticleKind.Smoke, e => { e.MaxParticles = 12; e.EmissionRate = 1000f; e.Lifetime = 100f; });
+        var smoke = Make(world, Plume, e => { e.MaxParticles = 12; e.EmissionRate = 1000f; e.Lifetime = 100f; });
         world.RunFor(0.5f);
         Assert.Equal(12, smoke.LiveCount);
         var before = smoke.LiveParticles.ToArray();
@@ -51,24 +74,24 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void Gravity_pulls_blood_down_and_smoke_rises()
+    public void Gravity_pulls_a_heavy_burst_down_and_a_negative_scale_lifts_a_plume()
     {
         var world = new World();
-        var blood = Make(world, ParticleKind.Blood, e => e.SpreadAngle = 0f);
-        var smoke = Make(world, ParticleKind.Smoke, e => { e.SpreadAngle = 0f; e.StartSpeed = 0f; e.Drag = 0f; e.EmissionRate = 0f; });
-        smoke.Emit(5);
+        var falling = Make(world, Burst, e => e.SpreadAngle = 0f);
+        var rising = Make(world, Plume, e => { e.SpreadAngle = 0f; e.StartSpeed = 0f; e.Drag = 0f; e.EmissionRate = 0f; });
+        rising.Emit(5);
 
         world.RunFor(0.5f);
 
-        Assert.All(blood.LiveParticles.ToArray(), p => Assert.True(p.Velocity.Y < 0f));
-        Assert.All(smoke.LiveParticles.ToArray(), p => Assert.True(p.Position.Y > 2f));
+        Assert.All(falling.LiveParticles.ToArray(), p => Assert.True(p.Velocity.Y < 0f));
+        Assert.All(rising.LiveParticles.ToArray(), p => Assert.True(p.Position.Y > 2f));
     }
 
     [Fact]
     public void Colour_and_size_run_from_their_start_to_their_end_values_over_a_life()
     {
         var world = new World();
-        var flash = Make(world, ParticleKind.MuzzleFlash);
+        var flash = Make(world, Burst);
         var young = new Particle { Lifetime = 1f, Age = 0f, SizeFactor = 1f };
         var old = young with { Age = 1f };
 
@@ -81,7 +104,7 @@ public class ParticleEmitterTests
     public void Simulating_a_full_emitter_allocates_nothing()
     {
         var world = new World();
-        var smoke = Make(world, ParticleKind.Smoke, e => { e.EmissionRate = 200f; e.MaxParticles = 400; });
+        var smoke = Make(world, Plume, e => { e.EmissionRate = 200f; e.MaxParticles = 400; });
         world.RunFor(1f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

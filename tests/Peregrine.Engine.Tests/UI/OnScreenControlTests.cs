@@ -13,7 +13,7 @@ public class OnScreenControlTests
         var box = ui.Box(ui.Root, "FireButton", 1100f, 500f, 100f, 100f);
         box.AddComponent<Image>();
         var button = box.AddComponent<TouchButton>();
-        button.ButtonName = InputNames.Fire;
+        button.ButtonName = "Fire";
         return button;
     }
 
@@ -27,15 +27,15 @@ public class OnScreenControlTests
 
         ui.Press(OnFire);
         ui.Step();
-        held.Add(input.GetButtonDown(InputNames.Fire));
+        held.Add(input.GetButtonDown("Fire"));
         ui.Move(new Vector2(10f, 10f));
-        held.Add(input.GetButton(InputNames.Fire));
+        held.Add(input.GetButton("Fire"));
         ui.Release(new Vector2(10f, 10f));
         ui.Step();
-        held.Add(input.GetButtonUp(InputNames.Fire));
+        held.Add(input.GetButtonUp("Fire"));
 
         Assert.Equal(new[] { true, true, true }, held);
-        Assert.False(input.GetButton(InputNames.Fire));
+        Assert.False(input.GetButton("Fire"));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class OnScreenControlTests
         button.GameObject.SetActive(false);
         ui.Step();
 
-        Assert.False(ui.World.Input.GetButton(InputNames.Fire));
+        Assert.False(ui.World.Input.GetButton("Fire"));
     }
 
     [Theory]
@@ -63,6 +63,8 @@ public class OnScreenControlTests
         var box = ui.Box(ui.Root, "Stick", 100f, 500f, 200f, 200f);
         box.AddComponent<Image>();
         var stick = box.AddComponent<TouchStick>();
+        stick.HorizontalAxis = "Move X";
+        stick.VerticalAxis = "Move Y";
         stick.Knob = ui.Box(box, "Knob", 0f, 0f, 40f, 40f).GetComponent<RectLayout>()!;
         stick.Knob.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
         var input = ui.World.Input;
@@ -70,12 +72,12 @@ public class OnScreenControlTests
         ui.Press(new Vector2(200f, 600f));
         ui.Move(new Vector2(x, y));
         ui.Step();
-        Assert.Equal(expectedX, input.GetAxis(InputNames.JoystickMoveX), 4);
-        Assert.Equal(expectedY, input.GetAxis(InputNames.JoystickMoveY), 4);
+        Assert.Equal(expectedX, input.GetAxis("Move X"), 4);
+        Assert.Equal(expectedY, input.GetAxis("Move Y"), 4);
         Assert.Equal(new Vector2(expectedX * 100f, -expectedY * 100f), stick.Knob.AnchoredPosition);
 
         ui.Release(new Vector2(x, y));
         ui.Step();
-        Assert.Equal((0f, 0f), (input.GetAxis(InputNames.JoystickMoveX), input.GetAxis(InputNames.JoystickMoveY)));
+        Assert.Equal((0f, 0f), (input.GetAxis("Move X"), input.GetAxis("Move Y")));
     }
 }

@@ -34,7 +34,7 @@ public class ImageEffectLifecycleTests
     {
         { "image effects and shader supported", null, true },
         { "no image-effect support", w => ((RecordingGraphicsDevice)w.Graphics.Device).SupportsImageEffects = false, false },
-        { "shader not supported here", w => ((RecordingGraphicsDevice)w.Graphics.Device).MarkUnsupported(ShaderNames.Grayscale), false },
+        { "shader not supported here", w => ((RecordingGraphicsDevice)w.Graphics.Device).MarkUnsupported(EffectShaders.Grayscale), false },
     };
 
     [Theory]

@@ -41,7 +41,7 @@ public class ScopeViewTests
     [Fact]
     public void On_a_device_without_the_vignette_shader_raising_the_scope_again_keeps_it_off()
     {
-        var (world, scope) = Scope(w => ((RecordingGraphicsDevice)w.Graphics.Device).MarkUnsupported(ShaderNames.Vignette));
+        var (world, scope) = Scope(w => ((RecordingGraphicsDevice)w.Graphics.Device).MarkUnsupported(EffectShaders.Vignette));
         var vignette = scope.GetComponent<VignetteFX>()!;
         for (int i = 0; i < 2; i++)
         {

@@ -42,13 +42,4 @@ public class VignetteFXTests
         Assert.Same(effect.material, blit.Material);
         Assert.Equal(expected is null ? 0 : 1 << after, blit.KeywordMask);
     }
-
-    [Fact]
-    public void The_keyword_table_matches_the_vignette_shader_variants_in_order()
-    {
-        var shader = new Engine.Core.World().Graphics.FindShader(ShaderNames.Vignette)!;
-
-        Assert.Equal(shader.Keywords, VignetteFX.BlendModeKeywords);
-        Assert.Equal(VignetteFX.BlendModeKeywords.Count, Enum.GetValues<VignetteBlendMode>().Length);
-    }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
-using Peregrine.Engine.Input;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Tests.Kit;

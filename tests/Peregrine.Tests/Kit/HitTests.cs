@@ -1,6 +1,6 @@
 using System.Numerics;
-using Peregrine.Engine.Input;
 using Peregrine.Engine.Physics;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Damage;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;

@@ -3,10 +3,12 @@ using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
+using Peregrine.Scenes;
 
 namespace Peregrine.Tests.Kit;
 
-/// <summary>A world with the kit's player built in it (no models) on flat ground, stepped at a fine fixed frame.</summary>
+/// <summary>A world with the kit's player built in it (no models, its mission script switched off) on flat ground, stepped at a fine fixed frame.</summary>
 internal sealed class KitFixture
 {
     public const float Frame = 1f / 100f;
@@ -14,13 +16,15 @@ internal sealed class KitFixture
     public KitFixture(Action<Scene>? addToScene = null, Vector3? playerPosition = null)
     {
         World = new World();
-        PlayerRig rig = null!;
+        PlayerRig<FPSPlayer> rig = null!;
         World.Batch(() =>
         {
             var ground = World.ActiveScene.CreateObject("Ground").AddComponent<BoxCollider>();
             ground.Center = new Vector3(0f, -0.5f, 0f);
             ground.Size = new Vector3(1000f, 1f, 1000f);
-            rig = PlayerRigBuilder.Build(World.ActiveScene, playerPosition ?? Vector3.Zero, 0f);
+            rig = PlayerBuilder.Build(World.ActiveScene, playerPosition ?? Vector3.Zero, 0f);
+            // The kit on its own: the mission's player loop stays out of these tests.
+            rig.Player.Enabled = false;
             addToScene?.Invoke(World.ActiveScene);
         });
         Rig = rig;
@@ -28,7 +32,7 @@ internal sealed class KitFixture
 
     public World World { get; }
 
-    public PlayerRig Rig { get; }
+    public PlayerRig<FPSPlayer> Rig { get; }
 
     public WeaponInventory Inventory => Rig.Inventory;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Peregrine.Engine.Input;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Motion;
 
 namespace Peregrine.Tests.Kit;

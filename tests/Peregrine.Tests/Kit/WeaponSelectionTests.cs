@@ -1,4 +1,4 @@
-using Peregrine.Engine.Input;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.State;
 

@@ -1,6 +1,4 @@
 using Peregrine.Menu;
-using Peregrine.Scenes.Menu;
-using Peregrine.Scenes.Mission;
 using Peregrine.State;
 
 namespace Peregrine.Tests.Menu;
@@ -13,15 +11,15 @@ public class LevelLoadingTests
     {
         var shown = new List<string>();
         var label = game.Menu.LoadingText;
-        for (int frame = 0; frame < 120 && game.World.ActiveScene.BuildIndex != PlaceholderMissionScene.BuildIndex; frame++)
+        for (int frame = 0; frame < 120 && game.World.ActiveScene.BuildIndex != SceneNumbers.Mission; frame++)
         {
             game.Step();
-            if (game.World.ActiveScene.BuildIndex == MenuScene.BuildIndex && (shown.Count == 0 || shown[^1] != label.Value))
+            if (game.World.ActiveScene.BuildIndex == SceneNumbers.Menu && (shown.Count == 0 || shown[^1] != label.Value))
             {
                 shown.Add(label.Value);
             }
         }
-        Assert.Equal(PlaceholderMissionScene.BuildIndex, game.World.ActiveScene.BuildIndex);
+        Assert.Equal(SceneNumbers.Mission, game.World.ActiveScene.BuildIndex);
         return shown;
     }
 
@@ -89,7 +87,7 @@ public class LevelLoadingTests
         game.Step();
 
         var menu = game.Menu;
-        Assert.Equal(MenuScene.BuildIndex, game.World.ActiveScene.BuildIndex);
+        Assert.Equal(SceneNumbers.Menu, game.World.ActiveScene.BuildIndex);
         Assert.Equal(3, game.Prefs.GetInt(PrefKeys.LevelCompletes));
         Assert.All(menu.CoinsText, t => Assert.Equal("600", t.Value));
         Assert.True(menu.LevelsButton[3].ActiveSelf);

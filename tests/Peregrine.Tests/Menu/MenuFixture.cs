@@ -6,6 +6,7 @@ using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Mission;
+using Peregrine.State;
 
 namespace Peregrine.Tests.Menu;
 
@@ -27,9 +28,9 @@ internal sealed class MenuFixture
         saved?.Invoke(Prefs);
         World = new World(Prefs, seed: 7);
         World.Audio.Backend = Audio;
-        World.Scenes.Register(MenuScene.BuildIndex, SharedMenu);
-        World.Scenes.Register(PlaceholderMissionScene.BuildIndex, new PlaceholderMissionScene());
-        World.Scenes.LoadNow(MenuScene.BuildIndex);
+        World.Scenes.Register(SceneNumbers.Menu, SharedMenu);
+        World.Scenes.Register(SceneNumbers.Mission, new PlaceholderMissionScene());
+        World.Scenes.LoadNow(SceneNumbers.Menu);
         Step();
     }
 
@@ -55,7 +56,7 @@ internal sealed class MenuFixture
     /// <summary>Leaves the scene and builds the menu afresh, as a new visit does.</summary>
     public void Revisit()
     {
-        World.Scenes.LoadNow(MenuScene.BuildIndex);
+        World.Scenes.LoadNow(SceneNumbers.Menu);
         Step();
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Peregrine.Engine.Rendering;
+using Peregrine.Content.Models.Characters;
 
 namespace Peregrine.Desktop.Rendering.Characters;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.Rendering.Characters;
@@ -55,7 +56,7 @@ internal sealed class CharacterPainter : IDisposable
                 rigs.Add(c, rig);
             }
             rig.LastSeenFrame = frame;
-            rig.Advance(c, PoseTable.For(c.Role, CharacterAnimationSource.PoseValue(c)), deltaTime);
+            rig.Advance(c, CharacterRoles.PoseOf(c), deltaTime);
         }
         if (rigs.Count > characters.Count || frame % 300 == 0)
         {
@@ -88,7 +89,7 @@ internal sealed class CharacterPainter : IDisposable
                 var root = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(c.Transform.Rotation) * Matrix4x4.CreateTranslation(feet);
                 figure = rig.Figure;
                 figure.Begin();
-                Paint(rig, CharacterOutfit.For(c.Role, c.Variant), c.HoldsWeapon, root, Vector3.Distance(eye, feet) < DetailDistance);
+                Paint(rig, CharacterOutfit.For(CharacterRoles.RoleOf(c), c.Variant), c.HoldsWeapon, root, Vector3.Distance(eye, feet) < DetailDistance);
                 figure.End();
                 figure.BuiltFrame = frame;
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.Rendering.Characters;

@@ -1,3 +1,5 @@
+using Peregrine.Content.Models.Characters;
+
 namespace Peregrine.Desktop.Rendering.Characters;
 
 /// <summary>The target joint angles of every <see cref="CharacterPose"/>, for a figure with or without a weapon.</summary>

@@ -1,4 +1,4 @@
-using Peregrine.Engine.Rendering;
+using Peregrine.Fx;
 using static Peregrine.Desktop.Rendering.EffectUniform;
 
 namespace Peregrine.Desktop.Rendering.Effects;
@@ -6,7 +6,7 @@ namespace Peregrine.Desktop.Rendering.Effects;
 /// <summary>Brightness scales the colour, saturation pulls it from or pushes it past its grey, contrast from or past mid grey.</summary>
 internal static class BrightnessSaturationContrastShader
 {
-    public static readonly EffectProgram Program = new(ShaderNames.BrightnessSaturationContrast, """
+    public static readonly EffectProgram Program = new(EffectShaders.BrightnessSaturationContrast, """
         uniform float _BrightnessAmount;
         uniform float _SatAmount;
         uniform float _ConAmount;

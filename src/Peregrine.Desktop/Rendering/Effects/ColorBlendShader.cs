@@ -1,4 +1,4 @@
-using Peregrine.Engine.Rendering;
+using Peregrine.Fx;
 using static Peregrine.Desktop.Rendering.EffectUniform;
 
 namespace Peregrine.Desktop.Rendering.Effects;
@@ -6,7 +6,7 @@ namespace Peregrine.Desktop.Rendering.Effects;
 /// <summary>Blends the image towards a warm sepia print of itself.</summary>
 internal static class ColorBlendShader
 {
-    public static readonly EffectProgram Program = new(ShaderNames.ColorBlend, """
+    public static readonly EffectProgram Program = new(EffectShaders.ColorBlend, """
         uniform float _EffectAmount;
         // Old-print tone: shadows brown, highlights cream.
         const vec3 SHADOW = vec3(0.16, 0.09, 0.04);

@@ -1,4 +1,4 @@
-using Peregrine.Engine.Rendering;
+using Peregrine.Fx;
 using static Peregrine.Desktop.Rendering.EffectUniform;
 
 namespace Peregrine.Desktop.Rendering.Effects;
@@ -6,7 +6,7 @@ namespace Peregrine.Desktop.Rendering.Effects;
 /// <summary>Barrel distortion of a wide lens, zoomed so the corners stay filled.</summary>
 internal static class DistortionShader
 {
-    public static readonly EffectProgram Program = new(ShaderNames.Distortion, """
+    public static readonly EffectProgram Program = new(EffectShaders.Distortion, """
         uniform float _Strength;
         void main()
         {

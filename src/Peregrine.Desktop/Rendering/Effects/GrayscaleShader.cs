@@ -1,4 +1,4 @@
-using Peregrine.Engine.Rendering;
+using Peregrine.Fx;
 using static Peregrine.Desktop.Rendering.EffectUniform;
 
 namespace Peregrine.Desktop.Rendering.Effects;
@@ -6,7 +6,7 @@ namespace Peregrine.Desktop.Rendering.Effects;
 /// <summary>Mixes the image towards its luminance.</summary>
 internal static class GrayscaleShader
 {
-    public static readonly EffectProgram Program = new(ShaderNames.Grayscale, """
+    public static readonly EffectProgram Program = new(EffectShaders.Grayscale, """
         uniform float _LuminosityAmount;
         void main()
         {

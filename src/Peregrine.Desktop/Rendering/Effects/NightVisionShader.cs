@@ -1,5 +1,5 @@
 using System.Numerics;
-using Peregrine.Engine.Rendering;
+using Peregrine.Fx;
 using static Peregrine.Desktop.Rendering.EffectUniform;
 
 namespace Peregrine.Desktop.Rendering.Effects;
@@ -11,7 +11,7 @@ namespace Peregrine.Desktop.Rendering.Effects;
 /// </summary>
 internal static class NightVisionShader
 {
-    public static readonly EffectProgram Program = new(ShaderNames.NightVision, """
+    public static readonly EffectProgram Program = new(EffectShaders.NightVision, """
         uniform float _Contrast;
         uniform float _Brightness;
         uniform vec4 _NightVisionColor;

@@ -1,4 +1,4 @@
-using Peregrine.Engine.Rendering;
+using Peregrine.Fx;
 using static Peregrine.Desktop.Rendering.EffectUniform;
 
 namespace Peregrine.Desktop.Rendering.Effects;
@@ -6,7 +6,7 @@ namespace Peregrine.Desktop.Rendering.Effects;
 /// <summary>The scene's distance as grey: near black, the far clip plane white; the power bends the ramp.</summary>
 internal static class SceneDepthShader
 {
-    public static readonly EffectProgram Program = new(ShaderNames.SceneDepth, """
+    public static readonly EffectProgram Program = new(EffectShaders.SceneDepth, """
         uniform sampler2D _CameraDepthTexture;
         uniform vec2 _NearFar;
         uniform float _DepthPower;

@@ -1,4 +1,4 @@
-using Peregrine.Engine.Rendering;
+using Peregrine.Fx;
 using static Peregrine.Desktop.Rendering.EffectUniform;
 
 namespace Peregrine.Desktop.Rendering.Effects;
@@ -9,7 +9,7 @@ namespace Peregrine.Desktop.Rendering.Effects;
 /// </summary>
 internal static class VignetteShader
 {
-    public static readonly EffectProgram Program = new(ShaderNames.Vignette, """
+    public static readonly EffectProgram Program = new(EffectShaders.Vignette, """
         uniform sampler2D _Vignette;
         uniform float _VignetteAmount;
         const vec3 HALF = vec3(0.5);

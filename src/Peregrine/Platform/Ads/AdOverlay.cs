@@ -71,6 +71,11 @@ public sealed class AdOverlay : Behaviour
     protected override void Update()
     {
         Client.Advance(World.Time.UnscaledDeltaTime);
+        if (Client.Screen.IsFullScreenAdShown)
+        {
+            // The close button wants the pointer, whatever the game under the ad would look with.
+            World.Input.RequestFreeCursor();
+        }
         FollowCloseButton();
     }
 

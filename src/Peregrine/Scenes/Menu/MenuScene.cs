@@ -16,8 +16,6 @@ namespace Peregrine.Scenes.Menu;
 /// </summary>
 public sealed class MenuScene : ISceneBuilder
 {
-    public const int BuildIndex = 0;
-
     private readonly MenuLinks links;
     private readonly TextureLibrary textures;
     private readonly ModelLibrary models;

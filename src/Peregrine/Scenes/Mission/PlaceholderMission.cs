@@ -11,8 +11,6 @@ namespace Peregrine.Scenes.Mission;
 /// </summary>
 public sealed class PlaceholderMission : Behaviour
 {
-    private const int MenuScene = 0;
-
     public Text MissionText = null!;
     public int CoinOnMissionComplete = 500;
 
@@ -40,5 +38,5 @@ public sealed class PlaceholderMission : Behaviour
         HomeFunc();
     }
 
-    public void HomeFunc() => World.Scenes.LoadScene(MenuScene);
+    public void HomeFunc() => World.Scenes.LoadScene(SceneNumbers.Menu);
 }

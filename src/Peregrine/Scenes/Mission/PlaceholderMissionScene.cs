@@ -8,8 +8,6 @@ namespace Peregrine.Scenes.Mission;
 /// <summary>Builds the stand-in for scene 1: the chosen mission's number, a win button and a home button.</summary>
 public sealed class PlaceholderMissionScene : ISceneBuilder
 {
-    public const int BuildIndex = 1;
-
     public string Name => "Mission";
 
     public IEnumerable<float> Build(Scene scene)

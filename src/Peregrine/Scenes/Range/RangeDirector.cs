@@ -1,6 +1,7 @@
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
 
 namespace Peregrine.Scenes.Range;
 
@@ -16,7 +17,7 @@ internal sealed class RangeDirector : Behaviour
     private const float HitmarkerSeconds = 0.3f;
     private const float TimeScaleRecovery = 3f;
 
-    public PlayerRig? Rig;
+    public PlayerRig<FPSPlayer>? Rig;
 
     [RuntimeState] private bool wasUseHeld;
 
@@ -64,7 +65,7 @@ internal sealed class RangeDirector : Behaviour
         }
     }
 
-    private void UseWhatIsInReach(PlayerRig rig)
+    private void UseWhatIsInReach(PlayerRig<FPSPlayer> rig)
     {
         var eye = rig.Camera.Transform;
         if (RangeBodies.RayHit(World, eye.Position, rig.Inventory.Transform.Forward, Reach) is { } hit)

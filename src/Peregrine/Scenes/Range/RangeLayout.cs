@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Audio;
@@ -13,6 +14,7 @@ using Peregrine.Platform.Kit.Npc;
 using Peregrine.Platform.Kit.Pickups;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
 
 namespace Peregrine.Scenes.Range;
 
@@ -33,10 +35,10 @@ internal sealed class RangeLayout
     private readonly Scene scene;
     private readonly ModelPlacement placement;
     private readonly KitAssets assets;
-    private readonly PlayerRig rig;
+    private readonly PlayerRig<FPSPlayer> rig;
     private readonly GraphicsSettings graphics;
 
-    public RangeLayout(Scene scene, KitAssets assets, PlayerRig rig)
+    public RangeLayout(Scene scene, KitAssets assets, PlayerRig<FPSPlayer> rig)
     {
         this.scene = scene;
         this.assets = assets;
@@ -121,10 +123,10 @@ internal sealed class RangeLayout
         soldier.Layer = KitLayers.Npc;
         soldier.Transform.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0f, 180f + index * 17f % 40f - 20f, 0f)));
         var look = soldier.AddComponent<CharacterAppearance>();
-        look.Role = CharacterRole.Gangster;
+        CharacterRoles.Dress(look, CharacterRole.Gangster);
         look.Variant = index;
         look.HoldsWeapon = true;
-        soldier.AddComponent<Animator>().SetInteger(SoldierController.AnimationParameter, index % 2 == 0 ? 1 : 2);
+        soldier.AddComponent<Animator>().SetInteger(SoldierPoses.Parameter, index % 2 == 0 ? SoldierPoses.Idle : SoldierPoses.Pointing);
         var voice = soldier.AddComponent<AudioSource>();
         voice.SpatialBlend = 1f;
         var controller = soldier.AddComponent<SoldierController>();
@@ -174,9 +176,9 @@ internal sealed class RangeLayout
         civilian.Tag = Weapon.CivilianTag;
         civilian.Transform.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0f, 200f, 0f)));
         var look = civilian.AddComponent<CharacterAppearance>();
-        look.Role = CharacterRole.Civilian;
+        CharacterRoles.Dress(look, CharacterRole.Civilian);
         look.Variant = 2;
-        civilian.AddComponent<Animator>().SetInteger(CharacterAppearance.CivilianPoseParameter, 1);
+        civilian.AddComponent<Animator>().SetInteger(CivilianPoses.Parameter, CivilianPoses.Idle);
         RangeBodies.AddCapsuleCollider(civilian);
     }
 

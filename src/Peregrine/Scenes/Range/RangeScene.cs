@@ -35,10 +35,14 @@ public sealed class RangeScene : ISceneBuilder
             var sun = scene.CreateObject("Sun");
             sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
             sun.AddComponent<Light>();
-            var rig = PlayerRigBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, assets);
+            var rig = PlayerBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, assets);
             // The range lets the player try every weapon, owned or not.
             rig.Inventory.SelectOwnedOnly = false;
             rig.Player.TotalEnemies = RangeLayout.SoldierSpots.Length;
+            // The range is no mission: the director below stands in for the mission's player loop,
+            // and blasts the player sets off shake the view without ending the practice.
+            rig.Player.Enabled = false;
+            rig.Player.invulnerable = true;
             var layout = new RangeLayout(scene, assets, rig);
             layout.Build();
             var director = rig.Body.AddComponent<RangeDirector>();

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
-using Peregrine.Engine.Input;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
 
 namespace Peregrine.Scenes.Range;
 
@@ -21,7 +22,7 @@ internal sealed class RangeTour : Behaviour
     private static readonly Vector3 BoardFace = new(0f, 1.45f, 0f);
     private static readonly Vector3 TablePickup = RangeLayout.TableSpot + new Vector3(0.7f, 0.95f, 0f);
 
-    public PlayerRig? Rig;
+    public PlayerRig<FPSPlayer>? Rig;
 
     [RuntimeState] private TourStep[] steps = [];
     [RuntimeState] private int stepIndex = -1;

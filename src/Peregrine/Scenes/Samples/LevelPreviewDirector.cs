@@ -3,13 +3,14 @@ using Peregrine.Content.Missions.Level;
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
 
 namespace Peregrine.Scenes.Samples;
 
 /// <summary>Keeps the previewed player where the level puts it; scoped, it takes the first rifle and aims at a counted soldier.</summary>
 internal sealed class LevelPreviewDirector : Behaviour
 {
-    public PlayerRig? Rig;
+    public PlayerRig<FPSPlayer>? Rig;
     public BuiltLevel? Level;
     public bool Scoped;
 

@@ -6,37 +6,37 @@ using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Menu;
 using Peregrine.Platform.Kit.Rig;
 
 namespace Peregrine.Scenes.Samples;
 
 /// <summary>
-/// A mission's level as its file builds it, with the kit's player at the start and nothing
-/// running the mission: for looking at a level while writing it. Scoped, the player raises the
-/// first rifle at the first counted soldier from the first spot that sees it.
+/// The selected mission's level as its file builds it, with the kit's player at the start and
+/// nothing running the mission: for looking at a level while writing it. Scoped, the player
+/// raises the first rifle at the first counted soldier from the nearest spot the player can stand on.
 /// </summary>
 public sealed class LevelPreviewScene : ISceneBuilder
 {
-    private readonly int mission;
     private readonly bool scoped;
 
-    public LevelPreviewScene(int mission, bool scoped)
+    public LevelPreviewScene(bool scoped)
     {
-        this.mission = mission;
         this.scoped = scoped;
     }
 
-    public string Name => $"Level {mission}{(scoped ? " through the scope" : "")}";
+    public string Name => scoped ? "Level through the scope" : "Level";
 
     public IEnumerable<float> Build(Scene scene)
     {
+        int mission = Math.Clamp(MainMenue.LevelNo, 1, MissionCatalog.Count);
         var assets = new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank());
         var loaded = MissionCatalog.BuiltIn.Get(mission);
         scene.World.Batch(() =>
         {
             if (loaded.ValidMission is not { } file)
             {
-                var rig = PlayerRigBuilder.Build(scene, Vector3.Zero, 0f, assets);
+                var rig = PlayerBuilder.Build(scene, Vector3.Zero, 0f, assets);
                 var label = rig.Hud.Canvas.CreateChild("Problems");
                 label.AddComponent<RectLayout>().Stretch(40f);
                 var text = label.AddComponent<Text>();
@@ -44,7 +44,7 @@ public sealed class LevelPreviewScene : ISceneBuilder
                 text.Alignment = TextAlignment.UpperLeft;
                 return;
             }
-            var player = PlayerRigBuilder.Build(scene, file.Player!.Start!.Value, file.Player.Yaw, assets);
+            var player = PlayerBuilder.Build(scene, file.Player!.Start!.Value, file.Player.Yaw, assets);
             var aimPoint = player.Body.CreateChild("PlayerTarget");
             aimPoint.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
             var strip = player.Hud.Canvas.CreateChild("Hostage Health");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 

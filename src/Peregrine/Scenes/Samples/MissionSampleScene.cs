@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Particles;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Fx;
@@ -7,18 +8,13 @@ namespace Peregrine.Scenes.Samples;
 
 /// <summary>
 /// The street at dusk, as a mission would look: heavier fog, a vignette and a colour grade on
-/// the world camera, and an explosion down the road. The mission number varies the houses.
+/// the world camera, and an explosion down the road.
 /// </summary>
 public sealed class MissionSampleScene : ISceneBuilder
 {
-    private readonly int mission;
+    private const int HouseSeed = 101;
 
-    public MissionSampleScene(int mission)
-    {
-        this.mission = mission;
-    }
-
-    public string Name => $"Mission {mission}";
+    public string Name => "Mission look";
 
     public IEnumerable<float> Build(Scene scene)
     {
@@ -32,14 +28,14 @@ public sealed class MissionSampleScene : ISceneBuilder
             StreetLayout.BuildSun(scene, new Vector3(18f, -60f, 0f));
             scene.FindIncludingInactive("Sun")!.GetComponent<Light>()!.Color = new Vector4(1f, 0.72f, 0.5f, 1f);
             StreetLayout.BuildGround(scene);
-            StreetLayout.BuildHouses(scene, seed: 100 + mission);
+            StreetLayout.BuildHouses(scene, seed: HouseSeed);
             StreetLayout.BuildStreetFurniture(scene);
             StreetLayout.BuildPeople(scene);
             StreetLayout.BuildEffects(scene);
             var blast = scene.CreateObject("Explosion");
             blast.Transform.Position = new Vector3(2f, 1f, 90f);
             var explosion = blast.AddComponent<ParticleEmitter>();
-            explosion.Kind = ParticleKind.Explosion;
+            ParticlePresets.Apply(explosion, ParticlePreset.Explosion);
             explosion.EmissionRate = 12f;
             var (world, _) = SampleGeometry.PlayerCameras(scene, new Vector3(-2f, 1.7f, 2f), 8f, 3f);
             world.GameObject.AddComponent<SampleCameraDrift>();

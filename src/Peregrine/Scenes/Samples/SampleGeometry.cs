@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -36,13 +37,14 @@ public static class SampleGeometry
         o.Transform.Position = position;
         o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         var look = o.AddComponent<CharacterAppearance>();
-        look.Role = role;
+        CharacterRoles.Dress(look, role);
         look.Variant = variant;
         look.HoldsWeapon = role is CharacterRole.Gangster or CharacterRole.Police;
         look.Height = 1.72f + variant % 4 * 0.04f;
         var animator = o.AddComponent<Animator>();
-        animator.StateParameter = look.PoseParameter;
-        animator.SetInteger(look.PoseParameter, pose);
+        string parameter = CharacterRoles.PoseParameterOf(role);
+        animator.StateParameter = parameter;
+        animator.SetInteger(parameter, pose);
         if (loop is not null)
         {
             var walker = o.AddComponent<SampleWalker>();

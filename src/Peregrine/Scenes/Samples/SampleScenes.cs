@@ -2,42 +2,20 @@ using Peregrine.Engine.Core;
 
 namespace Peregrine.Scenes.Samples;
 
-/// <summary>
-/// The sample scenes: until the menu and mission scenes exist they stand in as scene 0 and
-/// scene 1; every sample can also be started by name, from a number above the game's own.
-/// </summary>
+/// <summary>The sample scenes by name: each engine feature or look in a small scene of its own.</summary>
 public static class SampleScenes
 {
-    public const int MenuStandIn = 0;
-    public const int MissionStandIn = 1;
-    private const int FirstNamed = 100;
-
     private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", "level", "level-scope", .. FxSamples.Names];
 
-    public static IReadOnlyCollection<string> Names => NamedScenes;
+    public static IReadOnlyList<string> Names => NamedScenes;
 
-    /// <summary>Registers scene 0, scene 1 (showing <paramref name="mission"/>) and every named sample.</summary>
-    public static void Register(World world, int mission = 1)
-    {
-        world.Scenes.Register(MenuStandIn, new StreetSampleScene());
-        world.Scenes.Register(MissionStandIn, new MissionSampleScene(mission));
-        for (int i = 0; i < NamedScenes.Length; i++)
-        {
-            world.Scenes.Register(FirstNamed + i, Create(NamedScenes[i], mission));
-        }
-    }
+    /// <summary>The position of <paramref name="name"/> among <see cref="Names"/>, or −1.</summary>
+    public static int IndexOf(string name) => Array.IndexOf(NamedScenes, name);
 
-    /// <summary>The scene number a named sample was registered under.</summary>
-    public static int IndexOf(string name)
-    {
-        int i = Array.IndexOf(NamedScenes, name);
-        return i < 0 ? throw new ArgumentException($"There is no sample scene '{name}'.", nameof(name)) : FirstNamed + i;
-    }
-
-    private static ISceneBuilder Create(string name, int mission) => name switch
+    public static ISceneBuilder Create(string name) => name switch
     {
         "street" => new StreetSampleScene(),
-        "mission" => new MissionSampleScene(mission),
+        "mission" => new MissionSampleScene(),
         "lineup" => new LineUpSampleScene(),
         "depth" => new StreetSampleScene(showDepth: true),
         "bench" => new BenchmarkSampleScene(empty: false),
@@ -45,9 +23,10 @@ public static class SampleScenes
         "ui-bench" => new UiSampleBenchmarkScene(),
         "range" => new Range.RangeScene(withTour: false),
         "range-tour" => new Range.RangeScene(withTour: true),
-        "level" => new LevelPreviewScene(mission, scoped: false),
-        "level-scope" => new LevelPreviewScene(mission, scoped: true),
+        "level" => new LevelPreviewScene(scoped: false),
+        "level-scope" => new LevelPreviewScene(scoped: true),
         _ when FxSamples.Find(name) is { } effects => effects,
-        _ => new BenchmarkSampleScene(empty: true),
+        "empty" => new BenchmarkSampleScene(empty: true),
+        _ => throw new ArgumentException($"There is no sample scene '{name}'.", nameof(name)),
     };
 }

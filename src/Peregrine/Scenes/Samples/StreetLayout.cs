@@ -1,4 +1,6 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
+using Peregrine.Content.Particles;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 
@@ -99,18 +101,18 @@ internal static class StreetLayout
         var smoke = scene.CreateObject("Burning car smoke");
         smoke.Transform.Position = new Vector3(-3.2f, 1.2f, 70f);
         smoke.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        smoke.AddComponent<ParticleEmitter>().Kind = ParticleKind.Smoke;
+        ParticlePresets.Apply(smoke.AddComponent<ParticleEmitter>(), ParticlePreset.Smoke);
         var sparks = scene.CreateObject("Sparks");
         sparks.Transform.Position = new Vector3(5.6f, 5f, 32f);
         sparks.Transform.EulerAngles = new Vector3(60f, -90f, 0f);
         var emitter = sparks.AddComponent<ParticleEmitter>();
-        emitter.Kind = ParticleKind.Sparks;
+        ParticlePresets.Apply(emitter, ParticlePreset.Sparks);
         emitter.EmissionRate = 30f;
         var flash = scene.CreateObject("Muzzle flash");
         flash.Transform.Position = new Vector3(1.3f, 1.35f, 27.4f);
         flash.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
         var muzzle = flash.AddComponent<ParticleEmitter>();
-        muzzle.Kind = ParticleKind.MuzzleFlash;
+        ParticlePresets.Apply(muzzle, ParticlePreset.MuzzleFlash);
         muzzle.EmissionRate = 40f;
     }
 

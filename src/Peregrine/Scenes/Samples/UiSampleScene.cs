@@ -4,6 +4,7 @@ using Peregrine.Content.Textures;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Kit.Controls;
 using static Peregrine.Scenes.Samples.UiSampleWidgets;
 
 namespace Peregrine.Scenes.Samples;
@@ -88,11 +89,13 @@ public sealed class UiSampleScene : ISceneBuilder
             var controls = Fill(root, "Controls Panel", 660f, 520f, 580f, 160f, Panel).GameObject;
             var stickBox = Fill(controls, "Stick", 24f, 16f, 128f, 128f, new Vector4(1f, 1f, 1f, 0.15f)).GameObject;
             var stick = stickBox.AddComponent<TouchStick>();
+            stick.HorizontalAxis = InputNames.JoystickMoveX;
+            stick.VerticalAxis = InputNames.JoystickMoveY;
             var knob = stickBox.CreateChild("Knob");
             stick.Knob = knob.AddComponent<RectLayout>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
             knob.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.6f);
             var fire = Fill(controls, "Fire", 180f, 32f, 96f, 96f, new Vector4(0.85f, 0.25f, 0.2f, 0.85f)).GameObject.AddComponent<TouchButton>();
-            fire.ButtonName = "Fire";
+            fire.ButtonName = InputNames.Fire;
             Label(controls, "Controls Caption", 296f, 16f, 270f, 80f, "On-screen stick and fire button", 20f, TextAlignment.UpperLeft);
             var quit = Button(controls, "Quit Button", 400f, 96f, 160f, 48f, "Quit", 22f);
             quit.OnClick.Add(readout.QuitClicked);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Desktop.Rendering;
 using Peregrine.Engine.Core;
+using Peregrine.Fx;
 using Raylib_cs;
 using EngineMaterial = Peregrine.Engine.Rendering.Material;
 using EngineRenderTexture = Peregrine.Engine.Rendering.RenderTexture;
@@ -50,7 +51,7 @@ public sealed class EffectPixelRig : IDisposable
     public bool Compiles(string shaderName, int mask)
     {
         var program = EffectShaderSource.Find(shaderName)!;
-        return shaders.Get(shaderName, null, program.Body, World.Graphics.FindShader(shaderName)!.Keywords, mask, EffectShaderSource.Prelude).IsValid;
+        return shaders.Get(shaderName, null, program.Body, EffectShaders.Get(World.Graphics, shaderName).Keywords, mask, EffectShaderSource.Prelude).IsValid;
     }
 
     /// <summary>The colour that <paramref name="material"/> makes of an image filled with <paramref name="fill"/>, in 0 to 1.</summary>

@@ -14,8 +14,8 @@ public class EffectShaderContractTests
 {
     public static TheoryData<string> ShaderNamesOfTheGame => new()
     {
-        ShaderNames.BrightnessSaturationContrast, ShaderNames.ColorBlend, ShaderNames.Distortion, ShaderNames.Grayscale,
-        ShaderNames.NightVision, ShaderNames.SceneDepth, ShaderNames.Vignette,
+        EffectShaders.BrightnessSaturationContrast, EffectShaders.ColorBlend, EffectShaders.Distortion, EffectShaders.Grayscale,
+        EffectShaders.NightVision, EffectShaders.SceneDepth, EffectShaders.Vignette,
     };
 
     [Theory]
@@ -61,12 +61,12 @@ public class EffectShaderContractTests
             camera = o.AddComponent<Camera>();
             CameraImageEffect effect = shaderName switch
             {
-                ShaderNames.BrightnessSaturationContrast => CameraEffects.Add<BSC_FX>(o),
-                ShaderNames.ColorBlend => CameraEffects.Add<ColorFX>(o),
-                ShaderNames.Distortion => CameraEffects.Add<DistortionFX>(o),
-                ShaderNames.Grayscale => CameraEffects.Add<GrayscaleFX>(o),
-                ShaderNames.NightVision => CameraEffects.AddNightVision(o),
-                ShaderNames.SceneDepth => CameraEffects.Add<SceneDepthFX>(o),
+                EffectShaders.BrightnessSaturationContrast => CameraEffects.Add<BSC_FX>(o),
+                EffectShaders.ColorBlend => CameraEffects.Add<ColorFX>(o),
+                EffectShaders.Distortion => CameraEffects.Add<DistortionFX>(o),
+                EffectShaders.Grayscale => CameraEffects.Add<GrayscaleFX>(o),
+                EffectShaders.NightVision => CameraEffects.AddNightVision(o),
+                EffectShaders.SceneDepth => CameraEffects.Add<SceneDepthFX>(o),
                 _ => CameraEffects.AddScopeVignette(o),
             };
             Assert.Equal(shaderName, effect.CurShader!.Name);

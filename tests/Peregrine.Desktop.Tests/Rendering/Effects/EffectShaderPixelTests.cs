@@ -31,7 +31,7 @@ public class EffectShaderPixelTests : IClassFixture<EffectPixelRig>
         }
         for (int mode = 0; mode < VignetteFX.BlendModeKeywords.Count; mode++)
         {
-            Assert.True(rig.Compiles(ShaderNames.Vignette, 1 << mode), $"vignette with {VignetteFX.BlendModeKeywords[mode]} does not compile");
+            Assert.True(rig.Compiles(EffectShaders.Vignette, 1 << mode), $"vignette with {VignetteFX.BlendModeKeywords[mode]} does not compile");
         }
     }
 
@@ -51,7 +51,7 @@ public class EffectShaderPixelTests : IClassFixture<EffectPixelRig>
     [MemberData(nameof(ModesAndGreys))]
     public void Each_blend_mode_lays_the_vignette_over_the_image_by_its_formula(int mode, float grey)
     {
-        var vignette = rig.World.Graphics.FindShader(ShaderNames.Vignette)!;
+        var vignette = EffectShaders.Get(rig.World.Graphics, EffectShaders.Vignette);
         var material = new Material(vignette);
         byte level = (byte)MathF.Round(grey * 255f);
         material.SetTexture("_Vignette", new Texture("Grey", 2, 2, [level, level, level, 255, level, level, level, 255, level, level, level, 255, level, level, level, 255]));

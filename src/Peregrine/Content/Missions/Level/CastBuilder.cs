@@ -2,6 +2,8 @@ using System.Numerics;
 using Peregrine.Content.Audio;
 using Peregrine.Content.Missions.Checks;
 using Peregrine.Content.Missions.Format;
+using Peregrine.Content.Particles;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
@@ -119,11 +121,11 @@ internal sealed class CastBuilder
             o.Transform.LocalRotation = LevelContext.Yaw(yaw);
         }
         var look = o.AddComponent<CharacterAppearance>();
-        look.Role = role;
+        CharacterRoles.Dress(look, role);
         look.Variant = variant;
         look.HoldsWeapon = role is CharacterRole.Gangster or CharacterRole.Police;
         look.Height = 1.72f + variant % 4 * 0.04f;
-        o.AddComponent<Animator>().StateParameter = look.PoseParameter;
+        o.AddComponent<Animator>().StateParameter = CharacterRoles.PoseParameterOf(role);
         var voice = o.AddComponent<AudioSource>();
         voice.SpatialBlend = 1f;
         level.Built.AddCharacter(name, o);
@@ -202,7 +204,7 @@ internal sealed class CastBuilder
         eye.Transform.LocalPosition = entry.Eye ?? DefaultEye;
         var flash = soldier.CreateChild("Muzzle Flash");
         flash.Transform.LocalPosition = Muzzle;
-        flash.AddComponent<ParticleEmitter>().Kind = ParticleKind.MuzzleFlash;
+        ParticlePresets.Apply(flash.AddComponent<ParticleEmitter>(), ParticlePreset.MuzzleFlash);
         flash.SetActive(false);
         Walker(soldier, entry.Walk, entry.Loop, entry.WalkSpeed, enabled: entry.Walk is not null);
 

@@ -1,13 +1,12 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Input;
-using Peregrine.Player;
 
 namespace Peregrine.Platform.Kit.Controls;
 
 /// <summary>
 /// The kit's input component: reads the touch-control layer by name once per frame and turns it
 /// into the flags and values the motor, the look, the weapons and the player script read. Nothing
-/// is read while the player script is missing or restarting.
+/// is read while no script beside it lets input through, or while that script holds it back.
 /// </summary>
 public sealed class PlayerInput : Behaviour
 {
@@ -21,7 +20,7 @@ public sealed class PlayerInput : Behaviour
         InputNames.SelectWeapon9, InputNames.SelectWeapon0,
     ];
 
-    [RuntimeState] private FPSPlayer? player;
+    [RuntimeState] private IInputGate? gate;
     [RuntimeState] private bool isDpadCentred = true;
 
     /// <summary>Automatic firing is on: the weapons' aim test holds fire while aimed at an enemy.</summary>
@@ -80,10 +79,10 @@ public sealed class PlayerInput : Behaviour
     /// <summary>Stick look, −1 to 1 per axis, applied per second; positive y looks up.</summary>
     [field: RuntimeState] public System.Numerics.Vector2 LookRate { get; private set; }
 
-    /// <summary>The player script exists and is not restarting, so input is read.</summary>
-    public bool CanReadInput => player is { restarting: false };
+    /// <summary>The player script exists and does not hold input back (as it does while restarting), so input is read.</summary>
+    public bool CanReadInput => gate is { IsInputSuspended: false };
 
-    protected override void Awake() => player = GetComponent<FPSPlayer>();
+    protected override void Awake() => gate = GetComponent<IInputGate>();
 
     protected override void Update()
     {

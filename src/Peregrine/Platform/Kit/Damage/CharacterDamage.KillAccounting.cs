@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
-using Peregrine.Npc;
+using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.State;
 
@@ -31,50 +31,49 @@ public sealed partial class CharacterDamage
     /// Any hit, of any strength, on a living soldier kills it and is counted once; a hit on a dead
     /// one only gives the first soldier tagged "Target" its one-second shot delay again.
     /// </summary>
-    private void HitSoldier(SoldierController hitSoldier, float damage, Transform? attacker)
+    private void HitSoldier(INotifyKilled hitSoldier, float damage, Transform? attacker)
     {
-        if (World.FindWithTag(AlertTag)?.GetComponent<SoldierController>() is { } alerted)
-        {
-            alerted.DelayPlayerHealthDecrease = ShotDelayAfterHit;
-        }
+        World.FindWithTag(AlertTag)?.GetComponent<IShotDelay>()?.DelayShot(ShotDelayAfterHit);
         if (IsDead)
         {
             return;
         }
-        hitSoldier.Deathfunc();
+        hitSoldier.Killed();
         HitPoints -= damage;
         if (IsDead)
         {
             HitPoints = 0f;
-            CountKill(hitSoldier, attacker);
+            CountKill(attacker);
         }
     }
 
-    private void CountKill(SoldierController killed, Transform? attacker)
+    private void CountKill(Transform? attacker)
     {
         PlayDieSound();
-        if (Player is not { } player)
+        if (Player is not IEnemyCount enemies || Player is not { } player)
         {
             return;
         }
-        player.TotalEnemies--;
+        enemies.EnemiesLeft--;
         player.GameObject.SendMessage("EarnedCoinsFunc", CoinsPerHead);
-        player.PlayerCoins += CoinsPerHead;
-        string coins = player.PlayerCoins.ToString(CultureInfo.InvariantCulture);
-        if (player.PlayerCoinsText is not null)
+        if (player is ICoinPurse purse)
         {
-            player.PlayerCoinsText.Value = coins;
+            purse.Coins += CoinsPerHead;
+            if (purse.CoinsLabel is not null)
+            {
+                purse.CoinsLabel.Value = purse.Coins.ToString(CultureInfo.InvariantCulture);
+            }
+            World.Preferences.SetInt(PrefKeys.PlayerCoins, purse.Coins);
         }
-        World.Preferences.SetInt(PrefKeys.PlayerCoins, player.PlayerCoins);
         ShowTotalEnemies();
-        ShowKillNotice(killed, attacker);
-        if (player.TotalEnemies <= 0)
+        ShowKillNotice(attacker);
+        if (enemies.EnemiesLeft <= 0)
         {
             player.Invoke("MissionCompleteFunc", MissionCompleteDelay);
         }
     }
 
-    private void ShowKillNotice(SoldierController killed, Transform? attacker)
+    private void ShowKillNotice(Transform? attacker)
     {
         if (EnemyNameAndGunNameText is null)
         {
@@ -99,8 +98,8 @@ public sealed partial class CharacterDamage
             weaponName = attacker?.Owner.GetComponentInChildren<WeaponInventory>()?.CurrentWeapon?.Name ?? "";
         }
         notice.GetComponent<Text>()!.Value = string.Concat(
-            killed.EnemyName, " Killed By ", weaponName, " from ",
-            ((int)MathF.Round(distance, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture), " Meter.");
+            GetComponent<IEnemyName>()?.EnemyName, " Killed By ", weaponName, " from ",
+            DisplayRounding.Text(distance), " Meter.");
         World.Destroy(notice, KillNoticeLifetime);
     }
 
@@ -124,9 +123,9 @@ public sealed partial class CharacterDamage
 
     private void ShowTotalEnemies()
     {
-        if (TotalEnemiesTextInstance is not null && Player is not null)
+        if (TotalEnemiesTextInstance is not null && Player is IEnemyCount enemies)
         {
-            TotalEnemiesTextInstance.Value = Player.TotalEnemies.ToString(CultureInfo.InvariantCulture);
+            TotalEnemiesTextInstance.Value = enemies.EnemiesLeft.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

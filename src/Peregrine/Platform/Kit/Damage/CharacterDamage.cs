@@ -1,14 +1,13 @@
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
-using Peregrine.Npc;
-using Peregrine.Player;
 
 namespace Peregrine.Platform.Kit.Damage;
 
 /// <summary>
-/// Hit points of a character. On a soldier every hit on the living kills outright and runs the
-/// kill accounting once; on any other character hits subtract until it dies.
+/// Hit points of a character. On a soldier (a script beside it that is told of its death, see
+/// <see cref="INotifyKilled"/>) every hit on the living kills outright and runs the kill accounting
+/// once; on any other character hits subtract until it dies.
 /// </summary>
 public sealed partial class CharacterDamage : Behaviour, IDamageable
 {
@@ -26,25 +25,29 @@ public sealed partial class CharacterDamage : Behaviour, IDamageable
     /// <summary>A character other than a soldier is removed this many seconds after it dies.</summary>
     public float CorpseLifetime = 10f;
 
-    /// <summary>The player script, found at start-up on the object named "FPS Player".</summary>
-    [RuntimeState] public FPSPlayer? Player;
+    /// <summary>
+    /// The player script, found at start-up on the object named "FPS Player" as the one that keeps
+    /// the enemy count. The kill accounting reaches it through the kit's interfaces and calls its
+    /// handlers by name.
+    /// </summary>
+    [RuntimeState] public Behaviour? Player;
 
-    [RuntimeState] private SoldierController? soldier;
+    [RuntimeState] private INotifyKilled? soldier;
     [RuntimeState] private bool isCorpseRemovalDue;
 
     public bool IsDead => HitPoints <= 0f;
 
     protected override void Start()
     {
-        Player = World.Find(PlayerObjectName)?.GetComponent<FPSPlayer>();
-        soldier = GetComponent<SoldierController>();
+        Player = World.Find(PlayerObjectName)?.GetComponent<IEnemyCount>() as Behaviour;
+        soldier = GetComponent<INotifyKilled>();
         TotalEnemiesTextInstance = World.FindWithTag(TotalEnemiesTag)?.GetComponent<Text>();
         ShowTotalEnemies();
     }
 
     public void ApplyDamage(float damage, Transform? attacker)
     {
-        if ((soldier ??= GetComponent<SoldierController>()) is { } hitSoldier)
+        if ((soldier ??= GetComponent<INotifyKilled>()) is { } hitSoldier)
         {
             HitSoldier(hitSoldier, damage, attacker);
             return;

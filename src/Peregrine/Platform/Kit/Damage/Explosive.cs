@@ -1,12 +1,12 @@
 using System.Numerics;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
-using Peregrine.Player;
+using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Platform.Kit.Damage;
 
 /// <summary>
-/// A blast: once, it damages every character and explosive barrel within its radius (full damage
+/// A blast: once, it damages every character, the player and every explosive barrel within its radius (full damage
 /// at the centre, falling to nothing at the edge), shows its effect and removes its object.
 /// </summary>
 public sealed class Explosive : Behaviour
@@ -59,10 +59,16 @@ public sealed class Explosive : Behaviour
                 hasHitCharacter = true;
             }
         }
+        // The player is no kit character but is caught like one; a blast is a hazard, never blocked.
+        if (World.Find(CharacterDamage.PlayerObjectName) is { } player && player.GetComponent<IDamageable>() is { } body
+            && DamageAt(player.Transform.Position, centre) is float playerDamage)
+        {
+            body.ApplyDamage(playerDamage, null);
+        }
         // A thrower's blast that catches someone scores a hit, as a shot would.
         if (hasHitCharacter)
         {
-            Instigator?.Owner.GetComponent<FPSPlayer>()?.UpdateHitTime();
+            Instigator?.Owner.GetComponent<INotifyHitScored>()?.HitScored();
         }
         foreach (var barrel in Barrels)
         {

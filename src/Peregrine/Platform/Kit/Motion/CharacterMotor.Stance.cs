@@ -18,6 +18,13 @@ public sealed partial class CharacterMotor
     /// <summary>Seconds the player holds breath under water before drowning.</summary>
     public float BreathHoldSeconds = 15f;
 
+    /// <summary>Damage a drowning body takes, once per <see cref="DrowningInterval"/>.</summary>
+    public float DrowningDamage = 10f;
+
+    public float DrowningInterval = 1f;
+
+    [RuntimeState] private float nextDrowningHurt;
+
     [RuntimeState] private List<WaterVolume>? water;
     [RuntimeState] private float secondsUnderWater;
 
@@ -70,6 +77,15 @@ public sealed partial class CharacterMotor
         IsHoldingBreath = IsInWater(eye);
         secondsUnderWater = IsHoldingBreath ? secondsUnderWater + delta : 0f;
         IsDrowning = secondsUnderWater > BreathHoldSeconds;
+        if (!IsDrowning)
+        {
+            nextDrowningHurt = BreathHoldSeconds + DrowningInterval;
+        }
+        else if (secondsUnderWater >= nextDrowningHurt)
+        {
+            nextDrowningHurt += DrowningInterval;
+            Hurt(DrowningDamage);
+        }
     }
 
     private bool IsInWater(Vector3 point)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
 using Peregrine.Platform.Kit.Controls;
+using Peregrine.Platform.Kit.Damage;
 
 namespace Peregrine.Platform.Kit.Motion;
 
@@ -20,6 +21,12 @@ public sealed partial class CharacterMotor : Behaviour
     public float SwimSpeed = 2.5f;
     public float JumpSpeed = 5f;
     public float Gravity = 20f;
+
+    /// <summary>Landing faster than this, in metres per second, hurts: a fall of about 5 m.</summary>
+    public float FallDamageSpeed = 14f;
+
+    /// <summary>Damage per metre per second of landing speed beyond <see cref="FallDamageSpeed"/>.</summary>
+    public float FallDamagePerSpeed = 8f;
 
     /// <summary>Below this share of a full stick the player walks rather than runs.</summary>
     public float WalkThreshold = 0.5f;
@@ -95,8 +102,14 @@ public sealed partial class CharacterMotor : Behaviour
         var motion = (horizontal + Vector3.UnitY * verticalSpeed) * delta;
         if (controller is not null)
         {
+            bool wasGrounded = IsGrounded;
+            float fallSpeed = -verticalSpeed;
             var flags = controller.Move(motion);
             IsGrounded = controller.IsGrounded;
+            if (IsGrounded && !wasGrounded && fallSpeed > FallDamageSpeed && !IsUnderWater)
+            {
+                Hurt((fallSpeed - FallDamageSpeed) * FallDamagePerSpeed);
+            }
             if ((flags & CollisionFlags.Above) != 0 && verticalSpeed > 0f)
             {
                 verticalSpeed = 0f;
@@ -111,6 +124,9 @@ public sealed partial class CharacterMotor : Behaviour
         UpdateWater(delta);
         UpdateEyeHeight(delta);
     }
+
+    /// <summary>A hazard of the body's own (a hard landing, drowning): whatever takes damage on this object takes it.</summary>
+    private void Hurt(float damage) => GetComponent<IDamageable>()?.ApplyDamage(damage, null);
 
     private void ChangeStance(PlayerInput input)
     {

@@ -5,7 +5,7 @@ using Peregrine.Engine.UI;
 namespace Peregrine.Platform.Kit.Overlays;
 
 /// <summary>
-/// A number on screen (health, hunger, thirst), shown rounded to a whole number, halves to even.
+/// A number on screen (health, hunger, thirst), shown rounded the one display way (<see cref="DisplayRounding"/>).
 /// Readouts nest: a readout and its shadow below it form one display, listed by <see cref="Readouts"/>.
 /// </summary>
 public sealed class VitalsReadout : Behaviour
@@ -28,7 +28,7 @@ public sealed class VitalsReadout : Behaviour
         set
         {
             this.value = value;
-            int rounded = (int)MathF.Round(value, MidpointRounding.ToEven);
+            int rounded = DisplayRounding.Whole(value);
             // PERF: the text is rebuilt only when the shown number changes, not on every heal step.
             if (rounded != shown && Label is not null)
             {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Damage;
 using Peregrine.Platform.Kit.Overlays;
 
@@ -59,7 +60,7 @@ public static class HudBuilder
         var fireImage = fireLayout.GameObject.AddComponent<Image>();
         fireImage.Color = new Vector4(0.55f, 0.1f, 0.08f, 0.7f);
         var fireButton = fireLayout.GameObject.AddComponent<TouchButton>();
-        fireButton.ButtonName = Engine.Input.InputNames.Fire;
+        fireButton.ButtonName = InputNames.Fire;
         fireButton.TargetGraphic = fireImage;
         Label(fireLayout.GameObject, "Fire Label", Centre, Vector2.Zero, new Vector2(120f, 120f), TextAlignment.MiddleCenter).Value = "FIRE";
         fireLayout.GameObject.SetActive(false);
@@ -73,6 +74,7 @@ public static class HudBuilder
 
         var pausePanel = Child(canvasObject, "Kit Pause Menu").Place(Centre, Vector2.Zero, new Vector2(420f, 300f));
         pausePanel.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.85f);
+        pausePanel.GameObject.AddComponent<CursorRelease>();
         Label(pausePanel.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 40f), TextAlignment.MiddleCenter).Value = "PAUSED";
         var restart = MenuButton(pausePanel.GameObject, "Restart", new Vector2(0f, -40f));
         var firstType = MenuButton(pausePanel.GameObject, "Game Type 1", new Vector2(0f, 30f));

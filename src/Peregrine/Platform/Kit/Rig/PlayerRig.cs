@@ -5,14 +5,13 @@ using Peregrine.Platform.Kit.Motion;
 using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.View;
 using Peregrine.Platform.Kit.Weapons;
-using Peregrine.Player;
 
 namespace Peregrine.Platform.Kit.Rig;
 
 /// <summary>The pieces of a built player, for scene builders and tests to wire and inspect.</summary>
-public sealed record PlayerRig(
+public sealed record PlayerRig<TPlayer>(
     SceneObject Body,
-    FPSPlayer Player,
+    TPlayer Player,
     PlayerInput Input,
     CharacterMotor Motor,
     IronSights Sights,
@@ -23,6 +22,7 @@ public sealed record PlayerRig(
     WeaponInventory Inventory,
     KitPauseMenu PauseMenu,
     PlayerHud Hud)
+    where TPlayer : Behaviour
 {
     public Weapon WeaponAt(int slot) => Inventory.WeaponAt(slot) ?? throw new ArgumentOutOfRangeException(nameof(slot), slot, "That slot is empty.");
 }

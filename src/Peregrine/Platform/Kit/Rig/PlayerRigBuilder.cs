@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
+using Peregrine.Content.Particles;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
@@ -12,13 +13,12 @@ using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Pickups;
 using Peregrine.Platform.Kit.View;
 using Peregrine.Platform.Kit.Weapons;
-using Peregrine.Player;
 
 namespace Peregrine.Platform.Kit.Rig;
 
 /// <summary>
 /// Builds the player as a scene editor would lay it out: the body named "FPS Player" with the
-/// player script, input, iron sights and motor; the look rig and main camera; the weapon pivot
+/// player script (the game's, of type <c>TPlayer</c>, first on the body), input, iron sights and motor; the look rig and main camera; the weapon pivot
 /// and the weapons object with one weapon per slot; the weapon camera; the screen; and the
 /// templates the weapons copy (pickups, the grenade, the explosion).
 /// </summary>
@@ -31,14 +31,15 @@ public static class PlayerRigBuilder
 
     /// <param name="assets">Models, textures and sounds; null builds without them (tests).</param>
     /// <param name="slots">The weapon list; the catalog's when null.</param>
-    public static PlayerRig Build(Scene scene, Vector3 position, float yaw, KitAssets? assets = null, IReadOnlyList<WeaponDefinition?>? slots = null)
+    public static PlayerRig<TPlayer> Build<TPlayer>(Scene scene, Vector3 position, float yaw, KitAssets? assets = null, IReadOnlyList<WeaponDefinition?>? slots = null)
+        where TPlayer : Behaviour, new()
     {
         var models = assets?.Placement;
         var body = scene.CreateObject(CharacterDamage.PlayerObjectName);
         body.Tag = "Player";
         body.Layer = KitLayers.Player;
         body.Transform.SetPositionAndRotation(position, EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
-        var player = body.AddComponent<FPSPlayer>();
+        var player = body.AddComponent<TPlayer>();
         var input = body.AddComponent<PlayerInput>();
         var sights = body.AddComponent<IronSights>();
         var controller = body.AddComponent<CharacterController>();
@@ -88,11 +89,11 @@ public static class PlayerRigBuilder
 
         pivot.AimChild = weapons.Transform;
         pivot.Look = look;
-        pivot.Player = player;
+        pivot.Player = player as IZoomState;
         look.Pivot = pivot;
         cameraController.WeaponObject = weapons;
         sights.ViewCamera = camera;
-        sights.Player = player;
+        sights.Player = player as IZoomState;
         sights.Inventory = inventory;
         input.AutomaticFiringRaycastStartPoint = aimStart;
         inventory.Input = input;
@@ -105,8 +106,6 @@ public static class PlayerRigBuilder
         inventory.WeaponAudio = weaponAudio;
 
         var hud = HudBuilder.Build(scene, assets?.Textures);
-        player.CrosshairImage = hud.Crosshair;
-        player.HitmarkerImage = hud.Hitmarker;
         input.FireButton = hud.FireButton;
         inventory.GrenadeCounterText = hud.GrenadeCount;
         sights.ScopeOverlay = hud.ScopeOverlay;
@@ -135,7 +134,7 @@ public static class PlayerRigBuilder
             }
         }
         inventory.WeaponList = list;
-        return new PlayerRig(body, player, input, motor, sights, look, camera, cameraController, pivot, inventory, pauseMenu, hud);
+        return new PlayerRig<TPlayer>(body, player, input, motor, sights, look, camera, cameraController, pivot, inventory, pauseMenu, hud);
     }
 
     private static SceneObject WeaponObject(SceneObject weapons, SceneObject templates, WeaponDefinition definition, int slot,
@@ -176,7 +175,7 @@ public static class PlayerRigBuilder
                 muzzle.Transform.LocalPosition = muzzlePoint;
             }
             var flash = muzzle.AddComponent<ParticleEmitter>();
-            flash.Kind = ParticleKind.MuzzleFlash;
+            ParticlePresets.Apply(flash, ParticlePreset.MuzzleFlash);
             flash.BurstCount = 0;
             weapon.MuzzleFlash = flash;
         }
@@ -205,7 +204,7 @@ public static class PlayerRigBuilder
     private static SceneObject ExplosionTemplate(SceneObject templates)
     {
         var effect = templates.CreateChild("Explosion");
-        effect.AddComponent<ParticleEmitter>().Kind = ParticleKind.Explosion;
+        ParticlePresets.Apply(effect.AddComponent<ParticleEmitter>(), ParticlePreset.Explosion);
         var sound = effect.AddComponent<AudioSource>();
         sound.SpatialBlend = 1f;
         sound.MinDistance = 8f;

@@ -1,7 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Platform.Kit.Weapons;
-using Peregrine.Player;
 
 namespace Peregrine.Platform.Kit.View;
 
@@ -24,7 +23,8 @@ public sealed class IronSights : Behaviour
     public float ZoomSpeed = 240f;
 
     public Camera? ViewCamera;
-    public FPSPlayer? Player;
+    /// <summary>The player script's zoom state.</summary>
+    public IZoomState? Player;
     public WeaponInventory? Inventory;
 
     /// <summary>The scope picture shown over the view while a sniper rifle is zoomed.</summary>
@@ -40,7 +40,7 @@ public sealed class IronSights : Behaviour
             return;
         }
         var weapon = Inventory?.CurrentWeapon;
-        bool isZoomed = Player is { zoomed: true } && weapon is { CanZoom: true } && !IsReloading;
+        bool isZoomed = Player is { IsZoomed: true } && weapon is { CanZoom: true } && !IsReloading;
         float target = isZoomed ? weapon!.ZoomFieldOfView : DefaultFieldOfView;
         // Unscaled, so zooming stays quick in slow motion.
         float step = ZoomSpeed * World.Time.UnscaledDeltaTime;

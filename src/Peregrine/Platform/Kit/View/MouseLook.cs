@@ -7,7 +7,8 @@ namespace Peregrine.Platform.Kit.View;
 /// <summary>
 /// Turns the camera rig it sits on by the look input: yaw about the vertical, pitch up and down
 /// within limits, plus the climb that weapons' recoil adds and that settles back by itself.
-/// Stands still while the game is paused.
+/// Stands still while the game is paused. While it runs it asks for the mouse, so the cursor is
+/// captured for looking; a frozen game or a panel that keeps the pointer free gives it back.
 /// </summary>
 public sealed class MouseLook : Behaviour
 {
@@ -46,7 +47,12 @@ public sealed class MouseLook : Behaviour
     protected override void Update()
     {
         var time = World.Time;
-        if (time.DeltaTime <= 0f || Input is null)
+        if (time.DeltaTime <= 0f)
+        {
+            return;
+        }
+        World.Input.RequestCursorCapture();
+        if (Input is null)
         {
             return;
         }

@@ -27,7 +27,7 @@ public sealed class WeaponPivot : Behaviour
     public MouseLook? Look;
 
     /// <summary>The player script's zoom state, read to recentre the aim while zoomed.</summary>
-    public Player.FPSPlayer? Player;
+    public IZoomState? Player;
 
     [RuntimeState] private Vector2 deadZoneOffset;
     [RuntimeState] private Vector2 sway;
@@ -53,7 +53,7 @@ public sealed class WeaponPivot : Behaviour
     protected override void Update()
     {
         float delta = World.Time.DeltaTime;
-        bool isZoomed = Player is { zoomed: true };
+        bool isZoomed = Player is { IsZoomed: true };
         bool isDeadZone = Look is { IsDeadZoneAiming: true };
         IsDeadZoneZooming = isDeadZone && isZoomed;
         IsDeadZoneLooking = isDeadZone && !isZoomed;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
+using Peregrine.Platform.Kit.View;
 
 namespace Peregrine.Platform.Kit.Weapons;
 
@@ -96,7 +97,7 @@ public sealed partial class Weapon
         {
             burstShotsLeft--;
         }
-        float spread = Player is { zoomed: true } ? ZoomSpread : Spread;
+        float spread = Player is IZoomState { IsZoomed: true } ? ZoomSpread : Spread;
         for (int i = 0; i < Math.Max(PelletCount, 1); i++)
         {
             FireBullet(Scatter(LookDirection, spread), Range, Damage);

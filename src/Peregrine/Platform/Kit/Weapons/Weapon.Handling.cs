@@ -1,5 +1,6 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
+using Peregrine.Platform.Kit.View;
 
 namespace Peregrine.Platform.Kit.Weapons;
 
@@ -79,7 +80,7 @@ public sealed partial class Weapon
         bool isLowered = isHolstering || Inventory.Motor is { IsWeaponHidden: true };
         float rate = isLowered ? -1f / MathF.Max(HolsterDuration, 0.01f) : 1f / MathF.Max(DrawDuration, 0.01f);
         raise = Math.Clamp(raise + rate * delta, 0f, 1f);
-        bool isAiming = Player is { zoomed: true } && CanZoom;
+        bool isAiming = Player is IZoomState { IsZoomed: true } && CanZoom;
         aimBlend = Math.Clamp(aimBlend + (isAiming ? 1f : -1f) * AimBlendPerSecond * delta, 0f, 1f);
         Model.Transform.LocalPosition = modelRest + AimOffset * aimBlend - new Vector3(0f, LoweredDepth * (1f - raise), 0f);
         Model.SetActive(!isHiddenByScope && !isHiddenByThrow);

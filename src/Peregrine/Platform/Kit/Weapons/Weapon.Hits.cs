@@ -56,7 +56,7 @@ public sealed partial class Weapon
         else if (hitObject.GetComponentInParent<IDamageable>() is { } damageable)
         {
             damageable.ApplyDamage(damage, player?.Transform);
-            player?.UpdateHitTime();
+            (player as INotifyHitScored)?.HitScored();
             isFlesh = damageable switch
             {
                 CharacterDamage character => character.IsFlesh,
@@ -88,7 +88,7 @@ public sealed partial class Weapon
         target.ApplyDamage(HeadshotDamage, player?.Transform);
         if (player is not null)
         {
-            player.UpdateHitTime();
+            (player as INotifyHitScored)?.HitScored();
             player.GameObject.SendMessage("HeadShotFunc", HeadshotCounter);
         }
     }

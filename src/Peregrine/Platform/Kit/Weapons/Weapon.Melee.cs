@@ -21,7 +21,7 @@ public sealed partial class Weapon
         if (isSwingHitDue && now >= LastShotStartTime + MeleeSwingDelay)
         {
             isSwingHitDue = false;
-            float damage = Player is { canBackstab: true } ? Damage * BackstabMultiplier : Damage;
+            float damage = Player is IBackstabState { CanBackstab: true } ? Damage * BackstabMultiplier : Damage;
             FireBullet(LookDirection, Range, damage);
         }
         if (IsMeleeActive && now >= LastShotStartTime + FireInterval)

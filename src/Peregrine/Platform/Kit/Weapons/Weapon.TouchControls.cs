@@ -43,13 +43,13 @@ public sealed partial class Weapon
         }
         bool onTarget = IsEnemyInLine(start.Transform.Position, start.Transform.Forward, Range);
         input.FireHold = onTarget;
-        if (Player is { } player)
+        if (Player is IAimMarkers markers)
         {
-            if (player.HitmarkerImage is { } hitmarker)
+            if (markers.Hitmarker is { } hitmarker)
             {
                 hitmarker.Enabled = onTarget;
             }
-            if (player.CrosshairImage is { } crosshair)
+            if (markers.Crosshair is { } crosshair)
             {
                 crosshair.Enabled = !onTarget;
             }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Controls;
-using Peregrine.Player;
 
 namespace Peregrine.Platform.Kit.Weapons;
 
@@ -49,7 +48,7 @@ public sealed partial class Weapon : Behaviour
 
     private PlayerInput? Input => Inventory.Input;
 
-    private FPSPlayer? Player => Inventory.Player;
+    private Behaviour? Player => Inventory.Player;
 
     private float Now => (float)World.Time.Time;
 

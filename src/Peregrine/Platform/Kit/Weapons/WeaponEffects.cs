@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Particles;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 
@@ -38,11 +39,11 @@ public sealed class WeaponEffects : Behaviour
 
     protected override void Awake()
     {
-        sparks = MakePool(ParticleKind.Sparks, "Impact Sparks");
-        blood = MakePool(ParticleKind.Blood, "Impact Blood");
+        sparks = MakePool(ParticlePreset.Sparks, "Impact Sparks");
+        blood = MakePool(ParticlePreset.Blood, "Impact Blood");
     }
 
-    private ParticleEmitter[] MakePool(ParticleKind kind, string name)
+    private ParticleEmitter[] MakePool(ParticlePreset kind, string name)
     {
         var pool = new ParticleEmitter[Math.Max(EmittersPerKind, 0)];
         for (int i = 0; i < pool.Length; i++)
@@ -50,7 +51,7 @@ public sealed class WeaponEffects : Behaviour
             // Root objects: particles live in world space, and the pool must not follow the camera.
             var holder = GameObject.Scene.CreateObject(name);
             var emitter = holder.AddComponent<ParticleEmitter>();
-            emitter.Kind = kind;
+            ParticlePresets.Apply(emitter, kind);
             emitter.BurstCount = 0;
             emitter.MaxParticles = ParticlesPerEmitter;
             // Emitting nothing sizes the emitter's store now rather than on its first impact.

@@ -80,7 +80,7 @@ public sealed partial class WeaponInventory
         {
             WeaponIndex = 0;
         }
-        if (Player?.WeaponsSelectors is { } selectors)
+        if ((Player as IWeaponSelectorMarkers)?.WeaponSelectors is { } selectors)
         {
             foreach (var selector in selectors)
             {

@@ -4,7 +4,6 @@ using Peregrine.Engine.Rendering;
 using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Motion;
 using Peregrine.Platform.Kit.View;
-using Peregrine.Player;
 
 namespace Peregrine.Platform.Kit.Weapons;
 
@@ -26,7 +25,8 @@ public sealed partial class WeaponInventory : Behaviour
 
     public PlayerInput? Input;
     public CharacterMotor? Motor;
-    public FPSPlayer? Player;
+    /// <summary>The player script: the weapons read it through the kit's small interfaces and call its handlers by name.</summary>
+    public Behaviour? Player;
     public IronSights? Sights;
     public MouseLook? Look;
     public WeaponEffects? Effects;

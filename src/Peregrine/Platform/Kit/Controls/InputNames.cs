@@ -1,6 +1,9 @@
-namespace Peregrine.Engine.Input;
+namespace Peregrine.Platform.Kit.Controls;
 
-/// <summary>The names the shooter kit asks the touch-control layer for, letter for letter.</summary>
+/// <summary>
+/// The names of the buttons and axes the shooter kit asks the touch-control layer for, letter for
+/// letter. The desktop binds its keys, mouse and gamepad to them; the on-screen controls feed them.
+/// </summary>
 public static class InputNames
 {
     public const string Fire = "Fire";

@@ -1,4 +1,4 @@
-namespace Peregrine.Engine.Rendering;
+namespace Peregrine.Content.Models.Characters;
 
 /// <summary>Who a character is, which decides its clothing and the animator parameter that poses it.</summary>
 public enum CharacterRole

@@ -1,7 +1,7 @@
-namespace Peregrine.Desktop.Rendering.Characters;
+namespace Peregrine.Content.Models.Characters;
 
-/// <summary>The body poses the procedural figures know.</summary>
-internal enum CharacterPose
+/// <summary>The body poses the procedural figures know; each role's animator values map onto them.</summary>
+public enum CharacterPose
 {
     Idle,
     StandBy,
