@@ -16,7 +16,7 @@ public static class SceneTable
     /// <summary>Registers every scene; the libraries are shared by the scenes, so their content is made once.</summary>
     public static void Register(World world, ContentLibraries content)
     {
-        world.Scenes.Register(SceneNumbers.Menu, new MenuScene(content.Textures, content.Models, content.Sounds));
+        world.Scenes.Register(SceneNumbers.Menu, new MenuScene(content.Textures, content.Models, content.Sounds, missions: content.Missions));
         world.Scenes.Register(SceneNumbers.Mission, new PlaceholderMissionScene());
         var samples = SampleScenes.Names;
         for (int i = 0; i < samples.Count; i++)

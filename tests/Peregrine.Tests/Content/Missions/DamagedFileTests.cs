@@ -19,7 +19,7 @@ public sealed class DamagedFileTests
         { "json:timeLimit=\"long\"", "$.timeLimit", "expected a number" },
         { "json:enemyCount=0", "$.enemyCount", "must be 1 or more" },
         { "json:enemyCount=3", "$.enemyCount", "is 3, but 1 soldier counts" },
-        { "json:briefing=", "$.briefing", "missing" },
+        { "json:objective=", "$.objective", "missing" },
         { "json:timeOfDay=\"sunset\"", "$.timeOfDay", "'sunset' is not a time of day" },
         { "json:rnage=20", "$.rnage", "unknown property 'rnage'" },
         { "json:player.start=[1, 2]", "$.player.start", "expected three numbers [x, y, z]" },

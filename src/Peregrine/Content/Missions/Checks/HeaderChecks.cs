@@ -16,7 +16,6 @@ internal static class HeaderChecks
         {
             problems.Add("$.mission", $"must be a mission number from {MissionChecks.FirstMission} to {MissionChecks.LastMission}");
         }
-        Text(problems, "$.briefing", m.Briefing);
         Text(problems, "$.objective", m.Objective);
         OneOf(problems, "$.place", m.Place, MissionVocabulary.Places, "a kind of place");
         OneOf(problems, "$.timeOfDay", m.TimeOfDay, MissionVocabulary.TimesOfDay, "a time of day");

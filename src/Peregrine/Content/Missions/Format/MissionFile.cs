@@ -1,16 +1,13 @@
 namespace Peregrine.Content.Missions.Format;
 
 /// <summary>
-/// One mission as its data file holds it: what the menu and the briefing say, the limits and
-/// rewards, the place, and everyone in it. Lists left out of a file are empty.
+/// One mission as its data file holds it: what the menu says of it, the limits and rewards, the
+/// place, and everyone in it. Lists left out of a file are empty.
 /// </summary>
 public sealed class MissionFile
 {
     /// <summary>The mission number, 1 to 20.</summary>
     public int? Mission { get; set; }
-
-    /// <summary>Typed out on arrival; its first line is the title.</summary>
-    public string? Briefing { get; set; }
 
     /// <summary>What the menu's map shows for the mission.</summary>
     public string? Objective { get; set; }

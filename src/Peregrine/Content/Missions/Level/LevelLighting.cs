@@ -30,17 +30,17 @@ internal static class LevelLighting
             "night" => Night,
             _ => Day,
         };
-        var environment = level.Scene.World.Graphics.Environment;
-        environment.SkyZenithColor = look.Zenith;
-        environment.SkyHorizonColor = look.Horizon;
-        environment.GroundColor = look.Ground;
-        environment.FogColor = look.Fog;
-        environment.FogDensity = look.FogDensity;
         var sun = level.SettingGroup("Sun");
         sun.Transform.EulerAngles = look.SunAngles;
         var light = sun.AddComponent<Light>();
         light.Color = look.Sun;
         light.Intensity = look.Intensity;
         light.AmbientColor = look.Ambient;
+        var sky = sun.AddComponent<LevelSky>();
+        sky.Zenith = look.Zenith;
+        sky.Horizon = look.Horizon;
+        sky.Ground = look.Ground;
+        sky.Fog = look.Fog;
+        sky.FogDensity = look.FogDensity;
     }
 }

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Peregrine.Content.Missions;
+using Peregrine.Content.Missions.Level;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
+
+namespace Peregrine.Scenes.Mission;
+
+/// <summary>
+/// The mission scene's content, read from the mission files: the campaign's twenty, with one
+/// file from anywhere standing in for its mission number when one is played on its own.
+/// </summary>
+public sealed class MissionFileLevels : IMissionLevels
+{
+    public const string HealthStripName = "Hostage Health";
+
+    private static readonly Vector2 HealthStripPosition = new(24f, 150f);
+    private static readonly Vector2 HealthStripSize = new(420f, 240f);
+
+    private readonly MissionCatalog catalog;
+    private readonly MissionLoadResult? played;
+
+    /// <param name="played">A checked file to play in place of the campaign's mission of its number.</param>
+    public MissionFileLevels(MissionCatalog catalog, MissionLoadResult? played = null)
+    {
+        this.catalog = catalog;
+        this.played = played;
+    }
+
+    public int MissionCount => MissionCatalog.Count;
+
+    public MissionFacts? Facts(int mission) => File(mission)?.ValidMission is { } m
+        ? new MissionFacts(m.EnemyCount!.Value, m.TimeLimit!.Value, m.Player!.Start!.Value, m.Player.Yaw, TaskLine(m.Objective!))
+        : null;
+
+    public MissionLevel BuildLevel(MissionLevelSite site, int mission)
+    {
+        if (File(mission) is not { } loaded)
+        {
+            return MissionLevel.Failed($"There is no mission {mission}.");
+        }
+        if (loaded.ValidMission is not { } file)
+        {
+            return MissionLevel.Failed(loaded.Report());
+        }
+        var strip = site.Player.Hud.Canvas.CreateChild(HealthStripName);
+        strip.AddComponent<RectLayout>().Place(Vector2.Zero, HealthStripPosition, HealthStripSize, Vector2.Zero);
+        var wiring = new LevelWiring
+        {
+            Player = site.Player.Body,
+            PlayerTarget = site.PlayerTarget,
+            KillNoticeTemplate = site.Player.Hud.KillNoticeTemplate,
+            HealthBarStrip = strip,
+            ExplosionTemplate = site.Scene.FindIncludingInactive(ExplosionTemplateName),
+        };
+        var built = new MissionLevelBuilder(site.Assets).Build(site.Scene, file, wiring);
+        return MissionLevel.Built(built.Root);
+    }
+
+    private const string ExplosionTemplateName = "Explosion";
+
+    private MissionLoadResult? File(int mission)
+    {
+        if (played?.Mission?.Mission == mission)
+        {
+            return played;
+        }
+        return mission is >= 1 and <= MissionCatalog.Count ? catalog.Get(mission) : null;
+    }
+
+    /// <summary>The task panel's line: the objective without the title the menu shows above it.</summary>
+    private static string TaskLine(string objective)
+    {
+        int paragraph = objective.LastIndexOf("\n\n", StringComparison.Ordinal);
+        return paragraph < 0 ? objective : objective[(paragraph + 2)..];
+    }
+}
