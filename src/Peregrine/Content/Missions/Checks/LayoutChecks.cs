@@ -104,6 +104,25 @@ internal static class LayoutChecks
         {
             Row(m.Rows[i], ProblemList.Item("$.rows", i), problems);
         }
+        for (int i = 0; i < m.Frames.Length; i++)
+        {
+            string path = ProblemList.Item("$.frames", i);
+            var frame = m.Frames[i];
+            Present(problems, path + ".at", frame.At);
+            if (frame.Size is not { } size || !(size.X >= MinimumBuildingSide && size.Y >= MinimumBuildingSide))
+            {
+                problems.Add(path + ".size", $"a frame is at least {MinimumBuildingSide} m on each side");
+            }
+            if (frame.Floors is not { } floors || floors is < 1 or > MaximumFloors)
+            {
+                problems.Add(path + ".floors", $"must be from 1 to {MaximumFloors}");
+            }
+            if (!(frame.Storey >= 2.5f))
+            {
+                problems.Add(path + ".storey", "a storey is at least 2.5 m");
+            }
+            NotNegative(problems, path + ".parapet", frame.Parapet);
+        }
         for (int i = 0; i < m.Blocks.Length; i++)
         {
             string path = ProblemList.Item("$.blocks", i);

@@ -41,7 +41,7 @@ internal sealed class LevelChecks
     {
         foreach (var thing in level.Grounded)
         {
-            Rests(thing.JsonPath, thing.Base, thing.Object);
+            RestsOnFoot(thing);
             if (thing.IsCharacter)
             {
                 Clear(thing.JsonPath, thing.Base, thing.Object, 0.25f);
@@ -66,10 +66,30 @@ internal sealed class LevelChecks
         }
     }
 
+    private void RestsOnFoot(GroundedThing thing)
+    {
+        if (thing.Footprint != Vector2.Zero)
+        {
+            var rotation = thing.Object.Transform.Rotation;
+            var inset = Vector2.Max(thing.Footprint - new Vector2(0.05f), Vector2.Zero);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1f, -1f), new(-1f, 1f), new(1f, -1f), new(1f, 1f)])
+            {
+                var offset = Vector3.Transform(new Vector3(corner.X * inset.X, 0f, corner.Y * inset.Y), rotation);
+                if (Surface(thing.Base + offset, thing.Object) is { } under && MathF.Abs(thing.Base.Y - under.Point.Y) <= RestTolerance)
+                {
+                    return;
+                }
+            }
+        }
+        Rests(thing.JsonPath, thing.Base, thing.Object);
+    }
+
+    private RaycastHit? Surface(Vector3 point, SceneObject? self) =>
+        Nearest(point + Vector3.UnitY * ProbeHeight, -Vector3.UnitY, ProbeHeight + ProbeDepth, self, Scenery);
+
     private void Rests(string path, Vector3 point, SceneObject? self)
     {
-        var origin = point + Vector3.UnitY * ProbeHeight;
-        if (Nearest(origin, -Vector3.UnitY, ProbeHeight + ProbeDepth, self, Scenery) is not { } hit)
+        if (Surface(point, self) is not { } hit)
         {
             problems.Add(path, Say($"stands on nothing: there is no surface within {ProbeDepth} m below {Point(point)}"));
             return;

@@ -40,6 +40,8 @@ public sealed class MissionFile
 
     public RowEntry[] Rows { get; set; } = [];
 
+    public FrameEntry[] Frames { get; set; } = [];
+
     public BlockEntry[] Blocks { get; set; } = [];
 
     public PropEntry[] Props { get; set; } = [];

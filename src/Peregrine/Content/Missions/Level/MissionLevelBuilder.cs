@@ -39,6 +39,7 @@ public sealed class MissionLevelBuilder
         GroundBuilder.Build(level);
         StreetBuilder.Build(level);
         BuildingBuilder.Build(level);
+        FrameBuilder.Build(level);
         SceneryBuilder.Build(level);
         HelicopterBuilder.Build(level);
         new CastBuilder(level).Build();

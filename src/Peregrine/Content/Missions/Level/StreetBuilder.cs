@@ -18,6 +18,7 @@ internal static class StreetBuilder
     private const float LampOffset = Piece / 2 + 0.45f;
     private const float SlabBottom = -0.2f;
     private const float JunctionClearance = 7f;
+    private const float SeamOverlap = 0.02f;
 
     private sealed record Tile(Vector2 Centre, bool AlongX)
     {
@@ -138,7 +139,8 @@ internal static class StreetBuilder
                     continue;
                 }
                 var piece = level.StaticModel(parent, "Pavement", sidewalk, new Vector3(centre.X, 0f, centre.Y), LevelContext.Yaw(tile.AlongX ? 90f : 0f));
-                LevelContext.AddBox(piece, (min + max) / 2, max - min);
+                // A hair longer than the piece, so a ray down the seam between two pieces still meets one.
+                LevelContext.AddBox(piece, (min + max) / 2, max - min + new Vector3(0f, 0f, SeamOverlap));
             }
             if (lampSpacing > 0f)
             {
