@@ -11,4 +11,7 @@ public sealed class GroundEntry
     public Vector2? Size { get; set; }
 
     public Vector2 Centre { get; set; }
+
+    /// <summary>Rows of tall blocks stand just inside the ground's edges, so the city reaches the horizon.</summary>
+    public bool Skyline { get; set; }
 }

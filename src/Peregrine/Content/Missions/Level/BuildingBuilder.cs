@@ -18,13 +18,16 @@ internal static class BuildingBuilder
 {
     private const float LitShare = 0.38f;
     private const float MinimumWidth = LayoutChecks.MinimumBuildingSide;
+    private const float SkylineInset = 4f;
+    private const float SkylineDepth = 16f;
     private const float WindowStandOff = 0.03f;
-    private static readonly Vector4[] WindowLight = [new(1f, 0.84f, 0.55f, 1f), new(0.98f, 0.93f, 0.78f, 1f), new(0.7f, 0.82f, 1f, 1f)];
+    private static readonly Vector4[] WindowLight = [new(1f, 0.8f, 0.5f, 1f), new(0.96f, 0.88f, 0.7f, 1f), new(0.82f, 0.86f, 0.9f, 1f)];
 
     public static void Build(LevelContext level)
     {
         var m = level.Mission;
-        if (m.Buildings.Length == 0 && m.Rows.Length == 0)
+        var rows = m.Ground!.Skyline ? [.. m.Rows, .. Skyline(m.Ground)] : m.Rows;
+        if (m.Buildings.Length == 0 && rows.Length == 0)
         {
             return;
         }
@@ -36,13 +39,40 @@ internal static class BuildingBuilder
             Building(level, parent, entry.Name ?? Invariant($"Building {i}"), index++, entry.At!.Value, entry.Size!.Value, entry.Floors!.Value,
                 entry.Facade, entry.Yaw, ProblemList.Item("$.buildings", i));
         }
-        for (int r = 0; r < m.Rows.Length; r++)
+        for (int r = 0; r < rows.Length; r++)
         {
-            foreach (var (at, size, floors, facade) in RowBuildings(m.Rows[r], r))
+            string jsonPath = r < m.Rows.Length ? ProblemList.Item("$.rows", r) : "$.ground.skyline";
+            foreach (var (at, size, floors, facade) in RowBuildings(rows[r], r))
             {
-                Building(level, parent, Invariant($"Row {r} Building {index}"), index++, at, size, floors, facade, 0f, ProblemList.Item("$.rows", r));
+                Building(level, parent, Invariant($"Row {r} Building {index}"), index++, at, size, floors, facade, 0f, jsonPath);
             }
         }
+    }
+
+    /// <summary>Four rows of tall blocks facing inwards just inside the ground's edges.</summary>
+    private static RowEntry[] Skyline(GroundEntry ground)
+    {
+        var half = ground.Size!.Value / 2 - new Vector2(SkylineInset + SkylineDepth);
+        var c = ground.Centre;
+        Vector2[] corners = [c + new Vector2(-half.X, -half.Y), c + new Vector2(half.X, -half.Y), c + new Vector2(half.X, half.Y), c + new Vector2(-half.X, half.Y)];
+        var rows = new RowEntry[corners.Length];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            // Walking round anticlockwise seen from above, the inside lies on the left; fronts face in.
+            rows[i] = new RowEntry
+            {
+                From = corners[i],
+                To = corners[(i + 1) % corners.Length],
+                Side = "left",
+                Depth = SkylineDepth,
+                Floors = new Vector2(6f, 15f),
+                Widths = new Vector2(14f, 26f),
+                Facades = ["glass", "concrete", "brick"],
+                Gap = 3f,
+                Seed = 1000 + i,
+            };
+        }
+        return rows;
     }
 
     /// <summary>The buildings a row stands for: fronts on its line, one after another until the line runs out.</summary>
@@ -134,7 +164,7 @@ internal static class BuildingBuilder
                 for (int b = 0; b < bays * lightsPerBay; b++)
                 {
                     uint hash = Hash.Of(index * 7 + f, s * 131 + b, 977);
-                    if ((hash & 0xFFFF) / 65536f >= LitShare)
+                    if ((hash & 0xFFFF) / 65536f >= (glass ? LitShare / 2 : LitShare))
                     {
                         continue;
                     }
@@ -148,7 +178,7 @@ internal static class BuildingBuilder
         {
             if (builders[k].VertexCount > 0)
             {
-                level.StaticMesh(building, "Lit Windows", builders[k].ToMesh("Lit Windows"), level.Materials.Plain(WindowLight[k], glow: 1f), at, LevelContext.Yaw(yaw));
+                level.StaticMesh(building, "Lit Windows", builders[k].ToMesh("Lit Windows"), level.Materials.Plain(WindowLight[k], level.LightGlow), at, LevelContext.Yaw(yaw));
             }
         }
     }

@@ -39,12 +39,14 @@ internal sealed class CastBuilder
     private readonly Dictionary<string, SceneObject> paths = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Slider> healthBars = new(StringComparer.Ordinal);
     private readonly SceneObject parent;
+    private readonly LevelGround ground;
 
     public CastBuilder(LevelContext level)
     {
         this.level = level;
         bars = new HealthBarBuilder(level);
         parent = level.MissionGroup("Characters");
+        ground = new LevelGround(level.Scene.World.Physics);
     }
 
     public void Build()
@@ -136,6 +138,7 @@ internal sealed class CastBuilder
     {
         var agent = character.AddComponent<NavAgent>();
         agent.Speed = speed;
+        agent.GroundProbe = ground;
         var mover = character.AddComponent<WaypointMover>();
         mover.Speed = speed;
         mover.LoopMode = MissionVocabulary.LoopModes[loop];

@@ -31,6 +31,8 @@ internal sealed class LevelContext
         Built = built;
         Materials = new LevelMaterials(scene.World.Graphics, assets?.Textures);
         IsDark = mission.TimeOfDay is "dusk" or "night";
+        // At dusk the sky still outshines a lit window; at night it is the brightest thing there is.
+        LightGlow = mission.TimeOfDay == "night" ? 1f : 0.6f;
     }
 
     public Scene Scene { get; }
@@ -49,6 +51,9 @@ internal sealed class LevelContext
 
     /// <summary>Lamps and windows are lit.</summary>
     public bool IsDark { get; }
+
+    /// <summary>How strongly lit lamps and windows glow.</summary>
+    public float LightGlow { get; }
 
     /// <summary>Something is drawn: the level was built with its assets.</summary>
     public bool HasLooks => placement is not null;
