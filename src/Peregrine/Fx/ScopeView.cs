@@ -1,12 +1,13 @@
 using Peregrine.Engine.Core;
+using Peregrine.Platform.Kit.View;
 
 namespace Peregrine.Fx;
 
 /// <summary>
 /// The look through a sniper scope, on the camera that zooms: a dark vignette by day, night vision
-/// on night missions. The weapon code calls <see cref="SetScoped"/> as the scope goes up and down.
+/// on night missions. The sights call <see cref="SetScoped"/> as the scope goes up and down.
 /// </summary>
-public sealed class ScopeView : Behaviour
+public sealed class ScopeView : Behaviour, IScopeSight
 {
     private bool usesNightVision;
 

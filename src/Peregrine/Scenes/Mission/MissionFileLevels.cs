@@ -54,6 +54,7 @@ public sealed class MissionFileLevels : IMissionLevels
             ExplosionTemplate = site.Scene.FindIncludingInactive(ExplosionTemplateName),
         };
         var built = new MissionLevelBuilder(site.Assets).Build(site.Scene, file, wiring);
+        NightSight.Fit(site.Player, file);
         return MissionLevel.Built(built.Root);
     }
 

@@ -58,6 +58,7 @@ public sealed class LevelPreviewScene : ISceneBuilder
                 ExplosionTemplate = scene.FindIncludingInactive("Explosion"),
             };
             var level = new MissionLevelBuilder(assets).Build(scene, file, wiring);
+            NightSight.Fit(player, file);
             var director = player.Body.AddComponent<LevelPreviewDirector>();
             director.Rig = player;
             director.Level = level;

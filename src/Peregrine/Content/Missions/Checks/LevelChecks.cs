@@ -20,6 +20,8 @@ internal sealed class LevelChecks
     public const float RestTolerance = 0.06f;
 
     private const float ProbeHeight = 1.2f;
+    private const float TouchReach = 0.08f;
+    private const int MaximumSamples = 64;
     private const float ProbeDepth = 6f;
     private const int Scenery = 1 << KitLayers.Default;
 
@@ -66,23 +68,57 @@ internal sealed class LevelChecks
         }
     }
 
+    /// <summary>
+    /// A block rests when any point of a grid across its bottom has support right under it, or
+    /// when any point of a grid over its sides touches something beside it.
+    /// </summary>
     private void RestsOnFoot(GroundedThing thing)
     {
-        if (thing.Footprint != Vector2.Zero)
+        bool restsAtBase = Surface(thing.Base, thing.Object) is { } under && MathF.Abs(thing.Base.Y - under.Point.Y) <= RestTolerance;
+        if (restsAtBase || (thing.Box != Vector3.Zero && IsHeld(thing)))
         {
-            var rotation = thing.Object.Transform.Rotation;
-            var inset = Vector2.Max(thing.Footprint - new Vector2(0.05f), Vector2.Zero);
-            foreach (var corner in (ReadOnlySpan<Vector2>)[new(-1f, -1f), new(-1f, 1f), new(1f, -1f), new(1f, 1f)])
-            {
-                var offset = Vector3.Transform(new Vector3(corner.X * inset.X, 0f, corner.Y * inset.Y), rotation);
-                if (Surface(thing.Base + offset, thing.Object) is { } under && MathF.Abs(thing.Base.Y - under.Point.Y) <= RestTolerance)
-                {
-                    return;
-                }
-            }
+            return;
         }
         Rests(thing.JsonPath, thing.Base, thing.Object);
     }
+
+    private bool IsHeld(GroundedThing thing)
+    {
+        var rotation = thing.Object.Transform.Rotation;
+        var half = thing.Box / 2;
+        var centre = thing.Base + Vector3.Transform(new Vector3(0f, half.Y, 0f), rotation);
+        // Each face: its outward normal and the two axes across it, in the block's own space.
+        (Vector3 Normal, Vector3 U, Vector3 V)[] faces =
+        [
+            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ), (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+        ];
+        foreach (var (normal, u, v) in faces)
+        {
+            float extentU = Vector3.Dot(Vector3.Abs(u), half), extentV = Vector3.Dot(Vector3.Abs(v), half);
+            int countU = Samples(extentU), countV = Samples(extentV);
+            var outward = Vector3.Transform(normal, rotation);
+            for (int i = 0; i < countU; i++)
+            {
+                for (int j = 0; j < countV; j++)
+                {
+                    float a = countU == 1 ? 0f : (i / (countU - 1f) * 2f - 1f) * (extentU - 0.02f);
+                    float b = countV == 1 ? 0f : (j / (countV - 1f) * 2f - 1f) * (extentV - 0.02f);
+                    var local = normal * Vector3.Dot(Vector3.Abs(normal), half) + u * a + v * b;
+                    var point = centre + Vector3.Transform(local, rotation);
+                    // Start just inside the face, so what is flush against it counts as touching.
+                    if (Nearest(point - outward * 0.01f, outward, TouchReach, thing.Object, Scenery) is not null)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Points along one side of a face: one every half metre, at most <see cref="MaximumSamples"/>.</summary>
+    private static int Samples(float halfExtent) => Math.Clamp((int)MathF.Ceiling(halfExtent * 4f) + 1, 1, MaximumSamples);
 
     private RaycastHit? Surface(Vector3 point, SceneObject? self) =>
         Nearest(point + Vector3.UnitY * ProbeHeight, -Vector3.UnitY, ProbeHeight + ProbeDepth, self, Scenery);

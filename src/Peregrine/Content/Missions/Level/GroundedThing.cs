@@ -5,7 +5,8 @@ namespace Peregrine.Content.Missions.Level;
 
 /// <summary>
 /// Something built from the file that must rest on a surface: its entry's JSON path, its object
-/// and the point it stands on. A thing with a footprint (its half width and half depth, turned
-/// with the object) rests when its middle or any corner does, as a table on its legs.
+/// and the point it stands on. A block gives its size (its box stands on the base, turned with
+/// the object): it rests when any part of its bottom does, as a table on its legs, or when it
+/// touches something beside it, as a sign on a wall.
 /// </summary>
-public sealed record GroundedThing(string JsonPath, SceneObject Object, Vector3 Base, bool IsCharacter, Vector2 Footprint = default);
+public sealed record GroundedThing(string JsonPath, SceneObject Object, Vector3 Base, bool IsCharacter, Vector3 Box = default);

@@ -33,8 +33,7 @@ internal static class SceneryBuilder
             var block = m.Blocks[i];
             var tint = block.Colour is { } c ? MissionVocabulary.Colour(c)!.Value : Vector4.One;
             var o = level.SolidBox(parent, block.Name ?? "Block", block.At!.Value, block.Size!.Value, LevelContext.Yaw(block.Yaw), block.Surface, tint, block.Glow);
-            var size = block.Size!.Value;
-            level.Built.AddGrounded(new GroundedThing(ProblemList.Item("$.blocks", i), o, block.At!.Value, IsCharacter: false, new Vector2(size.X, size.Z) / 2));
+            level.Built.AddGrounded(new GroundedThing(ProblemList.Item("$.blocks", i), o, block.At!.Value, IsCharacter: false, block.Size!.Value));
         }
         for (int i = 0; i < m.Props.Length; i++)
         {

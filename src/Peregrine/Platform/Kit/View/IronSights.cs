@@ -30,6 +30,11 @@ public sealed class IronSights : Behaviour
     /// <summary>The scope picture shown over the view while a sniper rifle is zoomed.</summary>
     public SceneObject? ScopeOverlay;
 
+    /// <summary>Told as the scope goes up and down; a night mission's night vision listens.</summary>
+    public IScopeSight? ScopeSight;
+
+    [RuntimeState] private bool wasScoped;
+
     /// <summary>The zoom has reached the weapon's angle.</summary>
     [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
 
@@ -50,5 +55,10 @@ public sealed class IronSights : Behaviour
         bool isScoped = IsFullyZoomed && weapon!.HasScope;
         ScopeOverlay?.SetActive(isScoped);
         weapon?.SetHiddenByScope(isScoped);
+        if (isScoped != wasScoped)
+        {
+            wasScoped = isScoped;
+            ScopeSight?.SetScoped(isScoped);
+        }
     }
 }
