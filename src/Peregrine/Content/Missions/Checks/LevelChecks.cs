@@ -70,7 +70,7 @@ internal sealed class LevelChecks
 
     /// <summary>
     /// A block rests when any point of a grid across its bottom has support right under it, or
-    /// when any point of a grid over its sides touches something beside it.
+    /// when any point of a grid over its sides or top touches something beside or above it.
     /// </summary>
     private void RestsOnFoot(GroundedThing thing)
     {
@@ -90,7 +90,7 @@ internal sealed class LevelChecks
         // Each face: its outward normal and the two axes across it, in the block's own space.
         (Vector3 Normal, Vector3 U, Vector3 V)[] faces =
         [
-            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ), (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ), (Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ), (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
             (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
         ];
         foreach (var (normal, u, v) in faces)
