@@ -20,8 +20,11 @@ internal sealed class LevelPreviewDirector : Behaviour
         {
             return;
         }
-        var soldier = level.CountedSoldiers[0].Soldier.Transform.Position + new Vector3(0f, 1.5f, 0f);
-        var spot = level.StandPoints.OrderBy(p => Vector3.Distance(p, soldier)).First();
+        var target = level.CountedSoldiers[0].Soldier;
+        var soldier = target.Transform.Position + new Vector3(0f, 1.5f, 0f);
+        // The start if it sees the soldier, else the nearest spot that does.
+        var spot = level.StandPoints.Where(p => Sees(p, target, soldier)).DefaultIfEmpty(level.StandPoints[0])
+            .OrderBy(p => p == level.StandPoints[0] ? 0f : Vector3.Distance(p, soldier)).First();
         rig.Body.Transform.Position = spot;
         var eye = spot + new Vector3(0f, PlayerRigBuilder.EyeHeight, 0f);
         var line = soldier - eye;
@@ -30,6 +33,14 @@ internal sealed class LevelPreviewDirector : Behaviour
         rig.Look.Pitch = -MathF.Asin(line.Y / line.Length()) * 180f / MathF.PI;
         rig.Inventory.SelectOwnedOnly = false;
         rig.Inventory.SelectWeapon(WeaponSlots.Sniper1);
+    }
+
+    private bool Sees(Vector3 spot, SceneObject soldier, Vector3 aim)
+    {
+        var eye = spot + new Vector3(0f, PlayerRigBuilder.EyeHeight, 0f);
+        var line = aim - eye;
+        return World.Physics.Raycast(eye, Vector3.Normalize(line), out var hit, line.Length() + 0.5f, Engine.Physics.PhysicsWorld.DefaultRaycastLayers & ~(1 << Platform.Kit.KitLayers.Player), Engine.Physics.TriggerInteraction.Ignore)
+            && hit.Transform.IsChildOf(soldier.Transform);
     }
 
     protected override void Update()

@@ -150,10 +150,6 @@ internal static class LayoutChecks
                 problems.Add(path + ".model", $"'{prop.Model}' is not a prop model; use a vehicle, street furniture or prop model, as Vehicle/Sedan or Prop/Crate");
             }
         }
-        for (int i = 0; i < m.Lamps.Length; i++)
-        {
-            Present(problems, ProblemList.Item("$.lamps", i) + ".at", m.Lamps[i].At);
-        }
         for (int i = 0; i < m.Paths.Length; i++)
         {
             if (m.Paths[i].Points.Length < 2)

@@ -46,8 +46,6 @@ public sealed class MissionFile
 
     public PropEntry[] Props { get; set; } = [];
 
-    public LampEntry[] Lamps { get; set; } = [];
-
     public PathEntry[] Paths { get; set; } = [];
 
     public SoldierEntry[] Soldiers { get; set; } = [];

@@ -18,8 +18,8 @@ internal static class LevelLighting
         new Vector4(0.22f, 0.18f, 0.17f, 1f), new Vector4(0.7f, 0.5f, 0.42f, 1f), 0.008f);
 
     // Cold moonlight from high up, just enough to read the shapes; lamps and windows do the rest.
-    private static readonly Look Night = new(new Vector3(62f, 140f, 0f), new Vector4(0.45f, 0.52f, 0.7f, 1f), 0.55f,
-        new Vector4(0.13f, 0.15f, 0.22f, 1f), new Vector4(0.02f, 0.03f, 0.08f, 1f), new Vector4(0.09f, 0.11f, 0.19f, 1f),
+    private static readonly Look Night = new(new Vector3(62f, 140f, 0f), new Vector4(0.45f, 0.52f, 0.7f, 1f), 0.65f,
+        new Vector4(0.16f, 0.18f, 0.26f, 1f), new Vector4(0.02f, 0.03f, 0.08f, 1f), new Vector4(0.09f, 0.11f, 0.19f, 1f),
         new Vector4(0.04f, 0.04f, 0.05f, 1f), new Vector4(0.07f, 0.08f, 0.13f, 1f), 0.009f);
 
     public static void Apply(LevelContext level)

@@ -11,7 +11,7 @@ using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Content.Missions.Level;
 
-/// <summary>Blocks, props, lamps and helipads of the setting; explosive barrels and pickups of the mission.</summary>
+/// <summary>Blocks, props (a street lamp lights up after dark) and helipads of the setting; explosive barrels and pickups of the mission.</summary>
 internal static class SceneryBuilder
 {
     public const string HelipadTag = "HeliPad";
@@ -39,14 +39,17 @@ internal static class SceneryBuilder
         {
             var prop = m.Props[i];
             var model = level.Models.Get(prop.Model!);
-            var o = level.StaticModel(parent, prop.Model!, model, prop.At!.Value, LevelContext.Yaw(prop.Yaw));
-            PropBody(o, prop.Model!, model);
+            SceneObject o;
+            if (prop.Model == ModelNames.StreetLamp)
+            {
+                o = LampBuilder.Lamp(level, parent, prop.At!.Value, prop.Yaw);
+            }
+            else
+            {
+                o = level.StaticModel(parent, prop.Model!, model, prop.At!.Value, LevelContext.Yaw(prop.Yaw));
+                PropBody(o, prop.Model!, model);
+            }
             level.Built.AddGrounded(new GroundedThing(ProblemList.Item("$.props", i), o, prop.At!.Value, IsCharacter: false));
-        }
-        for (int i = 0; i < m.Lamps.Length; i++)
-        {
-            var lamp = LampBuilder.Lamp(level, parent, m.Lamps[i].At!.Value, m.Lamps[i].Yaw);
-            level.Built.AddGrounded(new GroundedThing(ProblemList.Item("$.lamps", i), lamp, m.Lamps[i].At!.Value, IsCharacter: false));
         }
         for (int i = 0; i < m.Helipads.Length; i++)
         {
