@@ -1,12 +1,11 @@
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Hosting;
+using Peregrine.Engine.Core;
 
 namespace Peregrine.Desktop;
 
 internal static class Program
 {
-    public const int UsageError = 2;
-
     private static int Main(string[] args)
     {
         var sceneNames = GameSession.SceneNames;
@@ -16,20 +15,31 @@ internal static class Program
             Console.Error.WriteLine(parsed.Error);
             Console.Error.WriteLine();
             Console.Error.Write(CommandLineParser.Usage(sceneNames));
-            return UsageError;
+            return ExitCodes.UsageError;
         }
         if (options.ShowHelp)
         {
             Console.Write(CommandLineParser.Usage(sceneNames));
-            return 0;
+            return ExitCodes.Success;
         }
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
-            return 1;
+            return ExitCodes.Failed;
         }
         using var stop = new StopSignal();
-        var session = GameSession.Create(options);
+        using var progress = SavedProgress.Open(options.DataDirectory, new DebugLog { Sink = Console.Error.WriteLine }, out string refusal);
+        if (progress is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return ExitCodes.DataFolderInUse;
+        }
+        var session = GameSession.Create(options, progress);
+        return GameRun.Execute(session, () => RunFrames(session, options, stop), Console.Error);
+    }
+
+    private static int RunFrames(GameSession session, Options options, StopSignal stop)
+    {
         if (options.Headless)
         {
             return HeadlessHost.Run(session, options, stop);

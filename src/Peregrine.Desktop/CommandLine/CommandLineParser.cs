@@ -111,6 +111,8 @@ internal static class CommandLineParser
         text.AppendLine();
         text.AppendLine("Input script verbs (frames count from 0; window pixels from the top-left corner):");
         text.Append(InputScriptParser.Help());
+        text.AppendLine();
+        text.AppendLine(ExitCodes.Help);
         return text.ToString();
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Scenes;
 
+
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>
@@ -48,7 +49,7 @@ internal static class BenchmarkRun
             Print($"{name} scene work: {stats.DrawCalls} draws, {stats.Characters} characters, {stats.Particles} particles, {stats.Blits} image copies, {host.Renderer.CompiledShaderCount} shader variants");
         }
         EffectCostBenchmark.Run(host, world);
-        return 0;
+        return ExitCodes.Success;
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p / 100 * sorted.Length) - 1, 0, sorted.Length - 1)];

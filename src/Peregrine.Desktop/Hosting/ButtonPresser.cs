@@ -4,7 +4,7 @@ using Peregrine.Engine.UI;
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>
-/// Developer aid: presses buttons by name, one every <see cref="FramesBetween"/> frames, so a run
+/// Developer aid: presses buttons by their path of names ("Vault/Back"), one every <see cref="FramesBetween"/> frames, so a run
 /// can reach any panel for a screenshot. It follows the game across scene loads; a name that no
 /// live button answers to is reported once and skipped.
 /// </summary>
@@ -35,7 +35,7 @@ internal sealed class ButtonPresser : Behaviour
         }
         wait = FramesBetween;
         string name = pending.Dequeue();
-        if (Find(GameObject.Scene, name) is { } button)
+        if (UiPaths.Find<Button>(GameObject.Scene, name) is { } button)
         {
             World.Log.Write($"Pressed '{name}'.");
             button.OnClick.Invoke();
@@ -44,33 +44,5 @@ internal sealed class ButtonPresser : Behaviour
         {
             World.Log.Write($"No live button is called '{name}'; skipped.");
         }
-    }
-
-    /// <summary>The first live, interactable button whose object's name path ends with <paramref name="path"/>.</summary>
-    internal static Button? Find(Scene scene, string path)
-    {
-        var names = path.Split('/');
-        foreach (var o in scene.Objects)
-        {
-            if (o.ActiveInHierarchy && o.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button && EndsWith(o, names))
-            {
-                return button;
-            }
-        }
-        return null;
-    }
-
-    private static bool EndsWith(SceneObject o, string[] names)
-    {
-        SceneObject? current = o;
-        for (int i = names.Length - 1; i >= 0; i--)
-        {
-            if (current is null || current.Name != names[i])
-            {
-                return false;
-            }
-            current = current.Parent;
-        }
-        return true;
     }
 }

@@ -14,23 +14,29 @@ namespace Peregrine.Desktop.Hosting;
 /// <summary>The world of one run, built from the options, and the scene it starts in.</summary>
 internal sealed class GameSession
 {
-    private GameSession(World world, int startScene)
+    private GameSession(World world, int startScene, int seed, SavedProgress progress)
     {
         World = world;
         StartScene = startScene;
+        Seed = seed;
+        Progress = progress;
     }
 
     public World World { get; }
 
     public int StartScene { get; }
 
+    /// <summary>The seed of the world's randomness, for a crash report to be replayed with.</summary>
+    public int Seed { get; }
+
+    public SavedProgress Progress { get; }
+
     public static IReadOnlyCollection<string> SceneNames => SampleScenes.Names;
 
-    public static GameSession Create(Options options)
+    public static GameSession Create(Options options, SavedProgress progress)
     {
-        var startupLog = new DebugLog { Sink = Console.Error.WriteLine };
-        var preferences = PreferenceStoreFactory.Open(options.DataDirectory, startupLog);
-        var world = new World(preferences, options.Seed ?? Environment.TickCount);
+        int seed = options.Seed ?? Environment.TickCount;
+        var world = new World(progress.Store, seed);
         world.Log.Sink = Console.Error.WriteLine;
         AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
         if (!options.Headless)
@@ -61,15 +67,9 @@ internal sealed class GameSession
             // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
             content.PrewarmMenu();
         }
-        return new GameSession(world, start);
+        return new GameSession(world, start, seed, progress);
     }
 
-    /// <summary>Writes the saved progress out, as an orderly exit does.</summary>
-    public void Flush()
-    {
-        if (!World.Preferences.Save())
-        {
-            Console.Error.WriteLine("Saving progress failed; see the log above.");
-        }
-    }
+    /// <summary>Writes the saved progress out, as an orderly exit does; false when it did not reach the disk (the store has said why).</summary>
+    public bool Flush() => World.Preferences.Save();
 }

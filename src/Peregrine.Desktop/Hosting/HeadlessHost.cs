@@ -1,5 +1,6 @@
 using Peregrine.Desktop.CommandLine;
 
+
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>Runs the game without a window: fixed frames of 1/60 s, as fast as the machine allows.</summary>
@@ -22,7 +23,6 @@ internal static class HeadlessHost
             options.Input?.Apply((int)frame, world.Input);
             world.Step(FrameSeconds);
         }
-        session.Flush();
-        return 0;
+        return ExitCodes.Success;
     }
 }

@@ -15,7 +15,7 @@ internal sealed class StatisticsOverlay
 
     public bool IsVisible { get; set; }
 
-    public void Update(double frameMs, RenderStatistics stats, long allocatedPerFrame, string sceneName)
+    public void Update(double frameMs, RenderStatistics stats, long allocatedPerFrame, string sceneName, float timeScale)
     {
         frameMsSum += frameMs;
         frames++;
@@ -31,7 +31,7 @@ internal sealed class StatisticsOverlay
             string.Create(c, $"{sceneName}  {1000.0 / Math.Max(average, 0.001):0} fps  {average:0.00} ms"),
             string.Create(c, $"cameras {stats.Cameras}  draws {stats.DrawCalls}  culled {stats.CulledRenderers}+{stats.CulledBatches} batches"),
             string.Create(c, $"characters {stats.Characters}  particles {stats.Particles}  image copies {stats.Blits}"),
-            string.Create(c, $"allocated {allocatedPerFrame} B/frame"),
+            string.Create(c, $"allocated {allocatedPerFrame} B/frame  time scale {timeScale:0.000}"),
         ];
         sinceRefresh = 0;
         frameMsSum = 0;

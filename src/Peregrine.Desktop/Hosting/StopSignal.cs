@@ -1,22 +1,39 @@
+using System.Runtime.InteropServices;
+
 namespace Peregrine.Desktop.Hosting;
 
-/// <summary>Turns Ctrl+C into an orderly stop at the end of the frame, so progress is flushed.</summary>
+/// <summary>
+/// Turns Ctrl+C, SIGTERM and SIGHUP (a closed terminal, a logout, a service manager's stop) into an
+/// orderly stop at the end of the frame, so progress is flushed. A second signal while the first is
+/// still being served ends the process at once, as a stuck game's player would want.
+/// </summary>
 internal sealed class StopSignal : IDisposable
 {
+    private readonly List<PosixSignalRegistration> registrations = new();
     private volatile bool requested;
 
     public StopSignal()
     {
-        Console.CancelKeyPress += OnCancel;
+        // On Windows the runtime maps these to Ctrl+C, closing the console and logging off.
+        foreach (var signal in (ReadOnlySpan<PosixSignal>)[PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP])
+        {
+            registrations.Add(PosixSignalRegistration.Create(signal, OnSignal));
+        }
     }
 
     public bool IsRequested => requested;
 
-    public void Dispose() => Console.CancelKeyPress -= OnCancel;
-
-    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    public void Dispose()
     {
-        e.Cancel = true;
+        foreach (var registration in registrations)
+        {
+            registration.Dispose();
+        }
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = !requested;
         requested = true;
     }
 }

@@ -1,3 +1,4 @@
+using Peregrine.Engine.Input;
 using Raylib_cs;
 
 namespace Peregrine.Desktop.Hosting;
@@ -5,14 +6,15 @@ namespace Peregrine.Desktop.Hosting;
 /// <summary>The window's own keys: F11 or Alt+Enter toggle full screen, F3 the statistics overlay.</summary>
 internal static class WindowControls
 {
-    public static void Handle(StatisticsOverlay overlay)
+    /// <summary>After the world's step: F3 is read from the game's keys, so an input script can show the overlay too.</summary>
+    public static void Handle(StatisticsOverlay overlay, TouchControls input)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.GetKeyDown(Key.F3))
         {
             overlay.IsVisible = !overlay.IsVisible;
         }

@@ -6,6 +6,7 @@ using Peregrine.Desktop.Rendering;
 using Peregrine.Desktop.Ui;
 using Raylib_cs;
 
+
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>Runs the game in a resizable window until it is closed, the game quits, or the frame limit is reached.</summary>
@@ -63,35 +64,35 @@ internal sealed class WindowHost : IDisposable
             bool isLast = options.Frames is { } limit && frames + 1 >= limit;
             if (!StepAndDraw(delta, isLast ? options.ScreenshotPath : null))
             {
-                return 1;
+                return ExitCodes.Failed;
             }
-            overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name);
+            overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name, world.Time.TimeScale);
             frames++;
             if (isLast)
             {
                 break;
             }
         }
-        return 0;
+        return ExitCodes.Success;
     }
 
     /// <summary>One frame: input keys, the world's step, the drawing. False when a requested screenshot failed.</summary>
     public bool StepAndDraw(float delta, string? screenshotPath = null)
     {
         var world = session.World;
-        WindowControls.Handle(overlay);
         world.Graphics.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ui.BeginFrame();
         input.BeginFrame();
         world.Step(delta);
+        WindowControls.Handle(overlay, world.Input);
         Raylib.BeginDrawing();
         renderer.Render();
         ui.Draw();
         overlay.Draw();
         bool ok = true;
-        if (screenshotPath is not null && !ScreenshotWriter.Write(screenshotPath))
+        if (screenshotPath is not null && ScreenshotWriter.Write(screenshotPath) is { } problem)
         {
-            Console.Error.WriteLine($"Could not write the screenshot '{screenshotPath}'.");
+            Console.Error.WriteLine($"Could not write the screenshot '{screenshotPath}': {problem}.");
             ok = false;
         }
         Raylib.EndDrawing();
@@ -106,6 +107,5 @@ internal sealed class WindowHost : IDisposable
         session.World.Audio.Backend = null;
         audio.Dispose();
         Raylib.CloseWindow();
-        session.Flush();
     }
 }

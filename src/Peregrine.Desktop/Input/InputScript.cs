@@ -10,6 +10,7 @@ namespace Peregrine.Desktop.Input;
 internal sealed class InputScript
 {
     private readonly ScriptedInput[] steps;
+    private readonly List<ScriptedInput> drags = new();
     private int next;
 
     public InputScript(IEnumerable<ScriptedInput> steps)
@@ -18,7 +19,7 @@ internal sealed class InputScript
         this.steps = steps.OrderBy(s => s.Frame).ToArray();
         foreach (var step in this.steps)
         {
-            DrivesPointer |= step.Kind == ScriptedInputKind.Pointer;
+            DrivesPointer |= step.Kind is ScriptedInputKind.Pointer or ScriptedInputKind.Drag;
         }
     }
 
@@ -34,7 +35,22 @@ internal sealed class InputScript
     {
         while (next < steps.Length && steps[next].Frame <= frame)
         {
-            steps[next++].ApplyTo(input);
+            var step = steps[next++];
+            if (step.Kind == ScriptedInputKind.Drag)
+            {
+                drags.Add(step);
+            }
+            else
+            {
+                step.ApplyTo(input);
+            }
+        }
+        for (int i = 0; i < drags.Count; i++)
+        {
+            if (!drags[i].DragPointer(frame, input))
+            {
+                drags.RemoveAt(i--);
+            }
         }
     }
 }

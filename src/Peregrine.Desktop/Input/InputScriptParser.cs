@@ -11,6 +11,12 @@ namespace Peregrine.Desktop.Input;
 /// </summary>
 internal static class InputScriptParser
 {
+    /// <summary>The last frame a script may name, and the most frames a step may last: about 46 hours at 60 frames a second.</summary>
+    public const int MaxFrame = 10_000_000;
+
+    /// <summary>A script is written by hand or by a tool for one run; a megabyte is tens of thousands of lines.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private const int DefaultDragFrames = 10;
 
     public static readonly ScriptVerb[] Verbs =
@@ -40,17 +46,7 @@ internal static class InputScriptParser
             steps.Add(new(line.Frame + 1, ScriptedInputKind.Pointer, Value: at));
         }),
         new("drag", "X1 Y1 X2 Y2 [FRAMES]", 4, 5, $"press at X1, Y1, move to X2, Y2 over FRAMES frames ({DefaultDragFrames}), release", (line, steps) =>
-        {
-            var from = line.Point(0);
-            var to = line.Point(2);
-            int frames = line.Frames(4, DefaultDragFrames);
-            steps.Add(new(line.Frame, ScriptedInputKind.Pointer, Value: from, IsDown: true));
-            for (int i = 1; i <= frames; i++)
-            {
-                steps.Add(new(line.Frame + i, ScriptedInputKind.Pointer, Value: from + (to - from) * (i / (float)frames), IsDown: true));
-            }
-            steps.Add(new(line.Frame + frames + 1, ScriptedInputKind.Pointer, Value: to));
-        }),
+            steps.Add(new(line.Frame, ScriptedInputKind.Drag, Value: line.Point(0), To: line.Point(2), Frames: line.Frames(4, DefaultDragFrames)))),
         new("move", "X Y", 2, 2, "move the pointer to X, Y with its button up", (line, steps) =>
             steps.Add(new(line.Frame, ScriptedInputKind.Pointer, Value: line.Point(0)))),
         new("look", "DX DY", 2, 2, "turn as a mouse moved DX, DY pixels would", (line, steps) =>
@@ -66,7 +62,7 @@ internal static class InputScriptParser
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadCapped(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -161,11 +157,32 @@ internal static class InputScriptParser
 
     private static int FrameNumber(string word, string where)
     {
-        if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+        if (!int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame > MaxFrame)
         {
-            throw new FormatException($"{where}: '{word}' is not a frame number (0 or more).");
+            throw new FormatException($"{where}: '{word}' is not a frame number (0 to {MaxFrame}).");
         }
         return frame;
+    }
+
+    /// <summary>The file's text, read no further than the cap: a device or a pipe could feed it without end.</summary>
+    private static string ReadCapped(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var bytes = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = file.Read(chunk)) > 0)
+        {
+            if (bytes.Length + read > MaxFileBytes)
+            {
+                throw new IOException($"it is larger than {MaxFileBytes} bytes, more than an input script may be");
+            }
+            bytes.Write(chunk, 0, read);
+        }
+        bytes.Position = 0;
+        // As File.ReadAllText: UTF-8 unless a byte-order mark says otherwise.
+        using var reader = new StreamReader(bytes, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     private static string StripComment(string line)

@@ -29,9 +29,9 @@ internal sealed class ScriptLine
         {
             return fallback;
         }
-        if (!int.TryParse(arguments[index], NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+        if (!int.TryParse(arguments[index], NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1 || frames > InputScriptParser.MaxFrame)
         {
-            throw Fail($"'{arguments[index]}' is not a number of frames (1 or more)");
+            throw Fail($"'{arguments[index]}' is not a number of frames (1 to {InputScriptParser.MaxFrame})");
         }
         return frames;
     }

@@ -6,6 +6,7 @@ internal enum ScriptedInputKind
     Key,
     Axis,
     Pointer,
+    Drag,
     Look,
     Scroll,
     Back,

@@ -24,9 +24,7 @@ internal sealed class ContactShadowPass
     public void Draw(GraphicsSettings graphics, Camera camera, in Frustum frustum)
     {
         var eye = camera.Transform.Position;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        QuadBatch.BeginTransparent();
         Rlgl.SetTexture(disc.Id);
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
@@ -52,9 +50,7 @@ internal sealed class ContactShadowPass
             }
         }
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        QuadBatch.EndTransparent();
     }
 
     private static void Add(GraphicsSettings graphics, in Frustum frustum, Vector3 eye, Vector3 ground, Vector3 axisX, Vector3 axisZ)

@@ -24,9 +24,7 @@ internal sealed class ParticlePass
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var eye = camera.Transform.Position;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        QuadBatch.BeginTransparent();
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
@@ -51,8 +49,6 @@ internal sealed class ParticlePass
             Rlgl.SetTexture(0);
             Raylib.EndBlendMode();
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        QuadBatch.EndTransparent();
     }
 }

@@ -6,6 +6,21 @@ namespace Peregrine.Desktop.Rendering;
 /// <summary>Textured quads through raylib's immediate mode, which batches them into few draws.</summary>
 internal static class QuadBatch
 {
+    /// <summary>Starts see-through quads: they test depth but do not write it, and show both faces.</summary>
+    public static void BeginTransparent()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public static void EndTransparent()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
     /// <summary>A quad centred on <paramref name="center"/> spanning ±<paramref name="axisA"/> and ±<paramref name="axisB"/>, engine space.</summary>
     public static void Add(Vector3 center, Vector3 axisA, Vector3 axisB, Color color)
     {

@@ -141,6 +141,7 @@ internal sealed class WorldRenderer : IDisposable
         Statistics.Characters += characters.Draw(graphics, camera, frustum);
         shadows.Draw(graphics, camera, frustum);
         particles.Draw(graphics, camera, frustum);
+        characters.DrawMuzzleFlashes(graphics, camera, frustum);
         Raylib.EndMode3D();
     }
 

@@ -11,10 +11,16 @@ public interface IFileSystem
 
     bool Exists(string path);
 
-    /// <summary>Opens a file to read; throws <see cref="FileNotFoundException"/> or <see cref="DirectoryNotFoundException"/> when it is absent.</summary>
+    /// <summary>
+    /// Opens a regular file to read; throws <see cref="FileNotFoundException"/> or <see cref="DirectoryNotFoundException"/>
+    /// when it is absent, and <see cref="IOException"/> without blocking when something else (a folder, a FIFO, a device) is there.
+    /// </summary>
     Stream OpenRead(string path);
 
-    /// <summary>Creates or truncates a file for writing, readable by its owner only where the platform has modes.</summary>
+    /// <summary>
+    /// Creates a new file for writing, readable by its owner only where the platform has modes; fails when anything,
+    /// a symbolic link included, is already at the path.
+    /// </summary>
     IWritableFile CreateFile(string path);
 
     /// <summary>Renames <paramref name="source"/> over <paramref name="destination"/> in one step.</summary>

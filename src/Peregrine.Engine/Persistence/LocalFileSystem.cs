@@ -35,28 +35,17 @@ public sealed class LocalFileSystem : IFileSystem
 
     public bool Exists(string path) => Path.Exists(path);
 
-    public Stream OpenRead(string path) => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+    public Stream OpenRead(string path) => RegularFile.OpenRead(path);
 
     public IWritableFile CreateFile(string path)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
-        if (OperatingSystem.IsWindows())
+        // CreateNew fails on anything already there, a symbolic link included, so no link is ever followed.
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
+        if (!OperatingSystem.IsWindows())
         {
-            return new LocalWritableFile(new FileStream(path, options));
+            options.UnixCreateMode = OwnerOnlyFile;
         }
-        options.UnixCreateMode = OwnerOnlyFile;
-        var stream = new FileStream(path, options);
-        try
-        {
-            // A file left over from an earlier run keeps its old mode through the truncation.
-            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnlyFile);
-        }
-        catch
-        {
-            stream.Dispose();
-            throw;
-        }
-        return new LocalWritableFile(stream);
+        return new LocalWritableFile(new FileStream(path, options));
     }
 
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);

@@ -9,10 +9,6 @@ namespace Peregrine.Engine.Persistence;
 /// </summary>
 internal static class NativeFileSync
 {
-    private const int Interrupted = 4; // EINTR on Linux and macOS
-    private const int ReadOnly = 0; // O_RDONLY
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacCloseOnExec = 0x1000000;
     private const int MacFullSync = 51; // F_FULLFSYNC
 
     public static void Sync(SafeFileHandle handle)
@@ -25,19 +21,7 @@ internal static class NativeFileSync
             }
             return;
         }
-        bool referenced = false;
-        handle.DangerousAddRef(ref referenced);
-        try
-        {
-            SyncDescriptor((int)handle.DangerousGetHandle());
-        }
-        finally
-        {
-            if (referenced)
-            {
-                handle.DangerousRelease();
-            }
-        }
+        UnixFile.WithDescriptor(handle, SyncDescriptor);
     }
 
     /// <summary>Makes a folder's entries durable: opens it read-only and syncs it.</summary>
@@ -48,21 +32,8 @@ internal static class NativeFileSync
         {
             return;
         }
-        int flags = ReadOnly | (OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec);
-        int descriptor;
-        int error;
-        do
-        {
-            descriptor = Open(path, flags);
-            error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
-        }
-        while (error == Interrupted);
-        if (descriptor < 0)
-        {
-            throw Failure("open " + path, error);
-        }
-        using var owner = new SafeFileHandle(descriptor, ownsHandle: true);
-        SyncDescriptor(descriptor);
+        using var folder = UnixFile.Open(path, UnixFile.ReadOnly);
+        UnixFile.WithDescriptor(folder, SyncDescriptor);
     }
 
     private static void SyncDescriptor(int descriptor)
@@ -75,7 +46,7 @@ internal static class NativeFileSync
         while (FileSync(descriptor) != 0)
         {
             int error = Marshal.GetLastPInvokeError();
-            if (error != Interrupted)
+            if (error != UnixFile.Interrupted)
             {
                 throw Failure("fsync", error);
             }
@@ -91,9 +62,6 @@ internal static class NativeFileSync
     // Declared without the variadic argument, which neither call passes: on Apple silicon variadic arguments travel differently.
     [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     private static extern int FileControl(int descriptor, int command);
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
     [DllImport("kernel32.dll", SetLastError = true)]
     [return: MarshalAs(UnmanagedType.Bool)]

@@ -110,6 +110,8 @@ internal sealed class StoreFile
                 fileSystem.CreateDirectory(folder);
                 isFolderReady = true;
             }
+            // A leftover from a killed run, or whatever was put there, goes first: the file is always made afresh.
+            fileSystem.Delete(temporaryPath);
             using (var temporary = fileSystem.CreateFile(temporaryPath))
             {
                 temporary.Write(encoded);
@@ -191,7 +193,7 @@ internal sealed class StoreFile
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            // A leftover temporary file is harmless: the next save truncates it.
+            // A leftover temporary file is harmless: the next save removes it first.
         }
     }
 

@@ -1,11 +1,15 @@
 namespace Peregrine.Engine.Platform;
 
 /// <summary>
-/// Decides whether outside text may be opened as an address: an absolute https address on a listed
-/// host, made only of plain URI characters, with no user name, that cannot be read as an option.
+/// Decides whether outside text may be opened as an address: an absolute https address of at most
+/// <see cref="MaxLength"/> characters on a listed host and the default port, made only of plain URI
+/// characters, with no user name, that cannot be read as an option.
 /// </summary>
 internal static class AddressCheck
 {
+    /// <summary>Longer addresses are refused: store pages need far less, and browsers and launchers cut them at different lengths.</summary>
+    public const int MaxLength = 2000;
+
     // Unreserved and reserved URI characters, less '&' and '\'' to which some shells and handlers give a meaning of their own.
     private const string PlainCharacters =
         "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-._~:/?#[]@!$()*+,;=%";
@@ -18,6 +22,11 @@ internal static class AddressCheck
         if (string.IsNullOrEmpty(address))
         {
             reason = "the address is empty";
+            return false;
+        }
+        if (address.Length > MaxLength)
+        {
+            reason = $"the address is longer than {MaxLength} characters";
             return false;
         }
         if (address[0] == '-')
@@ -48,6 +57,11 @@ internal static class AddressCheck
             reason = "the address carries a user name";
             return false;
         }
+        if (!parsed.IsDefaultPort)
+        {
+            reason = "only the default https port is opened";
+            return false;
+        }
         if (!allowedHosts.Contains(parsed.Host))
         {
             reason = "the host is not on the list of store and promotion hosts";
@@ -65,12 +79,12 @@ internal static class AddressCheck
     /// <summary>The address cut short and with everything but printable ASCII masked, so it stays one log line.</summary>
     public static string ForLog(string? address)
     {
-        const int MaxLength = 80;
+        const int LoggedLength = 80;
         if (address is null)
         {
             return "(none)";
         }
-        var text = address.Length > MaxLength ? address[..MaxLength] + "..." : address;
+        var text = address.Length > LoggedLength ? address[..LoggedLength] + "..." : address;
         return string.Create(text.Length, text, static (span, source) =>
         {
             for (int i = 0; i < span.Length; i++)

@@ -18,6 +18,12 @@ public sealed class CharacterAppearance : RenderComponent
 
     public bool HoldsWeapon { get; set; }
 
+    /// <summary>
+    /// While this object is active, a figure that holds a weapon shows a flash at the weapon's
+    /// muzzle, sized by the object's local scale (x across, y along the barrel) and turned by its roll.
+    /// </summary>
+    public Core.SceneObject? MuzzleFlash { get; set; }
+
     public bool CastsContactShadow { get; set; } = true;
 
     private protected override void Register(GraphicsSettings graphics) => graphics.Register(this);

@@ -1,5 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.State;
 
 namespace Peregrine.Menu;
 
@@ -50,7 +51,7 @@ public sealed class ExchangeWealth : Behaviour
         var menu = MainMenue.FindController(World);
         if (ExchangeWealthStr == "Cash")
         {
-            menu.Coins += menu.CoinPerCash * menu.Cash;
+            menu.Coins = SaturatingCount.Add(menu.Coins, (long)menu.CoinPerCash * menu.Cash);
             menu.Cash = 0;
         }
         // Cash is stored before the flush, so a crash after it cannot pay the same cash twice.

@@ -11,13 +11,19 @@ public sealed partial class MainMenue
     public void BuyMedicalKitFunc()
     {
         PlayClick();
+        int kits = MedicalKitCount();
+        // A count already at its limit takes no more kits, and so no coins for them.
+        if (kits == int.MaxValue)
+        {
+            return;
+        }
         if (Coins < MedicalKitPrice)
         {
             DonotEnoughCoinsPanel.SetActive(true);
             return;
         }
         Coins -= MedicalKitPrice;
-        Prefs.SetInt(PrefKeys.MedicalKit, MedicalKitCount() + 1);
+        Prefs.SetInt(PrefKeys.MedicalKit, kits + 1);
         CoinsTextFunc();
         ShowMedicalKits();
     }

@@ -9,7 +9,7 @@ public sealed class RewardFreeCoinsTime : RewardCountdown
 
     protected override void PayReward(MainMenue menu)
     {
-        menu.Coins += Reward;
+        menu.Coins = SaturatingCount.Add(menu.Coins, Reward);
         menu.CoinsTextFunc();
     }
 }

@@ -9,7 +9,7 @@ public sealed class RewardsTime : RewardCountdown
 
     protected override void PayReward(MainMenue menu)
     {
-        menu.Cash += Reward;
+        menu.Cash = SaturatingCount.Add(menu.Cash, Reward);
         menu.CashTextFunc();
     }
 }

@@ -9,35 +9,35 @@ namespace Peregrine.Npc;
 
 public sealed partial class SoldierController
 {
-    public const string AnimationParameter = SoldierPoses.Parameter;
-    public const string HostageAnimationParameter = CivilianPoses.Parameter;
     public const string AlertTag = "Target";
     public const string PlayerTargetName = "PlayerTarget";
 
     private const float CorpseLifetime = 15f;
     private const float AlertDelay = 2f;
 
+    // PERF: the alert runs every frame while a soldier of missions 3 and 14 lies dead.
+    private static readonly List<SceneObject> Alerted = new();
+
     [RuntimeState] private bool hasDied;
 
     /// <summary>
     /// The death routine. Idempotent: it runs on every hit and every frame while the soldier lies
-    /// dead; the corpse is removed 15 s after the first run.
+    /// dead; the corpse is removed 15 s after the first run, and a guard's hostage goes free.
     /// </summary>
     public void Deathfunc()
     {
-        (SoldierAnim ??= GetComponent<Animator>())?.SetInteger(AnimationParameter, SoldierPoses.Death);
-        if (GetComponent<CharacterDamage>() is { } damage)
+        if (damage is null)
+        {
+            // A hit can arrive before the soldier's start-up.
+            FindParts();
+        }
+        SoldierAnim?.SetInteger(SoldierPoses.Parameter, SoldierPoses.Death);
+        if (damage is not null)
         {
             damage.HitPoints = 0f;
         }
-        if (GetComponent<WaypointMover>() is { } mover)
-        {
-            mover.Enabled = false;
-        }
-        if (GetComponent<NavAgent>() is { } agent)
-        {
-            agent.Enabled = false;
-        }
+        SetMoverEnabled(false);
+        SetAgentEnabled(false);
         if (MainMenue.LevelNo is 3 or 14)
         {
             Invoke(nameof(playerDetected), AlertDelay);
@@ -58,26 +58,33 @@ public sealed partial class SoldierController
     public void playerDetected()
     {
         var playerTarget = World.Find(PlayerTargetName);
-        foreach (var alerted in World.FindAllWithTag(AlertTag))
+        World.ActiveScene.FindAllWithTag(AlertTag, Alerted);
+        foreach (var alerted in Alerted)
         {
-            alerted.GetComponent<Animator>()?.SetInteger(AnimationParameter, SoldierPoses.FireStanding);
+            alerted.GetComponent<Animator>()?.SetInteger(SoldierPoses.Parameter, SoldierPoses.FireStanding);
             if (alerted.GetComponent<SoldierController>() is { } other)
             {
                 other.Target = playerTarget;
             }
         }
+        Alerted.Clear();
     }
 
+    /// <summary>The hostage runs off along its path and no longer reacts to civilian events.</summary>
     private static void FreeHostage(SceneObject hostage)
     {
-        hostage.GetComponent<Animator>()?.SetInteger(HostageAnimationParameter, CivilianPoses.Running);
-        if (hostage.GetComponent<NavAgent>() is { } agent)
+        hostage.GetComponent<Animator>()?.SetInteger(CivilianPoses.Parameter, CivilianPoses.Running);
+        if (hostage.GetComponent<NavAgent>() is { } hostageAgent)
         {
-            agent.Enabled = true;
+            hostageAgent.Enabled = true;
         }
-        if (hostage.GetComponent<WaypointMover>() is { } mover)
+        if (hostage.GetComponent<WaypointMover>() is { } hostageMover)
         {
-            mover.Enabled = true;
+            hostageMover.Enabled = true;
+        }
+        if (hostage.GetComponent<CivillianDamage>() is { } reactions)
+        {
+            reactions.Enabled = false;
         }
     }
 }

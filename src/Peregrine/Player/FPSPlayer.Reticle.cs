@@ -22,6 +22,7 @@ public sealed partial class FPSPlayer
     private const float WeaponAimDistance = 2000f;
     private const float CrosshairFollowRate = 80f;
     private const float HitmarkerAlpha = 0.2f;
+    private const float OverlayAlphaScale = 2f;
     private static readonly Vector3 ScreenCentre = new(0.5f, 0.5f, 0f);
 
     public SceneObject? CrosshairGuiObj;
@@ -101,7 +102,7 @@ public sealed partial class FPSPlayer
             return;
         }
         CrosshairImage.Texture = reticleType ? aimingReticle : pickupTex;
-        CrosshairImage.Color = reticleType ? reticleColor : pickupReticleColor;
+        SetColor(CrosshairImage, reticleType ? reticleColor : pickupReticleColor);
         crosshairTextureState = !reticleType;
     }
 
@@ -169,7 +170,7 @@ public sealed partial class FPSPlayer
             crosshairVisibleState = false;
         }
         reticleColor.W = crosshairEnabled && weapon.ShowAimingCrosshair ? CrosshairAlpha(isThirdPerson) : 0f;
-        crosshair.Color = reticleColor;
+        SetColor(crosshair, reticleColor);
     }
 
     private float CrosshairAlpha(bool isThirdPerson)
@@ -271,11 +272,15 @@ public sealed partial class FPSPlayer
         layout.SizeDelta = new Vector2(edge / scale);
     }
 
+    /// <summary>
+    /// The reticle tints are tuned for overlays that show a texture at its own strength at half
+    /// alpha (0.5 is the full reticle, 0.25 half of it), so the image gets twice the tint's alpha.
+    /// </summary>
     private static void SetColor(Image? image, Vector4 color)
     {
         if (image is not null)
         {
-            image.Color = color;
+            image.Color = color with { W = MathF.Min(1f, color.W * OverlayAlphaScale) };
         }
     }
 }

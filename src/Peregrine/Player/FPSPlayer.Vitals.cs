@@ -9,7 +9,7 @@ using Peregrine.Platform.Kit.Overlays;
 namespace Peregrine.Player;
 
 /// <summary>Health and armour: every hurt goes through <see cref="ApplyDamage(float, Transform?, bool)"/>, every heal through <see cref="HealPlayer"/>.</summary>
-public sealed partial class FPSPlayer : IDamageable
+public sealed partial class FPSPlayer : IDamageable, IHealable
 {
     public const string DieMessage = "Die";
 
@@ -80,6 +80,9 @@ public sealed partial class FPSPlayer : IDamageable
 
     /// <summary>Kit hazards (blasts, drowning, falls) hurt through this; they are never melee hits.</summary>
     void IDamageable.ApplyDamage(float damage, Transform? attacker) => ApplyDamage(damage, attacker, false);
+
+    /// <summary>The kit's health pickups heal through this.</summary>
+    void IHealable.Heal(float amount) => HealPlayer(amount, false);
 
     /// <summary>
     /// Hurts the player: a zoomed blocking weapon facing the attacker may block part of it, armour

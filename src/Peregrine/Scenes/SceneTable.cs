@@ -1,5 +1,6 @@
 using Peregrine.Content;
 using Peregrine.Engine.Core;
+using Peregrine.Platform.Kit.Rig;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Mission;
 using Peregrine.Scenes.Samples;
@@ -17,7 +18,7 @@ public static class SceneTable
     public static void Register(World world, ContentLibraries content)
     {
         world.Scenes.Register(SceneNumbers.Menu, new MenuScene(content.Textures, content.Models, content.Sounds, missions: content.Missions));
-        world.Scenes.Register(SceneNumbers.Mission, new PlaceholderMissionScene());
+        world.Scenes.Register(SceneNumbers.Mission, new MissionScene(new MissionFileLevels(content.Missions), new KitAssets(content.Models, content.Textures, content.Sounds)));
         var samples = SampleScenes.Names;
         for (int i = 0; i < samples.Count; i++)
         {

@@ -2,12 +2,36 @@ using System.Diagnostics;
 
 namespace Peregrine.Desktop.Tests.Hosting;
 
-/// <summary>Runs the built game as its own process, as a player would start it.</summary>
+/// <summary>
+/// Runs the built game as its own process, as a player would start it. A run whose arguments name
+/// no data folder gets a fresh one of its own, so no test ever touches the user's saved progress.
+/// </summary>
 internal static class GameProcess
 {
+    /// <summary>For <c>display</c>: start the game with DISPLAY unset.</summary>
+    public const string NoDisplay = "";
+
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, bool withoutDisplay = false)
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, string? display = null)
+    {
+        using var data = new TemporaryFolder();
+        using var process = Process.Start(StartInfo(args, data.Path, display))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {Limit}; it looks frozen.");
+        }
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// The game with <paramref name="args"/>, and with <c>--data-dir</c> <paramref name="dataFolder"/>
+    /// unless the arguments give one; <paramref name="display"/> replaces DISPLAY when given.
+    /// </summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, string dataFolder, string? display = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -20,18 +44,19 @@ internal static class GameProcess
         {
             start.ArgumentList.Add(arg);
         }
-        if (withoutDisplay)
+        if (!start.ArgumentList.Any(arg => arg == "--data-dir" || arg.StartsWith("--data-dir=", StringComparison.Ordinal)))
+        {
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(dataFolder);
+        }
+        if (display == NoDisplay)
         {
             start.Environment.Remove("DISPLAY");
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        else if (display is not null)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {Limit}; it looks frozen.");
+            start.Environment["DISPLAY"] = display;
         }
-        return (process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 }

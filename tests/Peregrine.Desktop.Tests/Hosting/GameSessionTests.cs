@@ -1,7 +1,8 @@
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Hosting;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
 using Peregrine.Menu;
-using Peregrine.Scenes.Mission;
 using Peregrine.State;
 
 namespace Peregrine.Desktop.Tests.Hosting;
@@ -19,7 +20,8 @@ public sealed class GameSessionTests : IDisposable
     private GameSession Start(params string[] args)
     {
         var parsed = CommandLineParser.Parse([.. args, "--headless", "--data-dir", folder], GameSession.SceneNames);
-        var session = GameSession.Create(parsed.Options!);
+        using var progress = SavedProgress.Open(folder, new DebugLog(), out _)!;
+        var session = GameSession.Create(parsed.Options!, progress);
         session.World.Scenes.LoadNow(session.StartScene);
         session.World.Step(1f / 60f);
         return session;
@@ -34,7 +36,7 @@ public sealed class GameSessionTests : IDisposable
 
         Assert.Equal(SceneNumbers.Mission, world.ActiveScene.BuildIndex);
         Assert.Equal(mission, MainMenue.LevelNo);
-        Assert.Equal($"MISSION {mission}", world.FindObjectOfType<PlaceholderMission>()!.MissionText.Value);
+        Assert.Equal($"MISSION {mission}", UiPaths.FindObject(world.ActiveScene, "MissionTask/Frame/Card/Mission")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]

@@ -1,17 +1,21 @@
+using Peregrine.Desktop.Hosting;
+
 namespace Peregrine.Desktop.Tests.Hosting;
 
 /// <summary>How the executable ends when it cannot or need not open a window.</summary>
 public class ProcessExitTests
 {
-    [Fact]
-    public void A_bad_option_prints_one_line_and_the_usage_and_exits_with_2()
+    [Theory]
+    [InlineData("--mission", "42", "Option --mission needs a whole number from 1 to 20, not '42'.")]
+    [InlineData("--input-script", "/dev/zero", "Option --input-script: /dev/zero: cannot be read (it is larger than 1048576 bytes, more than an input script may be).")]
+    public void A_bad_option_prints_one_line_and_the_usage_and_exits_with_2(string option, string value, string line)
     {
-        var (exitCode, output, errors) = GameProcess.Run(["--mission", "42"]);
+        var (exitCode, output, errors) = GameProcess.Run([option, value]);
 
         Assert.Equal(2, exitCode);
         Assert.Empty(output);
         var lines = errors.Split('\n');
-        Assert.Equal("Option --mission needs a whole number from 1 to 20, not '42'.", lines[0]);
+        Assert.Equal(line, lines[0]);
         Assert.Contains("Usage:", errors);
     }
 
@@ -24,17 +28,22 @@ public class ProcessExitTests
         Assert.StartsWith("Usage:", output);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_refuses_clearly_instead_of_crashing()
+    [LinuxTheory]
+    [InlineData(GameProcess.NoDisplay, "No display: DISPLAY is not set")]
+    [InlineData(":999", "No display: DISPLAY is ':999', but that display cannot be opened")]
+    public void Without_a_display_the_window_refuses_in_one_line_instead_of_crashing(string display, string message)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-        var (exitCode, _, errors) = GameProcess.Run(["--frames", "1"], withoutDisplay: true);
+        var (exitCode, output, errors) = GameProcess.Run(["--frames", "1"], display);
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("No display", errors);
+        Assert.Empty(output);
+        Assert.StartsWith(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [LinuxFact]
+    public void A_display_that_cannot_be_opened_makes_the_window_tests_skip_with_the_reason()
+    {
+        Assert.Contains("that display cannot be opened", DisplayCheck.Problem(":999"));
     }
 
     [Theory]
@@ -43,7 +52,7 @@ public class ProcessExitTests
     [InlineData("--mission", "20")]
     public void A_headless_run_plays_its_frames_and_exits_cleanly(string option, string value)
     {
-        var (exitCode, _, errors) = GameProcess.Run(["--headless", option, value, "--frames", "240", "--seed", "1"], withoutDisplay: true);
+        var (exitCode, _, errors) = GameProcess.Run(["--headless", option, value, "--frames", "240", "--seed", "1"], GameProcess.NoDisplay);
 
         Assert.True(exitCode == 0, errors);
     }

@@ -30,4 +30,17 @@ public class WindowSmokeTests
         Assert.True(colors > 500, $"only {colors} distinct colours");
         Assert.True(largestShare < 0.2, $"one colour covers {largestShare:P0} of the frame");
     }
+
+    [WindowFact]
+    public void A_screenshot_cut_short_by_a_full_disk_is_an_error()
+    {
+        using var folder = new TemporaryFolder();
+        string shot = Path.Combine(folder.Path, "full.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+
+        var (exitCode, _, errors) = GameProcess.Run(["--scene", "empty", "--frames", "3", "--mute", "--screenshot", shot]);
+
+        Assert.True(exitCode == 1, $"exit code {exitCode}: {errors}");
+        Assert.Contains($"Could not write the screenshot '{shot}': ", errors);
+    }
 }

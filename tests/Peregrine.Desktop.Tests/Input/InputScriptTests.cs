@@ -24,7 +24,6 @@ public class InputScriptTests
         { "5 press \"Fire Mode\" 3", "5 Fire Mode down; 8 Fire Mode up" },
         { "0 key escape", "0 Escape down; 1 Escape up" },
         { "2 click 10.5 20", "2 pointer 10.5,20 down; 3 pointer 10.5,20 up" },
-        { "0 drag 0 0 100 50 2", "0 pointer 0,0 down; 1 pointer 50,25 down; 2 pointer 100,50 down; 3 pointer 100,50 up" },
         { "4 axis \"Joystick Move Y\" 1 2", "4 Axis Joystick Move Y 1,0; 6 Axis Joystick Move Y 0,0" },
         { "1 look 3 -4", "1 Look  3,-4" },
         { "9 BACK   # the device back key", "9 back" },
@@ -52,6 +51,8 @@ public class InputScriptTests
         { "1 back now", "back takes no arguments" },
         { "\n\n1 press \"Fire", "line 3: a quote is not closed" },
         { "12", "a line is FRAME VERB ARGUMENTS" },
+        { "10000001 press Fire", "'10000001' is not a frame number (0 to 10000000)" },
+        { "0 drag 0 0 100 100 2147483647", "'2147483647' is not a number of frames (1 to 10000000)" },
     };
 
     [Theory]
@@ -76,6 +77,8 @@ public class InputScriptTests
     [InlineData("--press Fire", "Option --press: press 'Fire': write NAME@FRAME")]
     [InlineData("--press Fire@soon", "'soon' is not a frame number")]
     [InlineData("--input-script /no/such/script.txt", "Option --input-script: /no/such/script.txt: cannot be read")]
+    [InlineData("--input-script /dev/zero", "Option --input-script: /dev/zero: cannot be read (it is larger than 1048576 bytes")]
+    [InlineData("--press Fire@10000001", "'10000001' is not a frame number")]
     public void A_bad_script_option_is_one_clear_line(string line, string message)
     {
         var result = CommandLineParser.Parse(line.Split(' '), ["ui"]);
@@ -99,6 +102,39 @@ public class InputScriptTests
         {
             File.Delete(file);
         }
+    }
+
+    [Fact]
+    public void A_drag_presses_moves_a_step_each_frame_and_releases_at_its_end()
+    {
+        var world = new World();
+        var script = InputScriptParser.Parse("1 drag 0 0 100 50 2", "test");
+        var seen = new List<string>();
+
+        for (int frame = 0; frame < 6; frame++)
+        {
+            script.Apply(frame, world.Input);
+            world.Step(1f / 60f);
+            seen.Add($"{world.Input.PointerPosition.X},{world.Input.PointerPosition.Y} {(world.Input.IsPointerDown ? "down" : "up")}");
+        }
+
+        Assert.Equal("0,0 up; 0,0 down; 50,25 down; 100,50 down; 100,50 up; 100,50 up", string.Join("; ", seen));
+    }
+
+    [Fact]
+    public void A_million_frame_drag_is_worked_out_as_it_goes_not_held_in_memory()
+    {
+        var world = new World();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var script = InputScriptParser.Parse("0 drag 0 0 1000 1000 1000000", "test");
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+        script.Apply(0, world.Input);
+        script.Apply(250_000, world.Input);
+        world.Step(1f / 60f);
+        Assert.Equal(new Vector2(250f, 250f), world.Input.PointerPosition);
+        Assert.True(world.Input.IsPointerDown);
     }
 
     [Fact]

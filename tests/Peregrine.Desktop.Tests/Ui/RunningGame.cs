@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Peregrine.Desktop.Tests.Hosting;
 
 namespace Peregrine.Desktop.Tests.Ui;
 
@@ -9,28 +11,33 @@ internal sealed class RunningGame : IDisposable
 
     private readonly Process process;
     private readonly List<string> lines = new();
+    private readonly TemporaryFolder data;
 
-    private RunningGame(Process process)
+    private RunningGame(Process process, TemporaryFolder data)
     {
         this.process = process;
+        this.data = data;
     }
 
     public int Id => process.Id;
 
+    /// <summary>Every line the game has written so far, standard output and errors together.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (lines)
+            {
+                return lines.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Starts the game; without a <c>--data-dir</c> among <paramref name="args"/> it gets a folder of its own, removed with the game.</summary>
     public static RunningGame Start(IEnumerable<string> args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Peregrine.Desktop.dll"));
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        var game = new RunningGame(new Process { StartInfo = start });
+        var data = new TemporaryFolder();
+        var game = new RunningGame(new Process { StartInfo = GameProcess.StartInfo(args, data.Path) }, data);
         game.process.ErrorDataReceived += (_, e) => game.Add(e.Data);
         game.process.OutputDataReceived += (_, e) => game.Add(e.Data);
         game.process.Start();
@@ -76,6 +83,9 @@ internal sealed class RunningGame : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Sends the game a POSIX signal (SIGTERM is 15, SIGKILL 9), as a terminal, a service manager or a user's kill does.</summary>
+    public void Signal(int signal) => Assert.Equal(0, Kill(process.Id, signal));
+
     public void Dispose()
     {
         if (!process.HasExited)
@@ -84,6 +94,7 @@ internal sealed class RunningGame : IDisposable
             process.WaitForExit();
         }
         process.Dispose();
+        data.Dispose();
     }
 
     private void Add(string? line)
@@ -98,4 +109,7 @@ internal sealed class RunningGame : IDisposable
             Monitor.PulseAll(lines);
         }
     }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int process, int signal);
 }

@@ -19,59 +19,59 @@ public class AnimatorTests
     [Fact]
     public void Parameters_read_back_and_unknown_names_read_zero()
     {
-        animator.SetInteger("SoldierAnimIndex", 9);
+        animator.SetInteger("Pose", 9);
         animator.SetInteger("Other", -3);
 
-        Assert.Equal(9, animator.GetInteger("SoldierAnimIndex"));
+        Assert.Equal(9, animator.GetInteger("Pose"));
         Assert.Equal(-3, animator.GetInteger("Other"));
-        Assert.Equal(0, animator.GetInteger("Gangster"));
-        Assert.Equal(0, animator.GetInteger("soldieranimindex"));
+        Assert.Equal(0, animator.GetInteger("Mood"));
+        Assert.Equal(0, animator.GetInteger("pose"));
     }
 
     [Fact]
     public void Only_a_changed_value_counts_as_a_change()
     {
-        animator.SetInteger("Police", 0);
+        animator.SetInteger("Stance", 0);
         Assert.Equal(0, animator.ChangeCount);
 
-        animator.SetInteger("Police", 2);
-        animator.SetInteger("Police", 2);
+        animator.SetInteger("Stance", 2);
+        animator.SetInteger("Stance", 2);
         Assert.Equal(1, animator.ChangeCount);
 
-        animator.SetInteger("Police", 3);
-        animator.SetInteger("Gangster", 1);
+        animator.SetInteger("Stance", 3);
+        animator.SetInteger("Mood", 1);
         Assert.Equal(3, animator.ChangeCount);
     }
 
     [Fact]
     public void The_first_parameter_set_becomes_the_state_unless_the_scene_names_one()
     {
-        animator.SetInteger("Gangster", 5);
+        animator.SetInteger("Mood", 5);
         animator.SetInteger("Other", 7);
         Assert.Equal(5, animator.State);
 
         var named = world.CreateObject("officer").AddComponent<Animator>();
-        named.StateParameter = "Police";
+        named.StateParameter = "Stance";
         named.SetInteger("Other", 7);
-        named.SetInteger("Police", 3);
+        named.SetInteger("Stance", 3);
         Assert.Equal(3, named.State);
     }
 
     [Fact]
     public void State_time_runs_in_scaled_time_and_restarts_only_when_the_state_value_changes()
     {
-        animator.SetInteger("SoldierAnimIndex", 3);
+        animator.SetInteger("Pose", 3);
         world.RunFor(0.5f);
         Assert.Equal(0.5f, animator.StateTime, 0.001f);
 
         // Re-applied every frame by the behaviour machine: the pose must not restart.
-        animator.SetInteger("SoldierAnimIndex", 3);
+        animator.SetInteger("Pose", 3);
         animator.SetInteger("Other", 1);
         world.Time.TimeScale = 0.5f;
         world.RunFor(0.5f);
         Assert.Equal(0.75f, animator.StateTime, 0.001f);
 
-        animator.SetInteger("SoldierAnimIndex", 16);
+        animator.SetInteger("Pose", 16);
         Assert.Equal(0f, animator.StateTime);
         world.Time.TimeScale = 0f;
         world.RunFor(0.5f);
@@ -81,11 +81,11 @@ public class AnimatorTests
     [Fact]
     public void A_disabled_animator_keeps_its_parameters_and_freezes()
     {
-        animator.SetInteger("SoldierAnimIndex", 4);
+        animator.SetInteger("Pose", 4);
         world.RunFor(0.25f);
         animator.Enabled = false;
 
-        animator.SetInteger("SoldierAnimIndex", 9);
+        animator.SetInteger("Pose", 9);
         world.RunFor(1f);
 
         Assert.Equal(9, animator.State);
@@ -130,13 +130,13 @@ public class AnimatorTests
     [Fact]
     public void A_copy_starts_with_no_parameters_of_its_own()
     {
-        animator.SetInteger("Gangster", 2);
+        animator.SetInteger("Mood", 2);
         var copy = world.Instantiate(animator.GameObject).GetComponent<Animator>()!;
 
-        copy.SetInteger("Gangster", 4);
+        copy.SetInteger("Mood", 4);
 
-        Assert.Equal(2, animator.GetInteger("Gangster"));
-        Assert.Equal(4, copy.GetInteger("Gangster"));
+        Assert.Equal(2, animator.GetInteger("Mood"));
+        Assert.Equal(4, copy.GetInteger("Mood"));
         Assert.Equal(1, copy.ChangeCount);
     }
 }

@@ -101,6 +101,6 @@ public sealed class LocalDiskTests : IDisposable
 
         var error = Assert.Throws<IOException>(() => NativeFileSync.Sync(handle));
         Assert.Contains("fsync", error.Message);
-        Assert.Throws<IOException>(() => NativeFileSync.SyncDirectory(Path.Combine(root.Path, "missing")));
+        Assert.ThrowsAny<IOException>(() => NativeFileSync.SyncDirectory(Path.Combine(root.Path, "missing")));
     }
 }

@@ -96,15 +96,12 @@ internal sealed class SimulatedDisk : IFileSystem
     {
         Enter(DiskOperation.CreateFile);
         RequireFolderOf(path);
-        if (names.TryGetValue(path, out var inode))
+        if (names.ContainsKey(path))
         {
-            inode.Data = [];
+            throw new IOException($"{path} exists");
         }
-        else
-        {
-            inode = new Inode();
-            names[path] = inode;
-        }
+        var inode = new Inode();
+        names[path] = inode;
         return new WritableFile(this, inode);
     }
 

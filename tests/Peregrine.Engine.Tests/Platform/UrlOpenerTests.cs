@@ -62,6 +62,10 @@ public class UrlOpenerTests
         "https://user:secret@store.example.com/",
         "https://store.example.com@evil.example.net/",
         "https://störe.example.com/",
+        "https://store.example.com:8443/app",
+        "https://store.example.com:80/app",
+        "https://store.example.com:0/",
+        "https://store.example.com/" + new string('a', 2000),
     };
 
     [Theory]
@@ -84,6 +88,7 @@ public class UrlOpenerTests
     [InlineData("https://STORE.Example.com/app", "https://store.example.com/app")]
     [InlineData("https://games.example.org", "https://games.example.org/")]
     [InlineData("https://games.example.org/dev/Birds%20of%20Prey#top", "https://games.example.org/dev/Birds%20of%20Prey#top")]
+    [InlineData("https://store.example.com:443/app", "https://store.example.com/app")]
     public void A_listed_address_reaches_the_browser_as_its_one_normalised_argument(string address, string expected)
     {
         var (opener, launcher, log) = MakeOpener();
@@ -96,6 +101,17 @@ public class UrlOpenerTests
         Assert.Equal(expected, Assert.Single(started.ArgumentList));
         Assert.Equal("", started.Arguments);
         Assert.Empty(log.Recent);
+    }
+
+    [Fact]
+    public void An_address_may_be_2000_characters_long_and_no_longer()
+    {
+        var (opener, launcher, _) = MakeOpener();
+        string longest = "https://store.example.com/" + new string('a', 2000 - "https://store.example.com/".Length);
+
+        Assert.True(opener.Open(longest));
+        Assert.False(opener.Open(longest + "a"));
+        Assert.Single(launcher.Started);
     }
 
     [Theory]

@@ -98,4 +98,19 @@ public sealed class GrenadeButtonTests
         kit.Run(1.5f);
         Assert.Equal(WeaponSlots.M1911, kit.Inventory.CurrentSlot);
     }
+
+    [Fact]
+    public void The_grenade_key_works_the_grenade_button()
+    {
+        var kit = new KitFixture().Ready();
+        var grenade = kit.Rig.WeaponAt(WeaponSlots.Grenade);
+
+        kit.World.Input.SetButton(Platform.Kit.Controls.InputNames.ThrowGrenade, true);
+        kit.Run(0.05f);
+        kit.World.Input.SetButton(Platform.Kit.Controls.InputNames.ThrowGrenade, false);
+        kit.Run(2.5f);
+
+        Assert.Equal(2, grenade.Ammo);
+        Assert.Equal(0, kit.Inventory.CurrentSlot);
+    }
 }

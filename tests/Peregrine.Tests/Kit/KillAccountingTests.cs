@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Animation;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
@@ -47,7 +48,7 @@ public sealed class KillAccountingTests
         hit.ApplyDamage(0.5f, player.Transform);
 
         Assert.Equal(0f, hit.HitPoints);
-        Assert.Equal(16, hit.GetComponent<Animator>()!.GetInteger(SoldierController.AnimationParameter));
+        Assert.Equal(16, hit.GetComponent<Animator>()!.GetInteger(SoldierPoses.Parameter));
         Assert.Equal(2, player.TotalEnemies);
         Assert.Equal(1050, player.PlayerCoins);
         Assert.Equal(1050, kit.World.Preferences.GetInt(PrefKeys.PlayerCoins));

@@ -20,7 +20,7 @@ public sealed class RangeTourTests : IDisposable
         var tour = world.FindObjectOfType<RangeTour>()!;
         var soldiers = new List<CharacterDamage>();
         world.ActiveScene.FindObjectsOfType(soldiers);
-        int living = soldiers.Count(s => s.GetComponent<Npc.SoldierController>() is not null);
+        int living = soldiers.Count(s => s.GetComponent<Peregrine.Npc.SoldierController>() is not null);
 
         for (int frame = 0; frame < 60 * 40 && !tour.IsFinished; frame++)
         {

@@ -40,7 +40,7 @@ public class LevelLoadingTests
         Assert.Equal("100 %", shown[^1]);
         Assert.All(shown, s => Assert.EndsWith(" %", s));
         Assert.Equal(3, MainMenue.LevelNo);
-        Assert.Equal("MISSION 3", game.Find("Mission Panel/Frame/Card/Mission").GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal("MISSION 3", game.Find("MissionTask/Frame/Card/Mission").GetComponent<Engine.UI.Text>()!.Value);
     }
 
     [Fact]
@@ -72,42 +72,20 @@ public class LevelLoadingTests
     }
 
     [Fact]
-    public void A_won_mission_comes_back_to_a_menu_with_its_coins_and_the_next_mission_open()
+    public void Home_from_the_mission_task_comes_back_to_the_menu_with_the_mission_still_selected()
     {
-        var game = new MenuFixture(p =>
-        {
-            p.SetInt(PrefKeys.LevelCompletes, 2);
-            p.SetInt(PrefKeys.PlayerCoins, 100);
-        });
+        var game = new MenuFixture(p => p.SetInt(PrefKeys.LevelCompletes, 2));
         game.Click("Play");
         game.Click("Attack");
         LoadMission(game);
+        game.Step(150);
 
-        game.Click("Win");
+        game.Click("MissionTask/Frame/Card/Home");
         game.Step();
 
-        var menu = game.Menu;
         Assert.Equal(SceneNumbers.Menu, game.World.ActiveScene.BuildIndex);
-        Assert.Equal(3, game.Prefs.GetInt(PrefKeys.LevelCompletes));
-        Assert.All(menu.CoinsText, t => Assert.Equal("600", t.Value));
-        Assert.True(menu.LevelsButton[3].ActiveSelf);
-        Assert.False(menu.LevelLocks[2].ActiveSelf);
-        Assert.True(menu.LevelsAnimationImg[3].ActiveSelf);
-        Assert.Equal(3, MainMenue.LevelNo);
-    }
-
-    [Fact]
-    public void Winning_an_earlier_mission_again_pays_but_unlocks_nothing()
-    {
-        var game = new MenuFixture(p => p.SetInt(PrefKeys.LevelCompletes, 5));
-        game.Menu.LevelsFunc(2);
-        LoadMission(game);
-
-        game.Click("Win");
-        game.Step();
-
-        Assert.Equal(5, game.Prefs.GetInt(PrefKeys.LevelCompletes));
-        Assert.Equal(500, game.Prefs.GetInt(PrefKeys.PlayerCoins));
-        Assert.Equal(5, MainMenue.LevelNo);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(2, MainMenue.LevelNo);
+        Assert.True(game.Menu.LevelsAnimationImg[2].ActiveSelf);
     }
 }

@@ -5,6 +5,7 @@ using Peregrine.Engine.Persistence;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Scenes.Menu;
+using Peregrine.Content.Missions;
 using Peregrine.Scenes.Mission;
 using Peregrine.State;
 
@@ -29,12 +30,15 @@ internal sealed class MenuFixture
         World = new World(Prefs, seed: 7);
         World.Audio.Backend = Audio;
         World.Scenes.Register(SceneNumbers.Menu, SharedMenu);
-        World.Scenes.Register(SceneNumbers.Mission, new PlaceholderMissionScene());
+        World.Scenes.Register(SceneNumbers.Mission, new MissionScene(new MissionFileLevels(MissionCatalog.BuiltIn)));
+        Pointer = new ScreenPointer(World, () => Step());
         World.Scenes.LoadNow(SceneNumbers.Menu);
         Step();
     }
 
     public World World { get; }
+
+    private ScreenPointer Pointer { get; }
 
     public PreferenceStore Prefs { get; }
 
@@ -61,53 +65,15 @@ internal sealed class MenuFixture
     }
 
     /// <summary>The first object, shown or not, whose path of names ends with <paramref name="path"/> ("Sniper Page/Buy").</summary>
-    public SceneObject Find(string path)
-    {
-        var names = path.Split('/');
-        foreach (var o in World.ActiveScene.Objects)
-        {
-            if (EndsWith(o, names))
-            {
-                return o;
-            }
-        }
-        throw new InvalidOperationException($"No object of the menu ends with '{path}'.");
-    }
+    public SceneObject Find(string path) => Pointer.Find(path);
 
-    /// <summary>Presses and releases the pointer on the button's centre; fails unless that button is what the pointer reaches.</summary>
-    public void Click(string path)
-    {
-        var button = Find(path).GetComponent<Selectable>() ?? throw new InvalidOperationException($"'{path}' is not a button.");
-        var centre = Centre(button.GameObject);
-        Assert.True(World.Ui.FindTarget(centre) == button, $"'{path}' is covered or hidden: the pointer reaches {World.Ui.FindTarget(centre)?.GameObject.Name ?? "nothing"}.");
-        World.Input.SetPointer(centre, true);
-        Step();
-        World.Input.SetPointer(centre, false);
-        Step();
-    }
+    /// <summary>Presses and releases the pointer on the widget's centre; fails unless that widget takes input and is what the pointer reaches.</summary>
+    public void Click(string path) => Pointer.Click(path);
 
     public Vector2 Centre(SceneObject o) => Rect(o).Center;
 
     /// <summary>Where the object is on screen now, laid out afresh.</summary>
-    public UiRect Rect(SceneObject o)
-    {
-        World.Ui.BuildDrawList();
-        return o.GetComponent<RectLayout>()!.ScreenRect;
-    }
+    public UiRect Rect(SceneObject o) => Pointer.Rect(o);
 
     public static int CountActive(SceneObject[] objects) => objects.Count(o => o.ActiveSelf);
-
-    private static bool EndsWith(SceneObject o, string[] names)
-    {
-        SceneObject? current = o;
-        for (int i = names.Length - 1; i >= 0; i--)
-        {
-            if (current is null || current.Name != names[i])
-            {
-                return false;
-            }
-            current = current.Parent;
-        }
-        return true;
-    }
 }

@@ -13,9 +13,13 @@ internal sealed class CharacterPainter : IDisposable
     private const float ReferenceHeight = 1.8f;
     private const float DetailDistance = 35f;
     private const float DegToRad = MathF.PI / 180f;
+    private static readonly Vector4 RifleMetal = new(0.12f, 0.12f, 0.13f, 1f);
+    private static readonly Vector4 RifleWood = new(0.3f, 0.19f, 0.1f, 1f);
 
     private readonly Dictionary<CharacterAppearance, CharacterRig> rigs = new(ReferenceEqualityComparer.Instance);
     private readonly List<CharacterAppearance> stale = new();
+    private readonly List<MuzzleFlashShot> flashes = new();
+    private readonly MuzzleFlashPass flashPass;
     private readonly LitSurface lit;
     private readonly Raylib_cs.Texture2D white;
     private int frame;
@@ -25,6 +29,7 @@ internal sealed class CharacterPainter : IDisposable
     {
         this.lit = lit;
         white = textures.White;
+        flashPass = new MuzzleFlashPass(textures);
     }
 
     public int RigCount => rigs.Count;
@@ -64,9 +69,11 @@ internal sealed class CharacterPainter : IDisposable
         }
     }
 
+    /// <summary>Draws the figures <paramref name="camera"/> sees and notes their muzzle flashes for <see cref="DrawMuzzleFlashes"/>.</summary>
     public int Draw(GraphicsSettings graphics, Camera camera, in Frustum frustum)
     {
         int drawn = 0;
+        flashes.Clear();
         var eye = camera.Transform.Position;
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
@@ -86,38 +93,64 @@ internal sealed class CharacterPainter : IDisposable
             if (rig.Figure.BuiltFrame != frame)
             {
                 // Written once per frame; a second camera draws the same figure.
-                var root = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(c.Transform.Rotation) * Matrix4x4.CreateTranslation(feet);
+                // The figure stands upright on its yaw; the pitch of its facing goes into the aim of the upper body.
+                var forward = c.Transform.Forward;
+                float yaw = MathF.Atan2(forward.X, forward.Z);
+                float aimUp = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) / DegToRad;
+                var root = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromAxisAngle(Vector3.UnitY, yaw) * Matrix4x4.CreateTranslation(feet);
                 figure = rig.Figure;
                 figure.Begin();
-                Paint(rig, CharacterOutfit.For(CharacterRoles.RoleOf(c), c.Variant), c.HoldsWeapon, root, Vector3.Distance(eye, feet) < DetailDistance);
+                rig.Flash = default;
+                var flash = c.HoldsWeapon && c.MuzzleFlash is { ActiveInHierarchy: true } shown ? shown.Transform : null;
+                Paint(rig, CharacterOutfit.For(CharacterRoles.RoleOf(c), c.Variant), c.HoldsWeapon, root, aimUp, Vector3.Distance(eye, feet) < DetailDistance);
+                if (flash is not null)
+                {
+                    var size = flash.LocalScale;
+                    rig.Flash.IsShown = true;
+                    rig.Flash.Size = new Vector2(size.X, size.Y) * scale;
+                    rig.Flash.RollDegrees = flash.LocalEulerAngles.Z;
+                }
                 figure.End();
                 figure.BuiltFrame = frame;
             }
             lit.DrawRaylib(rig.Figure.Gpu, Vector4.One, white, Vector2.One, 0f, Matrix4x4.Identity);
             drawn++;
+            if (rig.Flash.IsShown)
+            {
+                flashes.Add(rig.Flash);
+            }
         }
         return drawn;
     }
 
-    private void Paint(CharacterRig rig, in CharacterOutfit outfit, bool armed, in Matrix4x4 root, bool detailed)
+    /// <summary>The flashes of the figures the last <see cref="Draw"/> drew, over everything solid.</summary>
+    public void DrawMuzzleFlashes(GraphicsSettings graphics, Camera camera, in Frustum frustum) => flashPass.Draw(flashes, graphics, camera, frustum);
+
+    private void Paint(CharacterRig rig, in CharacterOutfit outfit, bool armed, in Matrix4x4 root, float aimUp, bool detailed)
     {
         var p = rig.Shown;
-        float cycle = p.Stride * Math.Clamp(rig.Speed / 1.2f, 0f, 1.5f);
+        float clock = rig.Clock;
+        float cycle = p.Stride * Math.Clamp(rig.Gait / 1.2f, 0f, 1.5f);
         float swing = MathF.Sin(rig.Phase) * 28f * cycle;
         float bob = MathF.Abs(MathF.Cos(rig.Phase)) * 0.035f * cycle;
-        float recoil = p.Recoil * (0.5f + 0.5f * MathF.Sin(rig.Clock * 38f));
+        float recoil = p.Recoil * (0.5f + 0.5f * MathF.Sin(clock * 38f));
+        // Breathing shows on a figure that stands or kneels, not on one that lies.
+        float breath = 0.8f * MathF.Sin(clock * 1.8f) * (1f - Math.Clamp(MathF.Abs(p.BodyPitch) / 60f, 0f, 1f));
+        float strike = p.Strike * MathF.Pow(MathF.Max(0f, MathF.Sin(clock * 5f)), 3f);
+        float fidget = p.Fidget * MathF.Sin(clock * 8f);
+        float aim = Math.Clamp(aimUp, -60f, 60f) * p.Aim;
 
         var pelvis = Bone(root, new Vector3(0f, p.PelvisHeight + bob, 0f), Pitch(p.BodyPitch));
         Write(FigurePart.Hips, outfit.Trousers, Part(pelvis, new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.18f, 0.21f)));
 
-        var chest = Bone(pelvis, new Vector3(0f, 0.06f, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f));
+        var chest = Bone(pelvis, new Vector3(0f, 0.06f, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f + breath + strike * 0.3f - aim * 0.35f));
         Write(FigurePart.Chest, outfit.Shirt, Part(chest, new Vector3(0f, 0.3f, 0f), new Vector3(0.4f, 0.56f, 0.22f)));
         if (outfit.Vest is { } vest)
         {
             Write(FigurePart.Vest, vest, Part(chest, new Vector3(0f, 0.34f, 0f), new Vector3(0.43f, 0.36f, 0.25f)));
         }
 
-        var head = Bone(chest, new Vector3(0f, 0.62f, 0f), Pitch(p.HeadPitch));
+        var head = Bone(chest, new Vector3(0f, 0.62f, 0f), Pitch(p.HeadPitch - aim * 0.3f) * Yaw(p.LookAround * MathF.Sin(clock * 0.8f)));
         Write(FigurePart.Neck, outfit.Skin, Part(head, new Vector3(0f, 0.02f, 0f), new Vector3(0.1f, 0.08f, 0.1f)));
         // A mask covers the whole head and leaves a slit of skin at the eyes; others wear hair on top.
         bool masked = outfit.Head.X < 0.07f && !outfit.HasCap;
@@ -137,8 +170,9 @@ internal sealed class CharacterPainter : IDisposable
         }
 
         float armSwing = swing * 0.8f;
-        Arm(chest, outfit, -1f, p.LeftArmRaise - armSwing * Freedom(p.LeftArmRaise), -p.LeftArmSpread, p.LeftElbow, detailed, weapon: false);
-        Arm(chest, outfit, 1f, p.RightArmRaise + armSwing * Freedom(p.RightArmRaise), p.RightArmSpread, p.RightElbow, detailed, weapon: armed);
+        float reach = aim * 0.65f + strike * 0.6f;
+        Arm(rig, chest, outfit, -1f, p.LeftArmRaise - armSwing * Freedom(p.LeftArmRaise) + reach + fidget * 0.3f, -p.LeftArmSpread, p.LeftElbow - strike * 0.8f + fidget, detailed, weapon: false);
+        Arm(rig, chest, outfit, 1f, p.RightArmRaise + armSwing * Freedom(p.RightArmRaise) + reach, p.RightArmSpread, p.RightElbow - strike * 0.8f, detailed, weapon: armed);
 
         float backLeft = MathF.Max(0f, -MathF.Sin(rig.Phase)) * 38f * cycle;
         float backRight = MathF.Max(0f, MathF.Sin(rig.Phase)) * 38f * cycle;
@@ -146,7 +180,7 @@ internal sealed class CharacterPainter : IDisposable
         Leg(pelvis, outfit, 1f, p.RightThigh - swing, p.RightKnee + backRight, detailed);
     }
 
-    private void Arm(in Matrix4x4 chest, in CharacterOutfit outfit, float side, float raise, float spread, float elbow, bool detailed, bool weapon)
+    private void Arm(CharacterRig rig, in Matrix4x4 chest, in CharacterOutfit outfit, float side, float raise, float spread, float elbow, bool detailed, bool weapon)
     {
         bool left = side < 0f;
         var shoulder = Bone(chest, new Vector3(side * 0.25f, 0.53f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * DegToRad) * Roll(spread));
@@ -159,11 +193,23 @@ internal sealed class CharacterPainter : IDisposable
         }
         if (weapon)
         {
-            // The rifle lies along the forearm, butt behind the hand.
-            var metal = new Vector4(0.12f, 0.12f, 0.13f, 1f);
-            Write(FigurePart.WeaponBody, metal, Part(forearm, new Vector3(0f, -0.4f, 0.02f), new Vector3(0.055f, 0.72f, 0.09f)));
-            Write(FigurePart.WeaponGrip, metal, Part(forearm, new Vector3(0f, -0.33f, -0.08f), new Vector3(0.04f, 0.08f, 0.12f)));
+            Rifle(rig, forearm, detailed);
         }
+    }
+
+    /// <summary>A rifle along the forearm, its grip in the hand and its stock back towards the shoulder; its top faces the forearm's +z.</summary>
+    private void Rifle(CharacterRig rig, in Matrix4x4 forearm, bool detailed)
+    {
+        Write(FigurePart.WeaponBody, RifleMetal, Part(forearm, new Vector3(0f, -0.34f, 0.02f), new Vector3(0.06f, 0.34f, 0.1f)));
+        Write(FigurePart.WeaponBarrel, RifleMetal, Part(forearm, new Vector3(0f, -0.66f, 0.045f), new Vector3(0.03f, 0.34f, 0.03f)));
+        Write(FigurePart.WeaponStock, RifleWood, Part(forearm, new Vector3(0f, -0.06f, 0f), new Vector3(0.05f, 0.24f, 0.09f)));
+        if (detailed)
+        {
+            Write(FigurePart.WeaponMagazine, RifleMetal, Part(forearm, new Vector3(0f, -0.42f, -0.1f), new Vector3(0.045f, 0.07f, 0.15f)));
+            Write(FigurePart.WeaponGrip, RifleMetal, Part(forearm, new Vector3(0f, -0.27f, -0.07f), new Vector3(0.04f, 0.06f, 0.1f)));
+        }
+        rig.Flash.Muzzle = Vector3.Transform(new Vector3(0f, -0.84f, 0.045f), forearm);
+        rig.Flash.Barrel = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitY, forearm));
     }
 
     private void Leg(in Matrix4x4 pelvis, in CharacterOutfit outfit, float side, float thigh, float knee, bool detailed)
@@ -183,6 +229,8 @@ internal sealed class CharacterPainter : IDisposable
     private static float Freedom(float raise) => 1f - Math.Clamp(raise / 60f, 0f, 1f);
 
     private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * DegToRad);
+
+    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * DegToRad);
 
     private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * DegToRad);
 

@@ -25,6 +25,15 @@ internal sealed class CharacterRig
 
     public float Speed { get; private set; }
 
+    /// <summary>
+    /// The pace the legs step at: the measured speed, or on the spot the pose's own cadence, which
+    /// fades out as the figure gets under way so moving feet do not slide.
+    /// </summary>
+    public float Gait => Speed + Shown.Cadence * MathF.Exp(-3f * Speed);
+
+    /// <summary>Where this frame's muzzle flash shows, if the figure shows one.</summary>
+    public MuzzleFlashShot Flash;
+
     public float Phase { get; private set; }
 
     public float Clock { get; private set; }
@@ -58,7 +67,7 @@ internal sealed class CharacterRig
             measured = 0f;
         }
         Speed += (measured - Speed) * (1f - MathF.Exp(-deltaTime * 10f));
-        Phase = (Phase + Speed * deltaTime / CycleLength * MathF.Tau) % MathF.Tau;
+        Phase = (Phase + Gait * deltaTime / CycleLength * MathF.Tau) % MathF.Tau;
         Clock += deltaTime;
         Pose = pose;
         Shown = RigPose.Lerp(Shown, RigPoses.For(pose, character.HoldsWeapon), 1f - MathF.Exp(-deltaTime * Blend));

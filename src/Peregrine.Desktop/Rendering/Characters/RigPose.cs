@@ -1,8 +1,9 @@
 namespace Peregrine.Desktop.Rendering.Characters;
 
 /// <summary>
-/// Joint angles of a figure in degrees (positive raises a limb forward or bends it) and its hip
-/// height in metres for a 1.8 m figure. Poses blend field by field.
+/// Joint angles of a figure in degrees (positive raises a limb forward or bends it), its hip
+/// height in metres for a 1.8 m figure, and the motions layered on top. Poses blend field by
+/// field, so a change of pose eases every joint and every motion over together.
 /// </summary>
 internal struct RigPose
 {
@@ -17,10 +18,20 @@ internal struct RigPose
     public float LeftElbow, RightElbow;
     public float LeftThigh, RightThigh;
     public float LeftKnee, RightKnee;
-    /// <summary>How far the walk cycle shows, 0 to 1; the measured speed scales it further.</summary>
+    /// <summary>How far the walk cycle shows, 0 to 1; the pace scales it further.</summary>
     public float Stride;
+    /// <summary>Metres per second the legs step at while the figure stands still (walking or running on the spot); 0 stands.</summary>
+    public float Cadence;
     /// <summary>Recoil shake of firing poses, in degrees.</summary>
     public float Recoil;
+    /// <summary>A repeated thrust of the arms and body, as a rifle-butt strike, in degrees.</summary>
+    public float Strike;
+    /// <summary>The off hand working at the weapon, as when changing a magazine, in degrees.</summary>
+    public float Fidget;
+    /// <summary>The head turning slowly from side to side, in degrees.</summary>
+    public float LookAround;
+    /// <summary>How much the upper body follows the height of what the figure faces, 0 to 1.</summary>
+    public float Aim;
 
     public static RigPose Lerp(in RigPose a, in RigPose b, float t) => new()
     {
@@ -39,7 +50,12 @@ internal struct RigPose
         LeftKnee = L(a.LeftKnee, b.LeftKnee, t),
         RightKnee = L(a.RightKnee, b.RightKnee, t),
         Stride = L(a.Stride, b.Stride, t),
+        Cadence = L(a.Cadence, b.Cadence, t),
         Recoil = L(a.Recoil, b.Recoil, t),
+        Strike = L(a.Strike, b.Strike, t),
+        Fidget = L(a.Fidget, b.Fidget, t),
+        LookAround = L(a.LookAround, b.LookAround, t),
+        Aim = L(a.Aim, b.Aim, t),
     };
 
     private static float L(float a, float b, float t) => a + (b - a) * t;

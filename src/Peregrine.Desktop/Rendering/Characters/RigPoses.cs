@@ -2,10 +2,17 @@ using Peregrine.Content.Models.Characters;
 
 namespace Peregrine.Desktop.Rendering.Characters;
 
-/// <summary>The target joint angles of every <see cref="CharacterPose"/>, for a figure with or without a weapon.</summary>
+/// <summary>
+/// The target joint angles and motions of every <see cref="CharacterPose"/>, for a figure with or
+/// without a weapon. Every pose differs from the others of its role at rest; walking and running
+/// ones also step on the spot when the figure is held still.
+/// </summary>
 internal static class RigPoses
 {
     private const float Standing = 0.92f;
+    private const float WalkingPace = 1.4f;
+    private const float StrollingPace = 1f;
+    private const float RunningPace = 4f;
 
     private static readonly RigPose Relaxed = new()
     {
@@ -30,7 +37,18 @@ internal static class RigPoses
         LeftArmSpread = -12f,
     };
 
-    // Rifle levelled at the shoulder.
+    // Rifle carried diagonally across the chest, muzzle up.
+    private static readonly RigPose PortArms = Relaxed with
+    {
+        RightArmRaise = 42f,
+        RightElbow = 88f,
+        RightArmSpread = 2f,
+        LeftArmRaise = 58f,
+        LeftElbow = 100f,
+        LeftArmSpread = -26f,
+    };
+
+    // Rifle levelled at the shoulder, following the target up and down.
     private static readonly RigPose Aiming = Relaxed with
     {
         TorsoPitch = 4f,
@@ -41,6 +59,18 @@ internal static class RigPoses
         LeftArmRaise = 80f,
         LeftElbow = 28f,
         LeftArmSpread = -24f,
+        Aim = 1f,
+    };
+
+    // Feet set apart, front and back, for firing.
+    private static readonly RigPose FiringStance = Aiming with
+    {
+        LeftThigh = 12f,
+        LeftKnee = 8f,
+        RightThigh = -10f,
+        RightKnee = 4f,
+        Stride = 0.4f,
+        Recoil = 2.5f,
     };
 
     private static readonly RigPose Kneeling = Aiming with
@@ -58,15 +88,53 @@ internal static class RigPoses
         var idle = armed ? LowReady : Relaxed;
         return pose switch
         {
-            CharacterPose.Idle or CharacterPose.StandBy => idle,
+            CharacterPose.Idle => idle,
+            CharacterPose.StandBy => armed ? PortArms : Relaxed with { LeftArmRaise = 10f, RightArmRaise = 10f, LeftArmSpread = -30f, RightArmSpread = -30f, LeftElbow = 70f, RightElbow = 70f },
             CharacterPose.Aim => Aiming,
-            CharacterPose.Fire => Aiming with { Recoil = 2.5f },
-            CharacterPose.Walk => idle,
-            CharacterPose.Run => idle with { TorsoPitch = 12f, LeftElbow = 80f, RightElbow = armed ? idle.RightElbow : 80f },
-            CharacterPose.FireWalking => Aiming with { Recoil = 2f },
-            CharacterPose.FireRunning => Aiming with { TorsoPitch = 10f, Recoil = 2f },
-            CharacterPose.Kick => Aiming with { TorsoPitch = 16f, RightArmRaise = 105f, RightElbow = 70f, RightThigh = 48f, RightKnee = 35f, Stride = 0f },
-            CharacterPose.Reload => LowReady with { HeadPitch = 28f, TorsoPitch = 8f, RightArmRaise = 45f, RightElbow = 95f, LeftArmRaise = 55f, LeftElbow = 110f },
+            CharacterPose.Fire => FiringStance,
+            CharacterPose.Walk => idle with { TorsoPitch = 4f, Cadence = WalkingPace },
+            CharacterPose.WalkIdle => Relaxed with
+            {
+                RightArmRaise = 8f,
+                RightElbow = 18f,
+                HeadPitch = -3f,
+                Stride = 0.8f,
+                Cadence = StrollingPace,
+                LookAround = 35f,
+            },
+            CharacterPose.Run => (armed ? PortArms : Relaxed with { LeftArmRaise = 20f, RightArmRaise = 20f, LeftElbow = 85f, RightElbow = 85f }) with
+            {
+                TorsoPitch = 14f,
+                HeadPitch = -8f,
+                Stride = 1.25f,
+                Cadence = RunningPace,
+            },
+            CharacterPose.FireWalking => Aiming with { Recoil = 2f, Stride = 0.8f, Cadence = WalkingPace },
+            CharacterPose.FireRunning => Aiming with { TorsoPitch = 12f, HeadPitch = -6f, Recoil = 2f, Stride = 1.1f, Cadence = RunningPace * 0.85f },
+            CharacterPose.Kick => Aiming with
+            {
+                TorsoPitch = 10f,
+                RightArmRaise = 70f,
+                RightElbow = 60f,
+                LeftArmRaise = 62f,
+                LeftElbow = 82f,
+                RightThigh = 22f,
+                RightKnee = 20f,
+                Stride = 0f,
+                Strike = 35f,
+                Aim = 0f,
+            },
+            CharacterPose.Reload => LowReady with
+            {
+                HeadPitch = 30f,
+                TorsoPitch = 8f,
+                RightArmRaise = 45f,
+                RightElbow = 95f,
+                LeftArmRaise = 55f,
+                LeftElbow = 110f,
+                Stride = 0f,
+                Fidget = 25f,
+            },
             CharacterPose.FireLying => Aiming with
             {
                 PelvisHeight = 0.14f,
@@ -78,10 +146,33 @@ internal static class RigPoses
                 RightThigh = 0f,
                 Stride = 0f,
                 Recoil = 1.5f,
+                Aim = 0.4f,
             },
             CharacterPose.Crouch => Kneeling,
             CharacterPose.CrouchFire => Kneeling with { Recoil = 2.5f },
-            CharacterPose.HoldHostage => Aiming with { LeftArmRaise = 62f, LeftArmSpread = -35f, LeftElbow = 70f, Stride = 0f },
+            CharacterPose.FireSitting => Aiming with
+            {
+                PelvisHeight = 0.16f,
+                TorsoPitch = -6f,
+                LeftThigh = 120f,
+                LeftKnee = 150f,
+                RightThigh = 112f,
+                RightKnee = 140f,
+                Stride = 0f,
+                Recoil = 2.5f,
+            },
+            CharacterPose.HoldHostage => Relaxed with
+            {
+                TorsoPitch = 8f,
+                HeadPitch = 18f,
+                RightArmRaise = 58f,
+                RightElbow = 8f,
+                RightArmSpread = 4f,
+                LeftArmRaise = 52f,
+                LeftElbow = 42f,
+                LeftArmSpread = -12f,
+                Stride = 0f,
+            },
             CharacterPose.Hostage => Relaxed with
             {
                 PelvisHeight = 0.5f,

@@ -49,13 +49,7 @@ public static class MissionVocabulary
         .ToArray();
 
     /// <summary>A soldier's first command, by the name of its command flag.</summary>
-    public static readonly string[] SoldierCommands =
-    [
-        "Idle", "IdlePointingStanding", "PetrolingWalk", "PetrolingRun", "PetrolingFireStanding", "PetrolingFireRunning",
-        "PetrolingFireWalking", "PetrolingFireSiting", "PetrolingFireLying", "ButtKick", "ReloadStanding", "AttackWalk",
-        "AttackRun", "FireStandingAttack", "FireRunningAttack", "FireWalkingAttack", "FireSitingAttack", "FireLyingAttack",
-        "TakingHostage",
-    ];
+    public static readonly string[] SoldierCommands = Level.SoldierCommands.Names.ToArray();
 
     /// <summary>Missions whose helicopters are in the air from the start, and whose soldiers stay with what carries them.</summary>
     public static readonly int[] AirborneMissions = [11, 13, 20];

@@ -45,6 +45,11 @@ public sealed class TextureLibrary
         (TextureNames.Hitmarker, HudIcons.Hitmarker),
         (TextureNames.HeadshotBadge, HudIcons.HeadshotBadge),
         (TextureNames.ObjectiveMarker, HudIcons.ObjectiveMarker),
+        (TextureNames.PickUpReticle, HudIcons.PickUp),
+        (TextureNames.SwapReticle, HudIcons.Swap),
+        (TextureNames.NoPickUpReticle, HudIcons.NoPickUp),
+        (TextureNames.PainWound, PainPictures.Wound),
+        (TextureNames.PainShieldHit, PainPictures.ShieldHit),
     ];
 
     /// <summary>The surfaces that repeat across models (the rest are pictures for the interface).</summary>

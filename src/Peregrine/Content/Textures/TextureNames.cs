@@ -34,4 +34,9 @@ public static class TextureNames
     public const string Hitmarker = "Hud/Hitmarker";
     public const string HeadshotBadge = "Hud/HeadshotBadge";
     public const string ObjectiveMarker = "Hud/ObjectiveMarker";
+    public const string PickUpReticle = "Hud/PickUpReticle";
+    public const string SwapReticle = "Hud/SwapReticle";
+    public const string NoPickUpReticle = "Hud/NoPickUpReticle";
+    public const string PainWound = "Hud/PainWound";
+    public const string PainShieldHit = "Hud/PainShieldHit";
 }

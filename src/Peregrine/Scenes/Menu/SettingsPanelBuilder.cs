@@ -8,7 +8,7 @@ namespace Peregrine.Scenes.Menu;
 /// <summary>The settings dialog (music, sound, look sensitivity, automatic firing, defaults, reset) and the reset question.</summary>
 internal static class SettingsPanelBuilder
 {
-    private const float Width = 660f;
+    public const float Width = 660f;
     private const float Height = 560f;
     public const float MinimumSensitivity = 1f;
     public const float MaximumSensitivity = 10f;
@@ -32,7 +32,8 @@ internal static class SettingsPanelBuilder
         ResetQuestion(build);
     }
 
-    private static Slider SliderRow(SceneObject card, string caption, float y, float min, float max, float value)
+    /// <summary>A caption and its slider across a settings card of the settings dialog's width.</summary>
+    internal static Slider SliderRow(SceneObject card, string caption, float y, float min, float max, float value)
     {
         Label(card, caption, caption, 48f, y, 220f, 40f, MenuStyle.Body, MenuStyle.Text);
         return Slider(card, caption + " Slider", 280f, y + 3f, Width - 280f - 48f, min, max, value);

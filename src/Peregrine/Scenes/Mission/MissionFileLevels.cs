@@ -1,8 +1,6 @@
 using System.Numerics;
 using Peregrine.Content.Missions;
 using Peregrine.Content.Missions.Level;
-using Peregrine.Engine.Core;
-using Peregrine.Engine.UI;
 
 namespace Peregrine.Scenes.Mission;
 
@@ -12,10 +10,7 @@ namespace Peregrine.Scenes.Mission;
 /// </summary>
 public sealed class MissionFileLevels : IMissionLevels
 {
-    public const string HealthStripName = "Hostage Health";
-
-    private static readonly Vector2 HealthStripPosition = new(24f, 150f);
-    private static readonly Vector2 HealthStripSize = new(420f, 240f);
+    private const string ExplosionTemplateName = "Explosion";
 
     private readonly MissionCatalog catalog;
     private readonly MissionLoadResult? played;
@@ -43,22 +38,17 @@ public sealed class MissionFileLevels : IMissionLevels
         {
             return MissionLevel.Failed(loaded.Report());
         }
-        var strip = site.Player.Hud.Canvas.CreateChild(HealthStripName);
-        strip.AddComponent<RectLayout>().Place(Vector2.Zero, HealthStripPosition, HealthStripSize, Vector2.Zero);
         var wiring = new LevelWiring
         {
             Player = site.Player.Body,
             PlayerTarget = site.PlayerTarget,
             KillNoticeTemplate = site.Player.Hud.KillNoticeTemplate,
-            HealthBarStrip = strip,
             ExplosionTemplate = site.Scene.FindIncludingInactive(ExplosionTemplateName),
         };
         var built = new MissionLevelBuilder(site.Assets).Build(site.Scene, file, wiring);
         NightSight.Fit(site.Player, file);
         return MissionLevel.Built(built.Root);
     }
-
-    private const string ExplosionTemplateName = "Explosion";
 
     private MissionLoadResult? File(int mission)
     {

@@ -131,6 +131,8 @@ internal sealed class RangeLayout
         voice.SpatialBlend = 1f;
         var controller = soldier.AddComponent<SoldierController>();
         controller.EnemyName = "Gangster " + (index + 1);
+        // Targets on a range do not fight back: the behaviour stays off, the kit's death path still runs it.
+        controller.Enabled = false;
         var damage = soldier.AddComponent<CharacterDamage>();
         damage.EnemyNameAndGunNameText = rig.Hud.KillNoticeTemplate;
         damage.DieSound = assets.Sounds.Get(SoundNames.Deaths[index % SoundNames.Deaths.Count]);

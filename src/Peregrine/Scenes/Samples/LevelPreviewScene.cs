@@ -47,14 +47,11 @@ public sealed class LevelPreviewScene : ISceneBuilder
             var player = PlayerBuilder.Build(scene, file.Player!.Start!.Value, file.Player.Yaw, assets);
             var aimPoint = player.Body.CreateChild("PlayerTarget");
             aimPoint.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-            var strip = player.Hud.Canvas.CreateChild("Hostage Health");
-            strip.AddComponent<RectLayout>().Place(Vector2.Zero, new Vector2(24f, 72f), new Vector2(400f, 200f), Vector2.Zero);
             var wiring = new LevelWiring
             {
                 Player = player.Body,
                 PlayerTarget = aimPoint,
                 KillNoticeTemplate = player.Hud.KillNoticeTemplate,
-                HealthBarStrip = strip,
                 ExplosionTemplate = scene.FindIncludingInactive("Explosion"),
             };
             var level = new MissionLevelBuilder(assets).Build(scene, file, wiring);

@@ -11,7 +11,8 @@ public class CharacterRolesTests
     [InlineData(CharacterRole.Gangster, 9, CharacterPose.Fire)]
     [InlineData(CharacterRole.Gangster, 13, CharacterPose.HoldHostage)]
     [InlineData(CharacterRole.Gangster, 14, CharacterPose.Idle)]
-    [InlineData(CharacterRole.Gangster, 15, CharacterPose.Walk)]
+    [InlineData(CharacterRole.Gangster, 15, CharacterPose.WalkIdle)]
+    [InlineData(CharacterRole.Gangster, 11, CharacterPose.FireSitting)]
     [InlineData(CharacterRole.Gangster, 16, CharacterPose.Dead)]
     [InlineData(CharacterRole.Civilian, 2, CharacterPose.Run)]
     [InlineData(CharacterRole.Civilian, 4, CharacterPose.Dead)]
@@ -21,6 +22,23 @@ public class CharacterRolesTests
     [InlineData(CharacterRole.Police, 4, CharacterPose.Crouch)]
     public void Each_role_reads_its_own_parameter_values(CharacterRole role, int value, CharacterPose pose) =>
         Assert.Equal(pose, CharacterRoles.PoseFor(role, value));
+
+    /// <summary>Every value the characters' scripts set, role by role.</summary>
+    public static TheoryData<CharacterRole, int[]> ValuesInUse => new()
+    {
+        { CharacterRole.Gangster, [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 13, 15, 16] },
+        { CharacterRole.Civilian, [1, 2, 3, 4, 5, 6] },
+        { CharacterRole.Hostage, [1, 2, 3, 4, 5, 6] },
+        { CharacterRole.Police, [1, 2, 3, 4] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValuesInUse))]
+    public void Every_value_a_role_uses_shows_a_pose_of_its_own(CharacterRole role, int[] values)
+    {
+        var poses = values.Select(v => CharacterRoles.PoseFor(role, v)).ToArray();
+        Assert.Equal(values.Length, poses.Distinct().Count());
+    }
 
     [Theory]
     [InlineData(CharacterRole.Gangster, 0)]

@@ -5,8 +5,8 @@ namespace Peregrine.Content.Missions.Level;
 
 /// <summary>
 /// What a level's characters are wired to in the scene it is built into: the player, the point
-/// soldiers aim at, the kill notice, the screen strip for hostages' health bars and the blast
-/// that barrels copy. A level built for checking alone leaves them all unset.
+/// soldiers aim at, the kill notice and the blast that barrels copy. A level built for checking
+/// alone leaves them all unset.
 /// </summary>
 public sealed class LevelWiring
 {
@@ -17,9 +17,6 @@ public sealed class LevelWiring
     public SceneObject? PlayerTarget { get; init; }
 
     public Text? KillNoticeTemplate { get; init; }
-
-    /// <summary>Where on the screen hostages' health bars stack up; none are shown without it.</summary>
-    public SceneObject? HealthBarStrip { get; init; }
 
     public SceneObject? ExplosionTemplate { get; init; }
 }

@@ -8,6 +8,8 @@ public enum CharacterPose
     Aim,
     Fire,
     Walk,
+    /// <summary>A relaxed stroll, weapon lowered, looking about.</summary>
+    WalkIdle,
     Run,
     FireWalking,
     FireRunning,
@@ -16,6 +18,8 @@ public enum CharacterPose
     FireLying,
     Crouch,
     CrouchFire,
+    /// <summary>Sitting on the ground, knees up, firing.</summary>
+    FireSitting,
     HoldHostage,
     Hostage,
     Hit,

@@ -15,8 +15,8 @@ public static class CharacterRoles
         (SoldierPoses.Run, CharacterPose.Run), (SoldierPoses.ButtKick, CharacterPose.Kick), (SoldierPoses.Reload, CharacterPose.Reload),
         (SoldierPoses.FireLying, CharacterPose.FireLying), (SoldierPoses.FireRunning, CharacterPose.FireRunning),
         (SoldierPoses.FireStanding, CharacterPose.Fire), (SoldierPoses.FireWalking, CharacterPose.FireWalking),
-        (SoldierPoses.FireSitting, CharacterPose.CrouchFire), (SoldierPoses.Hurt, CharacterPose.Hit),
-        (SoldierPoses.HoldingHostage, CharacterPose.HoldHostage), (SoldierPoses.WalkIdle, CharacterPose.Walk), (SoldierPoses.Death, CharacterPose.Dead));
+        (SoldierPoses.FireSitting, CharacterPose.FireSitting), (SoldierPoses.Hurt, CharacterPose.Hit),
+        (SoldierPoses.HoldingHostage, CharacterPose.HoldHostage), (SoldierPoses.WalkIdle, CharacterPose.WalkIdle), (SoldierPoses.Death, CharacterPose.Dead));
 
     private static readonly CharacterPose[] Civilian = Table(CharacterPose.Idle, CivilianPoses.Hit,
         (CivilianPoses.Idle, CharacterPose.Idle), (CivilianPoses.Running, CharacterPose.Run), (CivilianPoses.Hostage, CharacterPose.Hostage),

@@ -4,7 +4,7 @@ using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Content.Textures.Pictures;
 
-/// <summary>Overlays of the play screen: reticle, hitmarker, head-shot badge and objective marker.</summary>
+/// <summary>Overlays of the play screen: reticles, hitmarker, head-shot badge and objective marker.</summary>
 public static class HudIcons
 {
     public const int ReticleSize = 64;
@@ -31,6 +31,47 @@ public static class HudIcons
             var d = Vector2.Normalize(direction);
             OutlinedStroke(canvas, c + d * 9, c + d * 24, 4f);
         }
+        return canvas.ToTexture(name);
+    }
+
+    /// <summary>Something in reach can be taken: a ring with a dot.</summary>
+    public static Texture PickUp(string name)
+    {
+        var canvas = IconCanvas.Create(ReticleSize);
+        var c = new Vector2(ReticleSize / 2f);
+        canvas.FillRing(c, 19f, 13f, IconCanvas.Outline);
+        canvas.FillRing(c, 17.5f, 14.5f, Colour.White);
+        canvas.FillCircle(c, 4.5f, IconCanvas.Outline);
+        canvas.FillCircle(c, 3f, Colour.White);
+        return canvas.ToTexture(name);
+    }
+
+    /// <summary>Taking the weapon in reach swaps it for the one in hand: two arrows chasing round a ring.</summary>
+    public static Texture Swap(string name)
+    {
+        var canvas = IconCanvas.Create(ReticleSize);
+        var c = new Vector2(ReticleSize / 2f);
+        canvas.FillRing(c, 19f, 13f, IconCanvas.Outline);
+        canvas.FillRing(c, 17.5f, 14.5f, Colour.White);
+        foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var tip = c + new Vector2(16f * side, 0f);
+            Vector2[] head = [tip + new Vector2(-7f, -5f * side), tip + new Vector2(7f, -5f * side), tip + new Vector2(0f, 6f * side)];
+            canvas.FillPolygon(head, IconCanvas.Outline);
+        }
+        return canvas.ToTexture(name);
+    }
+
+    /// <summary>What is in reach cannot be taken: a struck-through ring.</summary>
+    public static Texture NoPickUp(string name)
+    {
+        var canvas = IconCanvas.Create(ReticleSize);
+        var c = new Vector2(ReticleSize / 2f);
+        canvas.FillRing(c, 19f, 13f, IconCanvas.Outline);
+        canvas.FillRing(c, 17.5f, 14.5f, Colour.Hex(0xE53935));
+        var d = Vector2.Normalize(new Vector2(1f, -1f)) * 15f;
+        canvas.StrokeLine(c - d, c + d, 6f, IconCanvas.Outline);
+        canvas.StrokeLine(c - d, c + d, 3f, Colour.Hex(0xE53935));
         return canvas.ToTexture(name);
     }
 

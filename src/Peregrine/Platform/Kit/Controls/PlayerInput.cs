@@ -50,6 +50,9 @@ public sealed class PlayerInput : Behaviour
 
     [field: RuntimeState] public bool BulletTimePress { get; private set; }
 
+    /// <summary>The grenade key, which works the grenade button.</summary>
+    [field: RuntimeState] public bool ThrowGrenadePress { get; private set; }
+
     [field: RuntimeState] public bool ReloadPress { get; private set; }
 
     [field: RuntimeState] public bool FireModePress { get; private set; }
@@ -101,6 +104,7 @@ public sealed class PlayerInput : Behaviour
         MenuPress = input.GetButtonDown(InputNames.MainMenu);
         PausePress = input.GetButtonDown(InputNames.Pause);
         BulletTimePress = input.GetButtonDown(InputNames.BulletTime);
+        ThrowGrenadePress = input.GetButtonDown(InputNames.ThrowGrenade);
         ReloadPress = input.GetButtonDown(InputNames.Reload);
         FireModePress = input.GetButtonDown(InputNames.FireMode);
         JumpPress = input.GetButtonDown(InputNames.Jump);
@@ -151,7 +155,7 @@ public sealed class PlayerInput : Behaviour
     private void ClearReadings()
     {
         ZoomHold = UseHold = SprintHold = false;
-        MenuPress = PausePress = BulletTimePress = ReloadPress = FireModePress = false;
+        MenuPress = PausePress = BulletTimePress = ThrowGrenadePress = ReloadPress = FireModePress = false;
         JumpPress = CrouchPress = PronePress = false;
         SelectNextPress = SelectPreviousPress = false;
         SelectNumberPress = 0;

@@ -37,6 +37,13 @@ public sealed partial class CharacterDamage : Behaviour, IDamageable
 
     public bool IsDead => HitPoints <= 0f;
 
+    /// <summary>
+    /// The character a body part belongs to: the nearest object up from <paramref name="part"/>
+    /// that carries hit points, or the scene root above it. A level keeps its characters under
+    /// its own root, so the topmost object is not always the character.
+    /// </summary>
+    public static SceneObject CharacterOf(SceneObject part) => part.GetComponentInParent<CharacterDamage>()?.GameObject ?? part.Transform.Root.Owner;
+
     protected override void Start()
     {
         Player = World.Find(PlayerObjectName)?.GetComponent<IEnemyCount>() as Behaviour;

@@ -14,8 +14,8 @@ public sealed class HitLocation : Component, IDamageable
 
     [RuntimeState] private CharacterDamage? target;
 
-    /// <summary>The character damage of the root object, or of the nearest parent that has one.</summary>
-    public CharacterDamage? Target => target ??= Transform.Root.Owner.GetComponent<CharacterDamage>() ?? GetComponentInParent<CharacterDamage>();
+    /// <summary>The character damage of the character this part belongs to.</summary>
+    public CharacterDamage? Target => target ??= CharacterDamage.CharacterOf(GameObject).GetComponent<CharacterDamage>();
 
     public void ApplyDamage(float damage, Transform? attacker) => Target?.ApplyDamage(damage * DamageMultiplier, attacker);
 }

@@ -18,7 +18,7 @@ namespace Peregrine.Platform.Kit.Rig;
 
 /// <summary>
 /// Builds the player as a scene editor would lay it out: the body named "FPS Player" with the
-/// player script (the game's, of type <c>TPlayer</c>, first on the body), input, iron sights and motor; the look rig and main camera; the weapon pivot
+/// input, the player script (the game's, of type <c>TPlayer</c>, right after the input), iron sights and motor; the look rig and main camera; the weapon pivot
 /// and the weapons object with one weapon per slot; the weapon camera; the screen; and the
 /// templates the weapons copy (pickups, the grenade, the explosion).
 /// </summary>
@@ -39,8 +39,9 @@ public static class PlayerRigBuilder
         body.Tag = "Player";
         body.Layer = KitLayers.Player;
         body.Transform.SetPositionAndRotation(position, EulerAngles.ToQuaternion(new Vector3(0f, yaw, 0f)));
-        var player = body.AddComponent<TPlayer>();
+        // The input reads the controls first in each frame, so the player script acts on this frame's.
         var input = body.AddComponent<PlayerInput>();
+        var player = body.AddComponent<TPlayer>();
         var sights = body.AddComponent<IronSights>();
         var controller = body.AddComponent<CharacterController>();
         controller.Radius = 0.35f;

@@ -46,7 +46,7 @@ public sealed partial class Weapon
             isCivillionDead = true;
             player?.Invoke("GameOverFunc", CivilianFailureDelay);
         }
-        var root = hitObject.Transform.Root.Owner;
+        var root = CharacterDamage.CharacterOf(hitObject);
         bool isFlesh = false;
         if (hitObject.Layer == HeadLayer && root.GetComponent<CharacterDamage>() is { IsDead: false } headOwner)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
+using Peregrine.Platform.Kit.Damage;
 
 namespace Peregrine.Platform.Kit.Weapons;
 
@@ -26,7 +27,7 @@ public sealed partial class Weapon
             return false;
         }
         var hitObject = hit.GameObject;
-        return hitObject.Transform.Root.Owner.CompareTag(FleshTag) || hitObject.Name == ExplosiveBarrelName;
+        return CharacterDamage.CharacterOf(hitObject).CompareTag(FleshTag) || hitObject.Name == ExplosiveBarrelName;
     }
 
     private static void Launch(SceneObject projectile, Vector3 velocity)

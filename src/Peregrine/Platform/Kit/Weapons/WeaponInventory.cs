@@ -95,7 +95,15 @@ public sealed partial class WeaponInventory : Behaviour
 
     protected override void Update()
     {
-        if (Input is not { } input || IsSwitching || World.Time.DeltaTime <= 0f)
+        if (Input is not { } input || World.Time.DeltaTime <= 0f)
+        {
+            return;
+        }
+        if (input.ThrowGrenadePress)
+        {
+            GrenadeFireDownFunc();
+        }
+        if (IsSwitching)
         {
             return;
         }

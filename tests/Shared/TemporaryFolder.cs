@@ -1,4 +1,4 @@
-namespace Peregrine.Engine.Tests.Persistence;
+namespace Peregrine.Testing;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it.</summary>
 internal sealed class TemporaryFolder : IDisposable
@@ -11,5 +11,11 @@ internal sealed class TemporaryFolder : IDisposable
 
     public string Path { get; }
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    public void Dispose()
+    {
+        if (Directory.Exists(Path))
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+    }
 }

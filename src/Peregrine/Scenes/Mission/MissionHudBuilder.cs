@@ -1,0 +1,181 @@
+using System.Numerics;
+using Peregrine.Content.Textures;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
+using Peregrine.Platform.Kit.Overlays;
+using Peregrine.Platform.Kit.Rig;
+using Peregrine.Player;
+using Peregrine.Scenes.Menu;
+using static Peregrine.Scenes.Mission.MissionHud;
+
+namespace Peregrine.Scenes.Mission;
+
+/// <summary>
+/// The mission's additions to the player's screen: health and armour bars, the health readout,
+/// coins, enemies left, the pause button, the briefing strip, and the templates the player script
+/// copies at start-up (readouts, reticles, the pain flash and the level fade).
+/// </summary>
+internal static class MissionHudBuilder
+{
+    public const int HudOrder = -10;
+    public const int ReadoutOrder = -5;
+    public const int PainOrder = -20;
+    public const int FadeOrder = 1000;
+    public const float ArmourCapacity = 100f;
+
+    // Two hundredths of the screen's width per edge: 45 pixels at 1280.
+    private const float CrosshairShare = 0.035f;
+    private static readonly Vector4 HealthGreen = new(0.36f, 0.78f, 0.38f, 1f);
+    private static readonly Vector4 ArmourBlue = new(0.34f, 0.62f, 0.95f, 1f);
+    private static readonly Vector4 Shadow = new(0f, 0f, 0f, 0.65f);
+    private static readonly Vector4 Strip = new(0.02f, 0.03f, 0.05f, 0.62f);
+
+    public static void Build(Scene scene, PlayerRig<FPSPlayer> rig, TextureLibrary? textures)
+    {
+        var player = rig.Player;
+        var hud = rig.Hud;
+        var canvas = hud.Canvas;
+        // Below the panels, so a panel that opens covers the HUD; above the pain flash, so the bars stay readable through it.
+        canvas.GetComponent<Canvas>()!.SortOrder = HudOrder;
+        Bars(canvas, player);
+        Coins(canvas, player, textures);
+        EnemiesLeft(canvas, hud.EnemiesLeft);
+        PauseButton(canvas, player);
+        Briefing(canvas, player);
+        Reticles(player, hud, textures);
+        player.healthGuiObj = Readout(scene, "Health Readout", "", TopLeft, new Vector2(18f, 10f), MenuStyle.Heading + 4f);
+        player.hungerGuiObj = Readout(scene, "Hunger Readout", "HUNGER", BottomLeft, new Vector2(20f, -64f), MenuStyle.Heading);
+        player.thirstGuiObj = Readout(scene, "Thirst Readout", "THIRST", BottomLeft, new Vector2(20f, -24f), MenuStyle.Heading);
+        player.painFadeObj = PainFlash(scene);
+        player.levelLoadFadeObj = LevelFadeCover(scene);
+        if (textures is not null)
+        {
+            player.painTexture = textures.Get(TextureNames.PainWound);
+            player.painTextureOnArmourShield = textures.Get(TextureNames.PainShieldHit);
+        }
+    }
+
+    private static void Bars(SceneObject canvas, FPSPlayer player)
+    {
+        var health = MenuWidgets.ProgressBar(Anchored(canvas, "Health", TopLeft, new Vector2(104f, 20f), new Vector2(240f, 18f)), "Bar", 0f, 0f, 240f, 18f, player.maximumHitPoints);
+        Recolour(health, HealthGreen);
+        health.Value = player.hitPoints;
+        player.PlayerHealthSlider = health;
+        var label = Anchored(canvas, "Health Number", TopLeft, new Vector2(352f, 13f), new Vector2(70f, 32f));
+        label.Tag = FPSPlayer.PlayerHealthTag;
+        Text(label, DisplayRounding.Text(player.hitPoints), MenuStyle.Body, MenuStyle.TextDim, TextAlignment.MiddleLeft, bold: true);
+        var armour = MenuWidgets.ProgressBar(Anchored(canvas, "Armour", TopLeft, new Vector2(104f, 44f), new Vector2(240f, 8f)), "Bar", 0f, 0f, 240f, 8f, ArmourCapacity);
+        Recolour(armour, ArmourBlue);
+        player.PlayerArmourShieldHealthSlider = armour;
+        Text(Anchored(canvas, "Armour Caption", TopLeft, new Vector2(352f, 38f), new Vector2(90f, 20f)), "ARMOUR", MenuStyle.Small - 3f, ArmourBlue, TextAlignment.MiddleLeft, bold: true);
+    }
+
+    private static void Recolour(Slider bar, Vector4 color)
+    {
+        if (bar.FillRect?.GameObject.GetComponent<Image>() is { } fill)
+        {
+            fill.Color = color;
+        }
+    }
+
+    private static void Coins(SceneObject canvas, FPSPlayer player, TextureLibrary? textures)
+    {
+        var chip = Anchored(canvas, "Coins", TopLeft, new Vector2(20f, 66f), new Vector2(150f, 34f));
+        MenuWidgets.Fill(chip, MenuStyle.Dim);
+        if (textures is not null)
+        {
+            MenuWidgets.Icon(chip, "Icon", 6f, 5f, 24f, textures.Get(TextureNames.CoinIcon));
+        }
+        player.PlayerCoinsText = MenuWidgets.Label(chip, "Value", "0", 38f, 0f, 104f, 34f, MenuStyle.Body, MenuStyle.Coin, bold: true);
+    }
+
+    private static void EnemiesLeft(SceneObject canvas, Text enemiesLeft)
+    {
+        Text(Anchored(canvas, "Enemies Caption", TopRight, new Vector2(-86f, 16f), new Vector2(200f, 36f)), "ENEMIES LEFT", MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleRight, bold: true);
+        // The kit's label, tagged "TotalEnemies", shows the number beside its caption.
+        enemiesLeft.GetComponent<RectLayout>()!.Place(TopRight, new Vector2(-24f, 12f), new Vector2(56f, 44f));
+        enemiesLeft.FontSize = MenuStyle.Heading + 4f;
+        enemiesLeft.Bold = true;
+        enemiesLeft.Color = MenuStyle.Accent;
+        enemiesLeft.Value = "0";
+    }
+
+    private static void PauseButton(SceneObject canvas, FPSPlayer player)
+    {
+        var holder = Anchored(canvas, "Pause", TopRight, new Vector2(-24f, 66f), new Vector2(56f, 44f));
+        MenuWidgets.Button(holder, "Button", "II", 0f, 0f, 56f, 44f).OnClick.Add(player.PauseFunc);
+    }
+
+    /// <summary>The strip the briefing types out on, above the weapon readouts; its backing goes with it when it is cleared.</summary>
+    private static void Briefing(SceneObject canvas, FPSPlayer player)
+    {
+        var strip = Anchored(canvas, "Briefing", BottomCentre, new Vector2(0f, -112f), new Vector2(820f, 92f));
+        MenuWidgets.Fill(strip, Strip);
+        var text = Text(strip, "", MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter);
+        text.Wrap = true;
+        player.MissionInfoText = text;
+    }
+
+    /// <summary>The kit's crosshair and hitmarker become the templates the player script copies.</summary>
+    private static void Reticles(FPSPlayer player, PlayerHud hud, TextureLibrary? textures)
+    {
+        player.CrosshairGuiObj = hud.Crosshair.GameObject;
+        player.hitmarkerGuiObj = hud.Hitmarker.GameObject;
+        hud.Crosshair.GameObject.SetActive(false);
+        hud.Hitmarker.GameObject.SetActive(false);
+        player.crosshairSize = CrosshairShare;
+        player.aimingReticle = hud.Crosshair.Texture;
+        player.hitmarkerReticle = hud.Hitmarker.Texture;
+        if (textures is not null)
+        {
+            player.pickupReticle = textures.Get(TextureNames.PickUpReticle);
+            player.swapReticle = textures.Get(TextureNames.SwapReticle);
+            player.noPickupReticle = textures.Get(TextureNames.NoPickUpReticle);
+        }
+    }
+
+    /// <summary>A vitals readout template: the number over its shadow, with a caption when given.</summary>
+    private static SceneObject Readout(Scene scene, string name, string caption, Vector2 anchor, Vector2 position, float size)
+    {
+        var layer = Layer(scene, name, ReadoutOrder);
+        var box = Anchored(layer, "Readout", anchor, position, new Vector2(caption.Length > 0 ? 200f : 84f, 40f));
+        var readout = box.AddComponent<VitalsReadout>();
+        var shadow = Anchored(box, "Shadow", TopLeft, new Vector2(2f, 2f), new Vector2(84f, 40f));
+        var shadowReadout = shadow.AddComponent<VitalsReadout>();
+        shadowReadout.Label = Text(shadow, "", size, Shadow, TextAlignment.MiddleRight, bold: true);
+        shadowReadout.TextColor = Shadow;
+        readout.Label = Text(Anchored(box, "Value", TopLeft, Vector2.Zero, new Vector2(84f, 40f)), "", size, MenuStyle.Text, TextAlignment.MiddleRight, bold: true);
+        readout.TextColor = MenuStyle.Text;
+        if (caption.Length > 0)
+        {
+            Text(Anchored(box, "Caption", TopLeft, new Vector2(94f, 0f), new Vector2(106f, 40f)), caption, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleLeft, bold: true);
+        }
+        return layer;
+    }
+
+    private static SceneObject PainFlash(Scene scene)
+    {
+        var layer = Layer(scene, "Pain Fade", PainOrder);
+        var image = Cover(layer);
+        layer.AddComponent<PainFade>().Image = image;
+        return layer;
+    }
+
+    private static SceneObject LevelFadeCover(Scene scene)
+    {
+        var layer = Layer(scene, "Level Fade", FadeOrder);
+        var image = Cover(layer);
+        layer.AddComponent<LevelFade>().Image = image;
+        return layer;
+    }
+
+    private static Image Cover(SceneObject layer)
+    {
+        var cover = layer.CreateChild("Cover");
+        cover.AddComponent<RectLayout>().Stretch();
+        var image = cover.AddComponent<Image>();
+        image.Color = Vector4.Zero;
+        image.RaycastTarget = false;
+        return image;
+    }
+}

@@ -1,0 +1,72 @@
+using Peregrine.Engine.UI;
+using Peregrine.Player;
+
+namespace Peregrine.Tests.Mission;
+
+[Collection(SessionCollection.Name)]
+public class MissionPanelTests
+{
+    public static TheoryData<string, int, int> Panels()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768) })
+        {
+            foreach (var panel in new[] { "MissionTask", "PausePanel", "SettingPanel", "GameOverPanel" })
+            {
+                data.Add(panel, width, height);
+            }
+        }
+        return data;
+    }
+
+    private static void Open(FPSPlayer player, string panel)
+    {
+        switch (panel)
+        {
+            case "PausePanel":
+                player.PauseFunc();
+                break;
+            case "SettingPanel":
+                player.SettingFunc();
+                break;
+            case "GameOverPanel":
+                player.GameOverFunc();
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void Every_button_of_a_panel_is_inside_the_window_within_reach_and_its_labels_fit(string panel, int width, int height)
+    {
+        var game = new MissionFixture(2);
+        game.World.Ui.SetWindowSize(width, height);
+        if (panel != "MissionTask")
+        {
+            game.Playing();
+        }
+        Open(game.Player, panel);
+        game.Step();
+
+        var root = game.Pointer.Find(panel);
+        Assert.True(root.ActiveInHierarchy);
+        var buttons = root.GetComponentsInChildren<Selectable>();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var rect = game.Pointer.Rect(button.GameObject);
+            Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= width && rect.Bottom <= height, $"{button.Name} lies outside the window: {rect}");
+            Assert.True(game.World.Ui.FindTarget(rect.Center) == button, $"{button.Name} on {panel} is covered");
+        }
+        foreach (var label in root.GetComponentsInChildren<Text>())
+        {
+            var layout = label.GetComponent<RectLayout>()!;
+            // A box lower than two lines holds one line, which must fit its width.
+            if (label.Value.Length == 0 || layout.SizeDelta.Y >= 2f * label.FontSize)
+            {
+                continue;
+            }
+            Assert.True(label.PreferredSize.X <= layout.SizeDelta.X + 1f, $"'{label.Value}' on {panel} is wider than its box");
+        }
+    }
+}
