@@ -45,6 +45,8 @@ public sealed class LevelPreviewScene : ISceneBuilder
                 return;
             }
             var player = PlayerBuilder.Build(scene, file.Player!.Start!.Value, file.Player.Yaw, assets);
+            // No mission runs here: the kit alone moves, looks and aims.
+            player.Player.Enabled = false;
             var aimPoint = player.Body.CreateChild("PlayerTarget");
             aimPoint.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
             var wiring = new LevelWiring
