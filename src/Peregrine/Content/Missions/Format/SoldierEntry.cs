@@ -52,7 +52,7 @@ public sealed class SoldierEntry
 
     public float RunSpeed { get; set; } = 8f;
 
-    /// <summary>Paths it can be sent along; the first is its attack path.</summary>
+    /// <summary>Paths it can be sent along; the first is its attack path. Left out, the path it walks.</summary>
     public string[] Paths { get; set; } = [];
 
     /// <summary>Which of <see cref="Paths"/> a path change takes.</summary>

@@ -280,7 +280,9 @@ internal sealed class CastBuilder
         soldier.ButtkickDistance = entry.KickRange;
         soldier.WalkingSpeed = entry.WalkSpeed;
         soldier.RuningSpeed = entry.RunSpeed;
-        soldier.WaypointsContainer = entry.Paths.Select(p => (WaypointPath?)paths[p]).ToArray();
+        // A soldier sent along nothing else can at least be sent back along the path it walks.
+        string[] routes = entry.Paths.Length > 0 || entry.Walk is null ? entry.Paths : [entry.Walk];
+        soldier.WaypointsContainer = routes.Select(p => (WaypointPath?)paths[p]).ToArray();
         soldier.WaypointsContainerIndex = entry.PathIndex;
         Walk(body, entry.Walk, entry.Loop, entry.Command.Contains("Run", StringComparison.Ordinal) ? entry.RunSpeed : entry.WalkSpeed);
         Sounds(soldier, index);

@@ -1,5 +1,6 @@
 using Peregrine.Content.Missions.Format;
 using Peregrine.Content.Models;
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Rig;
 
@@ -34,6 +35,10 @@ public sealed class MissionLevelBuilder
         {
             built.AddStandPoint(point);
         }
+        if (assets is not null)
+        {
+            MakeSurfaces(assets);
+        }
         var level = new LevelContext(scene, mission, assets, models, wiring, built);
         LevelLighting.Apply(level);
         GroundBuilder.Build(level);
@@ -45,4 +50,9 @@ public sealed class MissionLevelBuilder
         new CastBuilder(level).Build();
         return built;
     }
+
+    // PERF: the first level of a run makes every surface it draws; side by side on the pool that
+    // takes about as long as the slowest one instead of all of them in turn.
+    private static void MakeSurfaces(KitAssets assets) =>
+        Parallel.ForEach(TextureLibrary.TilingNames, name => assets.Textures.Get(name));
 }
