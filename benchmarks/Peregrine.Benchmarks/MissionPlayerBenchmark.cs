@@ -1,10 +1,10 @@
+using Peregrine.Content.Missions;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Persistence;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Platform.Kit.Damage;
 using Peregrine.Player;
-using Peregrine.Content.Missions;
 using Peregrine.Scenes.Mission;
 using Peregrine.State;
 

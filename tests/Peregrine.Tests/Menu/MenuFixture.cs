@@ -1,11 +1,11 @@
 using System.Numerics;
+using Peregrine.Content.Missions;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Persistence;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Scenes.Menu;
-using Peregrine.Content.Missions;
 using Peregrine.Scenes.Mission;
 using Peregrine.State;
 

@@ -1,7 +1,7 @@
 using Peregrine.Content.Missions.Format;
 using Peregrine.Fx;
-using Peregrine.Player;
 using Peregrine.Platform.Kit.Rig;
+using Peregrine.Player;
 
 namespace Peregrine.Content.Missions.Level;
 
