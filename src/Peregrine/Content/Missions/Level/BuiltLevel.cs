@@ -3,7 +3,7 @@ using Peregrine.Engine.Core;
 
 namespace Peregrine.Content.Missions.Level;
 
-/// <summary>A mission's level as built: its setting and its root, where the player starts, and what the checks and the scene look at.</summary>
+/// <summary>A mission's level as built: its setting and its root, and what the checks and the scene look at.</summary>
 public sealed class BuiltLevel
 {
     private readonly Dictionary<string, SceneObject> characters = new(StringComparer.Ordinal);
@@ -13,12 +13,10 @@ public sealed class BuiltLevel
     private readonly List<WalkedPath> walkedPaths = new();
     private readonly List<Vector3> standPoints = new();
 
-    public BuiltLevel(SceneObject setting, SceneObject root, Vector3 start, float startYaw)
+    public BuiltLevel(SceneObject setting, SceneObject root, Vector3 start)
     {
         Setting = setting;
         Root = root;
-        Start = start;
-        StartYaw = startYaw;
         standPoints.Add(start);
     }
 
@@ -27,10 +25,6 @@ public sealed class BuiltLevel
 
     /// <summary>The mission's characters and objects, to go live when the mission starts.</summary>
     public SceneObject Root { get; }
-
-    public Vector3 Start { get; }
-
-    public float StartYaw { get; }
 
     /// <summary>The start and the vantage points: where the player can stand to see the soldiers.</summary>
     public IReadOnlyList<Vector3> StandPoints => standPoints;

@@ -10,7 +10,7 @@ namespace Peregrine.Content.Missions.Level;
 /// Turns a checked mission file into its level, wired to the scene's player: the setting (light,
 /// ground, streets, buildings, scenery), and a root of the mission's characters and objects
 /// (people, helicopters, barrels, pickups, paths). Both are left active; the scene decides when
-/// the root goes live. The sky and fog of the time of day are set on the world as it is built.
+/// the root goes live. The sky and fog of the time of day hold while the setting is live.
 /// </summary>
 public sealed class MissionLevelBuilder
 {
@@ -30,7 +30,7 @@ public sealed class MissionLevelBuilder
         var player = mission.Player!;
         var setting = scene.CreateObject("Setting " + mission.Mission);
         var root = scene.CreateObject("Level " + mission.Mission);
-        var built = new BuiltLevel(setting, root, player.Start!.Value, player.Yaw);
+        var built = new BuiltLevel(setting, root, player.Start!.Value);
         foreach (var point in player.Vantage)
         {
             built.AddStandPoint(point);
