@@ -191,7 +191,10 @@ public sealed class CampaignTests
             }
         });
 
-        Assert.True(Assert.IsType<ScopeView>(rigs[0].Sights.ScopeSight).UsesNightVision);
+        var scope = Assert.IsType<NightScope>(rigs[0].Sights.ScopeSight);
+        Assert.False(scope.Goggles!.Enabled);
+        scope.SetScoped(true);
+        Assert.Equal(scope.Goggles.IsSupported, scope.Goggles.Enabled);
         Assert.Null(rigs[1].Sights.ScopeSight);
     }
 
