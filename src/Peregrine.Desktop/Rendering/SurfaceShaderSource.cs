@@ -58,6 +58,10 @@ internal static class SurfaceShaderSource
         // x: highlight strength, y: highlight exponent, z: relief depth in metres, w: 1 when alpha marks window panes.
         uniform vec4 surface;
         uniform float glow;
+        uniform vec3 spotPosition;
+        uniform vec3 spotDirection;
+        uniform vec3 spotColor;
+        uniform vec3 spotCone;
         // rgb: colour of lit windows, a: share of panes lit.
         uniform vec4 windowLight;
         // 0: no shadow map, 1: one tap, 4: four taps blended.
@@ -154,6 +158,13 @@ internal static class SurfaceShaderSource
                     light += lightColor[i] * (fall * fall * facing);
                 }
             }
+            // The torch, if one is on (its colour is black otherwise): cos outer, cos inner and range in the cone.
+            vec3 toSpot = spotPosition - fragPosition;
+            float spotDistance = length(toSpot);
+            vec3 l = toSpot / max(spotDistance, 1e-4);
+            float cone = smoothstep(spotCone.x, spotCone.y, dot(-l, spotDirection));
+            float spotReach = clamp(1.0 - spotDistance / spotCone.z, 0.0, 1.0);
+            light += spotColor * max(dot(n, l), 0.0) * cone * spotReach * spotReach;
             vec3 colour = albedo.rgb * mix(light, vec3(1.0), glow);
             if (surface.x > 0.0)
             {

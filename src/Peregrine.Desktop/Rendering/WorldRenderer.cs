@@ -123,7 +123,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         DrawView(camera, x, y, w, h);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // The whole window again, as it is this frame: the size raylib's drawing state kept from
+        // start-up is stale once the window has been resized.
+        Rlgl.Viewport(0, 0, graphics.ScreenWidth, graphics.ScreenHeight);
     }
 
     /// <summary>The sun's shadow map around the main camera, once a frame before any camera draws.</summary>
@@ -155,7 +157,7 @@ internal sealed class WorldRenderer : IDisposable
             sunShadows.DrawCaster(mesh, SpaceConversion.ModelMatrix(r.Transform.LocalToWorldMatrix));
         }
         characters.DrawShadowCasters(graphics, sunShadows, viewer);
-        sunShadows.End(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        sunShadows.End(graphics.ScreenWidth, graphics.ScreenHeight);
     }
 
     /// <summary>Clears and draws one camera's view; (x, y, w, h) is its area of the target from the bottom left.</summary>
@@ -173,7 +175,7 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(SpaceConversion.Projection(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, far));
         Rlgl.SetMatrixModelView(SpaceConversion.ViewMatrix(transform.Position, transform.Rotation));
-        lit.SetFrameUniforms(sun, graphics.Environment, transform.Position, far);
+        lit.SetFrameUniforms(sun, graphics.SpotLight, graphics.Environment, transform.Position, far);
         lit.SetShadows(sunShadows, sun?.ShadowStrength ?? 0f);
         pointLights.Choose(graphics, camera, frustum, far, profile.PointLights);
         lit.SetPointLights(pointLights);

@@ -23,7 +23,7 @@ public static class M1911Model
         // Only the base plate shows below the grip while it is in.
         magazine.AddBevelledExtrusion([new(-0.044f, -0.0f), new(-0.02f, -0.0f), new(-0.034f, -0.088f), new(-0.058f, -0.086f)], 0.022f, 0.0015f);
         WeaponParts.Block(magazine, new Vector3(-0.012f, -0.095f, -0.066f), new Vector3(0.012f, -0.087f, -0.03f), 0.002f);
-        w.Anchor(AnchorNames.Sight, new Vector3(0f, SlideTop + 0.0045f, SlideRear + 0.008f));
+        w.Anchor(AnchorNames.Sight, new Vector3(0f, SlideTop + 0.006f, SlideRear + 0.008f));
         w.Anchor(AnchorNames.SupportGrip, new Vector3(-0.018f, -0.05f, -0.02f));
         w.Anchor(AnchorNames.Ejection, new Vector3(SlideHalf, 0.038f, 0.05f));
         WeaponParts.Bore(w, 0.029f, SlideFront + 0.004f, 0.0045f);

@@ -25,12 +25,13 @@ public static class M4Model
         metal.Colour = Colour.Hex(0x2E3135);
         WeaponParts.Tube(metal, 0.035f, -0.26f, -0.12f, 0.015f, 0.015f, 14);
         WeaponParts.Tube(metal, 0.045f, 0.3f, 0.45f, 0.0085f, 0.0085f);
-        metal.AddBevelledExtrusion([new(0.3f, 0.036f), new(0.335f, 0.036f), new(0.322f, 0.118f), new(0.313f, 0.118f)], 0.018f, 0.0012f);
-        WeaponParts.FrontSight(metal, 0.118f, 0.318f, 0.006f);
+        // The A-frame front sight, its post level with the rear aperture.
+        metal.AddBevelledExtrusion([new(0.3f, 0.036f), new(0.335f, 0.036f), new(0.322f, 0.092f), new(0.313f, 0.092f)], 0.018f, 0.0012f);
+        WeaponParts.FrontSight(metal, 0.092f, 0.318f, 0.008f);
         WeaponParts.FlashHider(metal, 0.045f, 0.44f, 0.49f, 0.0115f);
         WeaponParts.TriggerGuard(metal, -0.018f, 0.03f, -0.005f, -0.03f);
         // The rear sight folds up off the rail.
-        WeaponParts.Block(metal, new Vector3(-0.011f, 0.075f, -0.1f), new Vector3(0.011f, 0.09f, -0.085f));
+        WeaponParts.Block(metal, new Vector3(-0.011f, 0.075f, -0.1f), new Vector3(0.011f, 0.1f, -0.085f));
 
         var polymer = w.Body(SurfaceFinish.Polymer, WeaponParts.BlackPolymer);
         polymer.AddBevelledExtrusion([new(-0.35f, 0.065f), new(-0.35f, -0.07f), new(-0.31f, -0.072f), new(-0.29f, -0.03f), new(-0.22f, 0.0f), new(-0.22f, 0.065f)], 0.042f, 0.004f);
@@ -48,7 +49,7 @@ public static class M4Model
 
         var magazine = w.Moving(WeaponPartNames.Magazine, SurfaceFinish.Metal, Colour.Hex(0x3B3F44), new Vector3(0f, -0.01f, 0.055f));
         WeaponParts.CurvedMagazine(magazine, 0.038f, 0.072f, -0.004f, 0.16f, 0.028f, 0.024f, ribbed: false);
-        w.Anchor(AnchorNames.Sight, new Vector3(0f, 0.086f, -0.092f));
+        w.Anchor(AnchorNames.Sight, new Vector3(0f, 0.1f, -0.092f));
         w.Anchor(AnchorNames.SupportGrip, new Vector3(-0.01f, 0.02f, 0.22f));
         w.Anchor(AnchorNames.Ejection, new Vector3(0.017f, 0.05f, -0.01f));
         WeaponParts.Bore(w, 0.045f, 0.4894f, 0.0045f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Content.Particles;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
@@ -25,6 +26,8 @@ namespace Peregrine.Platform.Kit.Rig;
 public static class PlayerRigBuilder
 {
     public const float EyeHeight = 1.6f;
+    public const string WeaponCameraName = "Weapon Camera";
+    private const float ThirdPersonDistance = 2.6f;
 
     /// <param name="assets">Models, textures and sounds; null builds without them (tests).</param>
     /// <param name="slots">The weapon list; the catalog's when null.</param>
@@ -65,7 +68,7 @@ public static class PlayerRigBuilder
         camera.CullingMask = ~(1 << KitLayers.Player);
         var cameraController = head.AddComponent<CameraController>();
         head.AddComponent<AudioListener>();
-        var weaponView = head.CreateChild("Weapon Camera");
+        var weaponView = head.CreateChild(WeaponCameraName);
         var weaponCamera = weaponView.AddComponent<Camera>();
         weaponCamera.Depth = 1f;
         weaponCamera.ClearMode = CameraClearMode.DepthOnly;
@@ -76,6 +79,14 @@ public static class PlayerRigBuilder
         // In front of the body, so the aim test's ray does not start inside the player's own collider.
         var aimStart = head.CreateChild("Aim Test Start");
         aimStart.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
+
+        var torch = head.CreateChild("Flashlight");
+        torch.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0.2f);
+        var torchLight = torch.AddComponent<SpotLight>();
+        torchLight.Enabled = false;
+        var flashlight = head.AddComponent<Flashlight>();
+        flashlight.Input = input;
+        flashlight.Light = torchLight;
 
         var pivotObject = head.CreateChild("Weapon Pivot");
         var pivot = pivotObject.AddComponent<WeaponPivot>();
@@ -91,6 +102,11 @@ public static class PlayerRigBuilder
         pivot.Player = player as IZoomState;
         look.Pivot = pivot;
         cameraController.WeaponObject = weapons;
+        cameraController.Input = input;
+        cameraController.WeaponCamera = weaponCamera;
+        cameraController.ZoomDistance = ThirdPersonDistance;
+        cameraController.FigureLayer = KitLayers.PlayerFigure;
+        Figure(body);
         sights.ViewCamera = camera;
         sights.Player = player as IZoomState;
         sights.Inventory = inventory;
@@ -108,11 +124,19 @@ public static class PlayerRigBuilder
         input.FireButton = hud.FireButton;
         inventory.GrenadeCounterText = hud.GrenadeCount;
         sights.ScopeOverlay = hud.ScopeOverlay;
+        sights.Marks = hud.Marks;
         hud.GrenadeButton.OnClick.Add(inventory.GrenadeFireDownFunc);
         pauseMenu.Panel = hud.PauseMenuPanel;
+        hud.ResumeButton.OnClick.Add(pauseMenu.Resume);
         hud.RestartButton.OnClick.Add(pauseMenu.Restart);
+        hud.HomeButton.OnClick.Add(pauseMenu.Home);
         hud.FirstGameTypeButton.OnClick.Add(pauseMenu.SetGameType, 1);
         hud.SecondGameTypeButton.OnClick.Add(pauseMenu.SetGameType, 2);
+        var help = hud.Canvas.AddComponent<HelpOverlay>();
+        help.Input = input;
+        help.Panel = hud.HelpPanel;
+        help.ActionsLabel = hud.HelpActions;
+        help.KeysLabel = hud.HelpKeys;
         var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();
         ammoReadout.Inventory = inventory;
         ammoReadout.NameLabel = hud.WeaponName;
@@ -184,6 +208,16 @@ public static class PlayerRigBuilder
             box.Size = Vector3.Max(max - min, new Vector3(0.12f));
         }
         return pickup;
+    }
+
+    /// <summary>The player as others see them, drawn only when the camera is in third person.</summary>
+    private static void Figure(SceneObject body)
+    {
+        var figure = body.CreateChild("Figure");
+        figure.Layer = KitLayers.PlayerFigure;
+        var look = figure.AddComponent<CharacterAppearance>();
+        CharacterRoles.Dress(look, CharacterRole.Police);
+        look.HoldsWeapon = true;
     }
 
     private static SceneObject GrenadeTemplate(SceneObject templates, ModelPlacement? models, SceneObject explosion, Engine.Audio.AudioClip? explosionSound)
