@@ -15,6 +15,8 @@ internal sealed class CharacterPainter : IDisposable
     private const float DegToRad = MathF.PI / 180f;
     private static readonly Vector4 RifleMetal = new(0.12f, 0.12f, 0.13f, 1f);
     private static readonly Vector4 RifleWood = new(0.3f, 0.19f, 0.1f, 1f);
+    private static readonly Vector4 Belt = new(0.06f, 0.06f, 0.07f, 1f);
+    private static readonly Vector4 Blindfold = new(0.92f, 0.9f, 0.84f, 1f);
 
     private readonly Dictionary<CharacterAppearance, CharacterRig> rigs = new(ReferenceEqualityComparer.Instance);
     private readonly List<CharacterAppearance> stale = new();
@@ -166,13 +168,24 @@ internal sealed class CharacterPainter : IDisposable
         float aim = Math.Clamp(aimUp, -60f, 60f) * p.Aim;
 
         var pelvis = Bone(root, new Vector3(0f, p.PelvisHeight + bob, 0f), Pitch(p.BodyPitch));
-        Write(FigurePart.Hips, outfit.Trousers, Part(pelvis, new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.18f, 0.21f)));
+        // Torso pieces are capsules (two units tall), so they round off at the shoulders and hips.
+        Write(FigurePart.Hips, outfit.Trousers, Part(pelvis, new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.12f, 0.22f)));
+        if (outfit.HasBelt)
+        {
+            Write(FigurePart.Belt, Belt, Part(pelvis, new Vector3(0f, 0.06f, 0f), new Vector3(0.38f, 0.025f, 0.24f)));
+        }
+        if (outfit.Coat is { } coat)
+        {
+            // A coat hangs from the hips to the knees and flares a little.
+            Write(FigurePart.CoatSkirt, coat, Part(pelvis, new Vector3(0f, -0.2f, 0f), new Vector3(0.42f, 0.23f, 0.27f)));
+        }
 
         var chest = Bone(pelvis, new Vector3(0f, 0.06f, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f + breath + strike * 0.3f - aim * 0.35f));
-        Write(FigurePart.Chest, outfit.Shirt, Part(chest, new Vector3(0f, 0.3f, 0f), new Vector3(0.4f, 0.56f, 0.22f)));
+        Write(FigurePart.Chest, outfit.Coat ?? outfit.Shirt, Part(chest, new Vector3(0f, 0.3f, 0f), new Vector3(0.42f, 0.3f, 0.23f)));
         if (outfit.Vest is { } vest)
         {
-            Write(FigurePart.Vest, vest, Part(chest, new Vector3(0f, 0.34f, 0f), new Vector3(0.43f, 0.36f, 0.25f)));
+            // A bulky vest over the chest: the widest thing about an officer.
+            Write(FigurePart.Vest, vest, Part(chest, new Vector3(0f, 0.33f, 0f), new Vector3(0.47f, 0.23f, 0.28f)));
         }
 
         var head = Bone(chest, new Vector3(0f, 0.62f, 0f), Pitch(p.HeadPitch - aim * 0.3f) * Yaw(p.LookAround * MathF.Sin(clock * 0.8f)));
@@ -187,6 +200,20 @@ internal sealed class CharacterPainter : IDisposable
         else
         {
             Write(FigurePart.HairOrMask, outfit.Head, Part(head, new Vector3(0f, 0.2f, -0.02f), new Vector3(0.235f, 0.17f, 0.235f)));
+        }
+        if (outfit.HasHood)
+        {
+            // The hood stands up behind the head and drapes to the shoulders: a hunched outline.
+            Write(FigurePart.Hood, outfit.Shirt, Part(head, new Vector3(0f, 0.14f, -0.05f), new Vector3(0.3f, 0.33f, 0.3f)));
+            Write(FigurePart.Collar, outfit.Shirt, Part(head, new Vector3(0f, -0.02f, -0.01f), new Vector3(0.3f, 0.04f, 0.26f)));
+        }
+        if (outfit.HasLongHair)
+        {
+            Write(FigurePart.LongHair, outfit.Head, Part(head, new Vector3(0f, 0.08f, -0.07f), new Vector3(0.24f, 0.3f, 0.16f)));
+        }
+        if (outfit.HasBlindfold)
+        {
+            Write(FigurePart.Blindfold, Blindfold, Part(head, new Vector3(0f, 0.18f, 0f), new Vector3(0.24f, 0.025f, 0.25f)));
         }
         if (outfit.HasCap)
         {

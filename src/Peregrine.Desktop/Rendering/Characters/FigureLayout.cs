@@ -57,10 +57,11 @@ internal static class FigureLayout
         {
             shapes[i] = (FigurePart)i switch
             {
-                FigurePart.Head or FigurePart.HairOrMask or FigurePart.LeftHand or FigurePart.RightHand => Ball,
+                FigurePart.Head or FigurePart.HairOrMask or FigurePart.LeftHand or FigurePart.RightHand or FigurePart.Hood or FigurePart.LongHair => Ball,
                 FigurePart.LeftUpperArm or FigurePart.LeftForearm or FigurePart.RightUpperArm or FigurePart.RightForearm
-                    or FigurePart.LeftThigh or FigurePart.LeftShin or FigurePart.RightThigh or FigurePart.RightShin => Limb,
-                FigurePart.CapCrown => Disc,
+                    or FigurePart.LeftThigh or FigurePart.LeftShin or FigurePart.RightThigh or FigurePart.RightShin
+                    or FigurePart.Chest or FigurePart.Hips or FigurePart.Vest => Limb,
+                FigurePart.CapCrown or FigurePart.Belt or FigurePart.Blindfold or FigurePart.CoatSkirt or FigurePart.Collar => Disc,
                 _ => Box,
             };
         }
