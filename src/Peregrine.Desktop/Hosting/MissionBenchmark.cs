@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Peregrine.Content.Missions;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Platform.Kit.Damage;
@@ -56,6 +57,16 @@ internal static class MissionBenchmark
         var timings = Frames(host, MeasuredFrames, out long allocated);
         Print($"heaviest mission ({heaviestMission}) frame: median {Percentile(timings, 50):0.00} ms ({1000 / Percentile(timings, 50):0} fps), p99 {Percentile(timings, 99):0.00} ms (targets: 60 fps or better, p99 under 25 ms)");
         Print($"heaviest mission ({heaviestMission}) allocated: {allocated / (double)MeasuredFrames:0.#} B/frame (target: 0)");
+        // The same moment of play at the other quality levels, which apply from the next frame.
+        var chosen = world.Graphics.Quality;
+        foreach (var quality in (ReadOnlySpan<GraphicsQuality>)[GraphicsQuality.Low, GraphicsQuality.High])
+        {
+            world.Graphics.Quality = quality;
+            Play(host, world, 30);
+            var other = Frames(host, MeasuredFrames, out long otherAllocated);
+            Print($"heaviest mission ({heaviestMission}) at {quality.ToString().ToLowerInvariant()} quality: median {Percentile(other, 50):0.00} ms, p99 {Percentile(other, 99):0.00} ms, {otherAllocated / (double)MeasuredFrames:0.#} B/frame (at {chosen.ToString().ToLowerInvariant()}: {Percentile(timings, 50):0.00} ms)");
+        }
+        world.Graphics.Quality = chosen;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         using var process = Process.GetCurrentProcess();

@@ -33,7 +33,7 @@ public static class ImpactLooks
         [SurfaceKind.Flesh] = null,
     };
 
-    public static IReadOnlyList<Burst> BurstsOf(SurfaceKind kind) => Bursts[kind];
+    public static Burst[] BurstsOf(SurfaceKind kind) => Bursts[kind];
 
     /// <summary>The texture of the mark a shot leaves, or null where it leaves none.</summary>
     public static string? MarkOf(SurfaceKind kind) => Marks[kind];
