@@ -57,6 +57,10 @@ internal static class MissionBenchmark
         var timings = Frames(host, MeasuredFrames, out long allocated);
         Print($"heaviest mission ({heaviestMission}) frame: median {Percentile(timings, 50):0.00} ms ({1000 / Percentile(timings, 50):0} fps), p99 {Percentile(timings, 99):0.00} ms (targets: 60 fps or better, p99 under 25 ms)");
         Print($"heaviest mission ({heaviestMission}) allocated: {allocated / (double)MeasuredFrames:0.#} B/frame (target: 0)");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var process = Process.GetCurrentProcess();
+        Print($"working set in the heaviest mission, after a collection: {process.WorkingSet64 / Megabyte:0} MB; the run's peak so far (the menu, then twenty missions): {process.PeakWorkingSet64 / Megabyte:0} MB (target: under 400 MB)");
         // The same moment of play at the other quality levels, which apply from the next frame.
         var chosen = world.Graphics.Quality;
         foreach (var quality in (ReadOnlySpan<GraphicsQuality>)[GraphicsQuality.Low, GraphicsQuality.High])
@@ -67,10 +71,6 @@ internal static class MissionBenchmark
             Print($"heaviest mission ({heaviestMission}) at {quality.ToString().ToLowerInvariant()} quality: median {Percentile(other, 50):0.00} ms, p99 {Percentile(other, 99):0.00} ms, {otherAllocated / (double)MeasuredFrames:0.#} B/frame (at {chosen.ToString().ToLowerInvariant()}: {Percentile(timings, 50):0.00} ms)");
         }
         world.Graphics.Quality = chosen;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        using var process = Process.GetCurrentProcess();
-        Print($"working set in the heaviest mission, after a collection: {process.WorkingSet64 / Megabyte:0} MB; the run's peak so far (the menu, then twenty missions): {process.PeakWorkingSet64 / Megabyte:0} MB (target: under 400 MB)");
         MainMenue.LevelNo = 1;
     }
 

@@ -7,8 +7,8 @@ namespace Peregrine.Platform.Kit.Rig;
 
 public sealed partial class ViewModelAnimator
 {
-    /// <summary>How far back a full draw pulls the string, in metres.</summary>
-    private const float FullDraw = 0.5f;
+    /// <summary>How far back a full draw pulls the string, in metres: to just short of the eye.</summary>
+    private const float FullDraw = 0.2f;
 
     private static readonly Vector3 BowNock = new(0f, 0f, -0.19f);
 
