@@ -157,7 +157,6 @@ public class FrameLoopTests
     public void Restart_reloads_the_same_mission_and_home_loads_the_menu_at_full_speed()
     {
         var game = new MissionFixture(6).Playing();
-        game.World.Scenes.Register(SceneNumbers.Menu, new EmptyScene());
         game.Player.GameOverFunc();
 
         game.Player.RestartFunc();
@@ -194,15 +193,5 @@ public class FrameLoopTests
         game.Player.BackSettingFunc();
         game.Step();
         Assert.True(game.World.Input.IsCursorCaptureWanted);
-    }
-
-    private sealed class EmptyScene : Engine.Core.ISceneBuilder
-    {
-        public string Name => "Menu";
-
-        public IEnumerable<float> Build(Engine.Core.Scene scene)
-        {
-            yield return 1f;
-        }
     }
 }
