@@ -1,4 +1,5 @@
 using Peregrine.Content;
+using Peregrine.Content.Missions;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Input;
 using Peregrine.Engine.Core;
@@ -14,12 +15,15 @@ namespace Peregrine.Desktop.Hosting;
 /// <summary>The world of one run, built from the options, and the scene it starts in.</summary>
 internal sealed class GameSession
 {
-    private GameSession(World world, int startScene, int seed, SavedProgress progress)
+    private readonly RepeatFoldingLog log;
+
+    private GameSession(World world, int startScene, int seed, SavedProgress progress, RepeatFoldingLog log)
     {
         World = world;
         StartScene = startScene;
         Seed = seed;
         Progress = progress;
+        this.log = log;
     }
 
     public World World { get; }
@@ -33,11 +37,13 @@ internal sealed class GameSession
 
     public static IReadOnlyCollection<string> SceneNames => SampleScenes.Names;
 
-    public static GameSession Create(Options options, SavedProgress progress)
+    /// <param name="played">A checked mission file to play in place of the campaign's mission of its number.</param>
+    public static GameSession Create(Options options, SavedProgress progress, MissionLoadResult? played = null)
     {
         int seed = options.Seed ?? Environment.TickCount;
         var world = new World(progress.Store, seed);
-        world.Log.Sink = Console.Error.WriteLine;
+        var log = new RepeatFoldingLog(Console.Error);
+        world.Log.Sink = log.Write;
         AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
         if (!options.Headless)
         {
@@ -45,31 +51,43 @@ internal sealed class GameSession
             world.Platform.Urls.Launcher = new SystemProcessLauncher();
         }
         var content = new ContentLibraries();
-        SceneTable.Register(world, content);
+        SceneTable.Register(world, content, played);
         DefaultBindings.Install(world.Input);
         if (options.Clicks.Count > 0)
         {
             ButtonPresser.Attach(world, options.Clicks);
         }
         int start = SceneNumbers.Menu;
-        if (options.SceneName is { } name)
-        {
-            start = SceneTable.SampleNumber(name);
-        }
-        else if (options.Mission is { } mission)
+        if (options.Mission is { } mission)
         {
             // The road a player takes: the menu's choice of mission, then the mission scene.
             MainMenue.LevelNo = mission;
             start = SceneNumbers.Mission;
+        }
+        if (played?.Mission?.Mission is { } playedMission)
+        {
+            MainMenue.LevelNo = playedMission;
+            start = SceneNumbers.Mission;
+        }
+        if (options.SceneName is { } name)
+        {
+            start = SceneTable.SampleNumber(name);
         }
         if (start == SceneNumbers.Menu)
         {
             // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
             content.PrewarmMenu();
         }
-        return new GameSession(world, start, seed, progress);
+        return new GameSession(world, start, seed, progress, log);
     }
 
-    /// <summary>Writes the saved progress out, as an orderly exit does; false when it did not reach the disk (the store has said why).</summary>
-    public bool Flush() => World.Preferences.Save();
+    /// <summary>
+    /// Finishes the log and writes the saved progress out, as an orderly exit does; false when it
+    /// did not reach the disk (the store has said why).
+    /// </summary>
+    public bool Flush()
+    {
+        log.Finish();
+        return World.Preferences.Save();
+    }
 }

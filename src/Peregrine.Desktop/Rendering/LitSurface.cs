@@ -9,8 +9,10 @@ internal sealed unsafe class LitSurface : IDisposable
 {
     private readonly CompiledShader shader;
     private readonly int tilingLocation;
+    private readonly int glowLocation;
     private Raylib_cs.Material material;
     private Vector2 lastTiling = new(float.NaN);
+    private float lastGlow = float.NaN;
 
     public LitSurface(ShaderVariantCache shaders)
     {
@@ -22,13 +24,15 @@ internal sealed unsafe class LitSurface : IDisposable
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         tilingLocation = shader.Location("tiling");
+        glowLocation = shader.Location("glow");
     }
 
     public int DrawCalls { get; set; }
 
-    /// <summary>Sun, ambient light, fog and eye position, once per camera.</summary>
-    public void SetFrameUniforms(Light? sun, RenderEnvironment environment, Vector3 eyeEngine)
+    /// <summary>Sun, torch, ambient light, fog and eye position, once per camera.</summary>
+    public void SetFrameUniforms(Light? sun, SpotLight? torch, RenderEnvironment environment, Vector3 eyeEngine)
     {
+        SetTorch(torch);
         var toward = sun is null ? Vector3.UnitY : -sun.Direction;
         var sunColor = sun is null ? Vector3.Zero : ColorConversion.Rgb(sun.Color) * sun.Intensity;
         var ambient = sun is null ? new Vector3(0.8f) : ColorConversion.Rgb(sun.AmbientColor);
@@ -41,11 +45,11 @@ internal sealed unsafe class LitSurface : IDisposable
     }
 
     /// <summary>Draws <paramref name="mesh"/> at an engine pose.</summary>
-    public void Draw(GpuMesh mesh, Vector4 color, Texture2D texture, Vector2 tiling, in Matrix4x4 engineLocalToWorld) =>
-        DrawRaylib(mesh, color, texture, tiling, SpaceConversion.ModelMatrix(engineLocalToWorld));
+    public void Draw(GpuMesh mesh, Vector4 color, Texture2D texture, Vector2 tiling, float glow, in Matrix4x4 engineLocalToWorld) =>
+        DrawRaylib(mesh, color, texture, tiling, glow, SpaceConversion.ModelMatrix(engineLocalToWorld));
 
     /// <summary>Draws a mesh whose vertices are in raylib's space already (merged static geometry).</summary>
-    public void DrawRaylib(GpuMesh mesh, Vector4 color, Texture2D texture, Vector2 tiling, Matrix4x4 raylibModel)
+    public void DrawRaylib(GpuMesh mesh, Vector4 color, Texture2D texture, Vector2 tiling, float glow, Matrix4x4 raylibModel)
     {
         if (!mesh.IsValid)
         {
@@ -58,6 +62,11 @@ internal sealed unsafe class LitSurface : IDisposable
             Raylib.SetShaderValue(shader.Shader, tilingLocation, tiling, ShaderUniformDataType.Vec2);
             lastTiling = tiling;
         }
+        if (glow != lastGlow)
+        {
+            Raylib.SetShaderValue(shader.Shader, glowLocation, glow, ShaderUniformDataType.Float);
+            lastGlow = glow;
+        }
         Raylib.DrawMesh(mesh.Mesh, material, raylibModel);
         DrawCalls++;
     }
@@ -68,6 +77,22 @@ internal sealed unsafe class LitSurface : IDisposable
         material.Shader = new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
         Raylib.UnloadMaterial(material);
+    }
+
+    private void SetTorch(SpotLight? torch)
+    {
+        if (torch is null)
+        {
+            Set("spotColor", Vector3.Zero);
+            return;
+        }
+        var place = torch.Transform;
+        float outer = MathF.Cos(torch.OuterAngle * MathF.PI / 180f);
+        float inner = MathF.Cos(MathF.Min(torch.InnerAngle, torch.OuterAngle - 0.5f) * MathF.PI / 180f);
+        Set("spotPosition", SpaceConversion.ToRaylib(place.Position));
+        Set("spotDirection", SpaceConversion.ToRaylib(place.Forward));
+        Set("spotColor", ColorConversion.Rgb(torch.Color) * torch.Intensity);
+        Set("spotCone", new Vector3(outer, inner, MathF.Max(torch.Range, 0.01f)));
     }
 
     private void Set(string uniform, Vector3 value) =>

@@ -1,5 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
+using Peregrine.Engine.UI;
 using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Platform.Kit.View;
@@ -30,6 +31,14 @@ public sealed class IronSights : Behaviour
     /// <summary>The scope picture shown over the view while a sniper rifle is zoomed.</summary>
     public SceneObject? ScopeOverlay;
 
+    /// <summary>The screen layer of the crosshair, the hitmarker and the notices, taken off the screen while the scope is up.</summary>
+    public Canvas? Marks;
+
+    /// <summary>Told as the scope goes up and down; a night mission's night vision listens.</summary>
+    public IScopeSight? ScopeSight;
+
+    [RuntimeState] private bool wasScoped;
+
     /// <summary>The zoom has reached the weapon's angle.</summary>
     [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
 
@@ -49,6 +58,15 @@ public sealed class IronSights : Behaviour
         IsFullyZoomed = isZoomed && ViewCamera.FieldOfView == target;
         bool isScoped = IsFullyZoomed && weapon!.HasScope;
         ScopeOverlay?.SetActive(isScoped);
+        if (Marks is not null)
+        {
+            Marks.Enabled = !isScoped;
+        }
         weapon?.SetHiddenByScope(isScoped);
+        if (isScoped != wasScoped)
+        {
+            wasScoped = isScoped;
+            ScopeSight?.SetScoped(isScoped);
+        }
     }
 }

@@ -84,6 +84,8 @@ public sealed partial class WeaponInventory : Behaviour
 
     protected override void Awake()
     {
+        // A civilian shot in an earlier mission is not this one's: a mission without civilians, which would not clear it, starts clear too.
+        Weapon.isCivillionDead = false;
         // Only the weapon in hand runs; the selection draws the first one.
         foreach (var weapon in WeaponList)
         {
@@ -99,10 +101,7 @@ public sealed partial class WeaponInventory : Behaviour
         {
             return;
         }
-        if (input.ThrowGrenadePress)
-        {
-            GrenadeFireDownFunc();
-        }
+        ReadActions(input);
         if (IsSwitching)
         {
             return;
@@ -120,8 +119,10 @@ public sealed partial class WeaponInventory : Behaviour
         {
             target = input.SelectNumberPress - 1;
         }
-        if (target >= 0 && target != CurrentSlot && IsSelectableByKeys(target))
+        if (target >= 0 && (target != CurrentSlot || IsHolstered) && IsSelectableByKeys(target))
         {
+            // A weapon the player picks is the one a grenade or a melee attack comes back to.
+            WeaponIndex = target;
             SelectWeapon(target);
         }
     }
