@@ -194,4 +194,22 @@ public class FrameLoopTests
         game.Step();
         Assert.True(game.World.Input.IsCursorCaptureWanted);
     }
+
+    [Fact]
+    public void The_kit_menu_s_own_resume_and_home_buttons_lift_its_freeze_and_go_home()
+    {
+        var game = new MissionFixture(2).Playing();
+        game.World.Time.TimeScale = 0.5f;
+        game.Hold(InputNames.MainMenu, 1f / 60f);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+
+        game.Pointer.Click("Kit Pause Menu/Resume");
+        Assert.False(game.Player.menuDisplayed);
+        Assert.InRange(game.World.Time.TimeScale, 0.5f, 0.6f);
+
+        game.Hold(InputNames.MainMenu, 1f / 60f);
+        game.Pointer.Click("Kit Pause Menu/Home");
+        game.StepUntilLoaded();
+        Assert.Equal(SceneNumbers.Menu, game.World.ActiveScene.BuildIndex);
+    }
 }

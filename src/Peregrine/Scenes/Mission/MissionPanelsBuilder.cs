@@ -22,7 +22,7 @@ internal static class MissionPanelsBuilder
     private const float TaskWidth = 760f;
     private const float TaskHeight = 340f;
     private const float PauseWidth = 620f;
-    private const float PauseHeight = 580f;
+    private const float PauseHeight = 572f;
     private const float FailedWidth = 620f;
     private const float FailedHeight = 420f;
     private const float SettingsHeight = 470f;
@@ -88,16 +88,16 @@ internal static class MissionPanelsBuilder
         panel.AddComponent<CursorRelease>();
         player.PausePanel = panel;
         // The mission's briefing, whole, for a second look (written by the scene's extras).
-        var briefing = Label(card, "Briefing", "", 48f, 68f, PauseWidth - 96f, 52f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperCenter);
+        var briefing = Label(card, "Briefing", "", 48f, 70f, PauseWidth - 96f, 80f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperCenter);
         briefing.Wrap = true;
-        float y = 128f;
+        float y = 156f;
         stats.Killed.Add(StatisticRows.Row(card, "Enemies killed", PauseWidth, ref y));
         stats.Remaining.Add(StatisticRows.Row(card, "Enemies left", PauseWidth, ref y));
         stats.RemainingTime.Add(StatisticRows.Row(card, "Time left", PauseWidth, ref y));
         stats.PlayedTime.Add(StatisticRows.Row(card, "Time played", PauseWidth, ref y));
         stats.Health.Add(StatisticRows.Row(card, "Health", PauseWidth, ref y));
         stats.Coins.Add(StatisticRows.Row(card, "Coins", PauseWidth, ref y));
-        var resume = Button(card, "Resume", "RESUME", 48f, 378f, PauseWidth - 96f, 64f, ButtonStyle.Primary);
+        var resume = Button(card, "Resume", "RESUME", 48f, 408f, PauseWidth - 96f, 64f, ButtonStyle.Primary);
         resume.OnClick.Add(player.ResumeFunc);
         resume.GameObject.AddComponent<FocusFirst>();
         // P and the pad's start pause through the HUD's button and resume through this one.
@@ -112,7 +112,7 @@ internal static class MissionPanelsBuilder
             ("Home", "HOME", ButtonStyle.Danger, player.HomeFunc),
         })
         {
-            Button(card, name, caption, x, 462f, quarter, 56f, style, MenuStyle.Body).OnClick.Add(handler);
+            Button(card, name, caption, x, 488f, quarter, 56f, style, MenuStyle.Body).OnClick.Add(handler);
             x += quarter + 16f;
         }
         return briefing;
