@@ -59,4 +59,47 @@ public sealed class PlayedMissionTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void In_mission_six_the_lady_walks_to_the_bench_and_hands_her_briefcase_over()
+    {
+        var file = MissionCatalog.BuiltIn.Get(6).ValidMission!;
+        var game = new MissionFixture(6, levels: Campaign).Playing();
+        var lady = game.World.Find("Mrs. Lane")!;
+        var kane = game.World.ActiveScene.FindIncludingInactive("Mr. Kane")!;
+        Assert.True(lady.FindChild("Briefcase")!.ActiveSelf);
+        Assert.False(kane.FindChild("Briefcase")!.ActiveSelf);
+
+        game.Run(file.TimeLimit!.Value - 2f);
+
+        var end = file.Paths.Single(p => p.Name == "to-the-bench").Points[^1];
+        Assert.True(System.Numerics.Vector3.Distance(lady.Transform.Position, end) < 0.5f, $"she stands at {lady.Transform.Position}");
+        Assert.False(lady.FindChild("Briefcase")!.ActiveSelf);
+        Assert.True(kane.FindChild("Briefcase")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void In_mission_nine_the_boss_walks_the_quay_to_his_helicopter()
+    {
+        var file = MissionCatalog.BuiltIn.Get(9).ValidMission!;
+        var game = new MissionFixture(9, levels: Campaign).Playing();
+        var boss = game.World.Find("Don Salvatore")!;
+        var walk = file.Paths.Single(p => p.Name == "to-the-chopper").Points;
+
+        game.Run(40f);
+
+        Assert.True(System.Numerics.Vector3.Distance(boss.Transform.Position, walk[^1]) < 1f, $"he stands at {boss.Transform.Position}");
+    }
+
+    [Fact]
+    public void In_mission_eight_the_robbers_run_off_up_the_avenue()
+    {
+        var game = new MissionFixture(8, levels: Campaign).Playing();
+        var robber = game.World.Find("Robber One")!;
+        float start = robber.Transform.Position.Z;
+
+        game.Run(8f);
+
+        Assert.True(robber.Transform.Position.Z > start + 20f, $"he is at {robber.Transform.Position}");
+    }
 }
