@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Globalization;
 using Peregrine.Content.Missions;
 using Peregrine.Content.Missions.Level;
 
@@ -36,7 +36,7 @@ public sealed class MissionFileLevels : IMissionLevels
         }
         if (loaded.ValidMission is not { } file)
         {
-            return MissionLevel.Failed(loaded.Report());
+            return MissionLevel.Failed(Summary(loaded));
         }
         var wiring = new LevelWiring
         {
@@ -58,6 +58,10 @@ public sealed class MissionFileLevels : IMissionLevels
         }
         return mission is >= 1 and <= MissionCatalog.Count ? catalog.Get(mission) : null;
     }
+
+    /// <summary>The first fault in full, and how many more there are: the task panel has room for a few lines.</summary>
+    private static string Summary(MissionLoadResult loaded) =>
+        loaded.Problems.Count == 1 ? loaded.Problems[0].ToString() : string.Create(CultureInfo.InvariantCulture, $"{loaded.Problems[0]} (and {loaded.Problems.Count - 1} more)");
 
     /// <summary>The task panel's line: the objective without the title the menu shows above it.</summary>
     private static string TaskLine(string objective)
