@@ -93,6 +93,10 @@ public sealed partial class FPSPlayer : IDamageable, IHealable
     /// <param name="attacker">The attacker's transform, or null for a hazard; only a hit with an attacker can be blocked.</param>
     public void ApplyDamage(float damage, Transform? attacker, bool isMeleeAttack)
     {
+        if (isWatchingArrival)
+        {
+            return;
+        }
         if (hitPoints < 1f)
         {
             if (!showHpUnderZero)
