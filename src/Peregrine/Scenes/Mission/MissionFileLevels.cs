@@ -1,6 +1,8 @@
 using System.Globalization;
 using Peregrine.Content.Missions;
+using Peregrine.Content.Missions.Format;
 using Peregrine.Content.Missions.Level;
+using Peregrine.Scenes.Aircraft;
 
 namespace Peregrine.Scenes.Mission;
 
@@ -47,7 +49,23 @@ public sealed class MissionFileLevels : IMissionLevels
         };
         var built = new MissionLevelBuilder(site.Assets).Build(site.Scene, file, wiring);
         NightSight.Fit(site.Player, file);
+        if (Arrival(file) is { } plan)
+        {
+            ArrivalBuilder.Build(site, built.Root, plan);
+        }
         return MissionLevel.Built(built.Root);
+    }
+
+    /// <summary>The file's arrival by helicopter as the arrival builder takes it, or null for a mission that starts on foot.</summary>
+    private static ArrivalPlan? Arrival(MissionFile file)
+    {
+        if (file.Arrival is not { } arrival)
+        {
+            return null;
+        }
+        var pad = file.Helipads.Single(p => p.Name == arrival.Helipad);
+        var flight = file.Paths.Single(p => p.Name == arrival.Flight).Points;
+        return new ArrivalPlan(arrival.At!.Value, flight, arrival.Speed, arrival.AttackAt!.Value, arrival.RocketFrom!.Value, pad.At!.Value, pad.Size);
     }
 
     private MissionLoadResult? File(int mission)

@@ -79,16 +79,23 @@ public sealed class PlayedMissionTests
     }
 
     [Fact]
-    public void In_mission_nine_the_boss_walks_the_quay_to_his_helicopter()
+    public void In_mission_nine_the_boss_walks_the_quay_boards_his_helicopter_and_it_takes_off()
     {
         var file = MissionCatalog.BuiltIn.Get(9).ValidMission!;
         var game = new MissionFixture(9, levels: Campaign).Playing();
         var boss = game.World.Find("Don Salvatore")!;
-        var walk = file.Paths.Single(p => p.Name == "to-the-chopper").Points;
+        var chopper = game.World.Find("Getaway Chopper")!;
+        var pad = chopper.Transform.Position;
 
-        game.Run(40f);
+        game.Run(20f);
+        Assert.True(boss.ActiveSelf, "he is still walking");
+        Assert.Equal(pad, chopper.Transform.Position);
 
-        Assert.True(System.Numerics.Vector3.Distance(boss.Transform.Position, walk[^1]) < 1f, $"he stands at {boss.Transform.Position}");
+        game.Run(25f);
+        Assert.False(boss.ActiveSelf, "he has boarded");
+        var flyTo = file.Helicopters.Single().FlyTo!.Value;
+        Assert.True(System.Numerics.Vector3.Distance(chopper.Transform.Position, flyTo) < System.Numerics.Vector3.Distance(pad, flyTo) - 20f,
+            $"the helicopter is at {chopper.Transform.Position}");
     }
 
     [Fact]
