@@ -28,6 +28,9 @@ public sealed class MissionFileLevels : IMissionLevels
 
     public MissionFacts? Facts(int mission) => File(mission)?.ValidMission is { } m
         ? new MissionFacts(m.EnemyCount!.Value, m.TimeLimit!.Value, m.Player!.Start!.Value, m.Player.Yaw, TaskLine(m.Objective!))
+        {
+            CompletionCoins = m.CoinsOnComplete,
+        }
         : null;
 
     public MissionLevel BuildLevel(MissionLevelSite site, int mission)

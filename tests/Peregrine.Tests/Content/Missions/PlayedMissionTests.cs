@@ -16,11 +16,14 @@ public sealed class PlayedMissionTests
 
     [Theory]
     [MemberData(nameof(Missions))]
-    public void Killing_every_counted_soldier_through_the_kits_damage_leaves_no_enemy(int mission)
+    public void Killing_every_counted_soldier_through_the_kits_damage_completes_the_mission(int mission)
     {
         var file = MissionCatalog.BuiltIn.Get(mission).ValidMission!;
         var game = new MissionFixture(mission, levels: Campaign).Playing();
+        var clock = Clock(game);
         Assert.Equal(file.EnemyCount, game.Player.TotalEnemies);
+        Assert.Equal(file.TimeLimit, clock.TotalMissionTime);
+        Assert.Equal(file.CoinsOnComplete, game.Player.CoinOnMissionComplete);
 
         foreach (var soldier in file.Soldiers.Where(s => s.Counted && !s.Dead))
         {
@@ -30,8 +33,41 @@ public sealed class PlayedMissionTests
         }
 
         Assert.Equal(0, game.Player.TotalEnemies);
+        Assert.True(clock.isStop, "the clock stops at the last kill");
+        Assert.False(game.Player.MissionCompletePanel!.ActiveSelf);
+        game.Run(5.5f);
+        Assert.True(game.Player.MissionCompletePanel.ActiveSelf, "the completion panel is up");
         Assert.False(game.Player.GameOverPanelInstace!.ActiveSelf);
+        Assert.Equal(mission + 1, Peregrine.Menu.MainMenue.LevelNo);
     }
+
+    [Fact]
+    public void A_mission_whose_clock_runs_out_is_lost()
+    {
+        var file = MissionCatalog.BuiltIn.Get(12).ValidMission!;
+        var game = new MissionFixture(12, levels: Campaign).Playing();
+        var clock = Clock(game);
+        // The soldiers hold their fire, so that only the clock can end it.
+        var soldiers = new List<Peregrine.Npc.SoldierController>();
+        game.World.ActiveScene.FindObjectsOfType(soldiers);
+        foreach (var soldier in soldiers)
+        {
+            soldier.DelayInFire = float.MaxValue;
+            soldier.DelayPlayerHealthDecrease = float.MaxValue;
+        }
+
+        game.Run(clock.totalTime - 0.5f);
+        Assert.False(game.Player.GameOverPanelInstace!.ActiveSelf);
+        game.Run(1f);
+
+        Assert.True(game.Player.GameOverPanelInstace.ActiveSelf, "the failure panel is up");
+        Assert.False(game.Player.MissionCompletePanel!.ActiveSelf);
+        Assert.Equal(file.EnemyCount, game.Player.TotalEnemies);
+        Assert.True(clock.totalTime <= 0f);
+    }
+
+    private static Peregrine.Mission.TimeScript Clock(MissionFixture game) =>
+        game.World.Find(Peregrine.Mission.TimeScript.ObjectName)!.GetComponent<Peregrine.Mission.TimeScript>()!;
 
     [Fact]
     public void A_bad_mission_file_shows_its_fault_on_the_task_panel_and_offers_only_home()
