@@ -14,25 +14,37 @@ public sealed class PlayedMissionTests
 
     public static TheoryData<int> Missions => new(Enumerable.Range(1, MissionCatalog.Count));
 
+    /// <summary>
+    /// The player stands where the mission starts him, in the open, and kills one counted soldier
+    /// through the kit's damage every few seconds while the rest shoot back: a player who aims no
+    /// faster than that and never takes cover still wins every mission.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Missions))]
-    public void Killing_every_counted_soldier_through_the_kits_damage_completes_the_mission(int mission)
+    public void Killing_every_counted_soldier_one_by_one_under_fire_completes_the_mission(int mission)
     {
+        const float SecondsPerKill = 3f;
         var file = MissionCatalog.BuiltIn.Get(mission).ValidMission!;
-        var game = new MissionFixture(mission, levels: Campaign).Playing();
+        var game = new MissionFixture(mission, NoAutomaticFire, levels: Campaign).Playing();
         var clock = Clock(game);
         Assert.Equal(file.EnemyCount, game.Player.TotalEnemies);
         Assert.Equal(file.TimeLimit, clock.TotalMissionTime);
         Assert.Equal(file.CoinsOnComplete, game.Player.CoinOnMissionComplete);
+        while (game.Player.isWatchingArrival)
+        {
+            game.Step();
+        }
 
         foreach (var soldier in file.Soldiers.Where(s => s.Counted && !s.Dead))
         {
+            game.Run(SecondsPerKill);
+            Assert.True(game.Player.hitPoints > 0f, $"the player fell before {soldier.Name} did");
             var body = game.World.ActiveScene.FindIncludingInactive(soldier.Name!)!.GetComponent<CharacterDamage>()!;
             body.ApplyDamage(100f, game.Player.Transform);
-            game.Run(0.5f);
         }
 
         Assert.Equal(0, game.Player.TotalEnemies);
+        game.Step();
         Assert.True(clock.isStop, "the clock stops at the last kill");
         Assert.False(game.Player.MissionCompletePanel!.ActiveSelf);
         game.Run(5.5f);
@@ -65,6 +77,9 @@ public sealed class PlayedMissionTests
         Assert.Equal(file.EnemyCount, game.Player.TotalEnemies);
         Assert.True(clock.totalTime <= 0f);
     }
+
+    /// <summary>Only the test's kills count.</summary>
+    private static void NoAutomaticFire(Peregrine.Engine.Persistence.PreferenceStore saved) => saved.SetInt(Peregrine.State.PrefKeys.AutomaticFiringbool, 0);
 
     private static Peregrine.Mission.TimeScript Clock(MissionFixture game) =>
         game.World.Find(Peregrine.Mission.TimeScript.ObjectName)!.GetComponent<Peregrine.Mission.TimeScript>()!;
