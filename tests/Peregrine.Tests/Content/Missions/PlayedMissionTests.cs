@@ -47,7 +47,8 @@ public sealed class PlayedMissionTests
         game.Step();
         Assert.True(clock.isStop, "the clock stops at the last kill");
         Assert.False(game.Player.MissionCompletePanel!.ActiveSelf);
-        game.Run(5.5f);
+        // 5 s of game time, the first of them in the last kill's slow motion.
+        game.Run(10f);
         Assert.True(game.Player.MissionCompletePanel.ActiveSelf, "the completion panel is up");
         Assert.False(game.Player.GameOverPanelInstace!.ActiveSelf);
         Assert.Equal(mission + 1, Peregrine.Menu.MainMenue.LevelNo);
