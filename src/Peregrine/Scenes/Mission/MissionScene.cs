@@ -88,7 +88,9 @@ public sealed class MissionScene : ISceneBuilder
         extras.FPSPlayerInstance = player;
         extras.MissionTask = player.MissionTask;
         extras.missionText = briefing;
-        AdsSceneParts.AddToMission(scene, player.PausePanel!, player.MissionCompletePanel!, player.GameOverPanelInstace!);
+        var promotion = AdsSceneParts.AddToMission(scene, player.PausePanel!, player.MissionCompletePanel!, player.GameOverPanelInstace!).Promotion;
+        // Closing the promotion panel clicks like every other button.
+        promotion.AdsPanel.FindChild("Close")?.GetComponent<Button>()?.OnClick.Add(player.closeAd);
         yield return 1f;
     }
 
