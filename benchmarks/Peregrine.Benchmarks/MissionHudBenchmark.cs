@@ -1,13 +1,6 @@
-using Peregrine.Content.Missions;
-using Peregrine.Engine.Core;
-using Peregrine.Engine.Persistence;
-using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Npc;
 using Peregrine.Platform.Kit.Damage;
-using Peregrine.Player;
-using Peregrine.Scenes.Mission;
-using Peregrine.State;
 
 namespace Peregrine.Benchmarks;
 
@@ -18,7 +11,7 @@ namespace Peregrine.Benchmarks;
 /// </summary>
 internal sealed class MissionHudBenchmark : IBenchmark
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = PlayedMission.Frame;
 
     // The notices go 5 s after the kills: the measured frames fit inside that, after the soldiers'
     // own death steps (their first timed calls fill the engine's method cache once, 2 s on).
@@ -29,14 +22,7 @@ internal sealed class MissionHudBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        MainMenue.LevelNo = 3;
-        var world = new World(PreferenceStore.InMemory(), seed: 4);
-        world.Scenes.Register(SceneNumbers.Mission, new MissionScene(new MissionFileLevels(MissionCatalog.BuiltIn)));
-        world.Scenes.LoadNow(SceneNumbers.Mission);
-        world.Step(Frame);
-        var player = world.Find(CharacterDamage.PlayerObjectName)!.GetComponent<FPSPlayer>()!;
-        UiPaths.Find<Button>(world.ActiveScene, "MissionTask/Frame/Card/Continue")!.OnClick.Invoke();
-        world.RunFor(20f, Frame);
+        var (world, player) = PlayedMission.Start(3);
         var soldiers = new List<SoldierController>();
         world.ActiveScene.FindObjectsOfType(soldiers);
         foreach (var soldier in soldiers)

@@ -11,6 +11,8 @@ public sealed partial class FPSPlayer
     {
         isWatchingArrival = isWatching;
         CrosshairGuiObjInstance?.SetActive(!isWatching);
+        // The health readout is a layer of its own beside the in-play screen: it stands aside with it.
+        healthGuiObjInstance?.SetActive(!isWatching && showHealth);
         if (isWatching)
         {
             HoldFire();

@@ -100,7 +100,8 @@ public sealed partial class FPSPlayer
 
     private void Load(int scene)
     {
-        if (World.Scenes.IsLoading)
+        // One way out at a time: a second press while the first is under way changes nothing.
+        if (World.Scenes.IsLoading || LoadingPanel is { ActiveSelf: true })
         {
             return;
         }

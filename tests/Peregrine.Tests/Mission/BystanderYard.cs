@@ -1,6 +1,5 @@
 using System.Numerics;
 using Peregrine.Content.Models.Characters;
-using Peregrine.Engine.Physics;
 using Peregrine.Scenes.Characters;
 using Peregrine.Scenes.Mission;
 
@@ -15,9 +14,7 @@ internal sealed class BystanderYard : IMissionLevels
 
     public MissionLevel BuildLevel(MissionLevelSite site, int mission)
     {
-        var ground = site.Scene.CreateObject("Ground").AddComponent<BoxCollider>();
-        ground.Center = new Vector3(0f, -0.5f, 0f);
-        ground.Size = new Vector3(100f, 1f, 100f);
+        TestGround.Lay(site.Scene, 100f);
         var root = site.Scene.CreateObject("Yard");
         var bystander = CivilianBuilder.Build(site.Scene, "Bystander", new Vector3(0f, 0f, 6f), 180f, CharacterRole.Civilian, 0, site.Player.Body);
         bystander.Transform.SetParent(root.Transform, keepWorldPose: true);

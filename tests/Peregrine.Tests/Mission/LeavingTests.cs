@@ -234,4 +234,18 @@ public class LeavingTests
         Assert.False(PlayerOf(game).restarting);
         Assert.True(PlayerOf(game).MissionTask!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_second_way_out_pressed_while_the_first_loads_changes_nothing()
+    {
+        var game = Mission(5);
+        game.Player.GameOverFunc();
+
+        game.Player.RestartFunc();
+        game.Player.HomeFunc();
+        game.StepUntilLoaded();
+
+        Assert.Equal(SceneNumbers.Mission, game.World.ActiveScene.BuildIndex);
+        Assert.Equal(5, MainMenue.LevelNo);
+    }
 }

@@ -36,4 +36,18 @@ public class MissionAdsTests
         game.Run(10.5f);
         Assert.True(promotion.completeAdsButtons[1].ActiveSelf);
     }
+
+    [Fact]
+    public void Closing_the_completion_panel_s_promotion_clicks_and_leaves_it_closed()
+    {
+        var game = new MissionFixture(2, levels: new BystanderYard()).Playing();
+        game.Player.MissionCompleteFunc();
+        game.Step();
+        int clicks = game.Plays(game.Player.SoundMusicAudioClip[0]);
+
+        game.Pointer.Click("MissionCompletePanel/Ads Panel/Close");
+
+        Assert.False(game.World.FindObjectOfType<AdsScript>()!.AdsPanel.ActiveSelf);
+        Assert.Equal(clicks + 1, game.Plays(game.Player.SoundMusicAudioClip[0]));
+    }
 }
