@@ -71,11 +71,12 @@ internal sealed class WorldRenderer : IDisposable
         {
             Raylib.ClearBackground(Color.Black);
         }
-        foreach (var camera in cameras)
+        int first = FirstUncovered(cameras);
+        for (int i = first; i < cameras.Count; i++)
         {
-            RenderCamera(camera);
+            RenderCamera(cameras[i]);
         }
-        Statistics.Cameras = cameras.Count;
+        Statistics.Cameras = cameras.Count - first;
         Statistics.DrawCalls = lit.DrawCalls;
         Statistics.Particles = particles.DrawnParticles;
         Statistics.Blits = device.BlitCount;
@@ -93,6 +94,24 @@ internal sealed class WorldRenderer : IDisposable
         textures.Dispose();
         shaders.Dispose();
         world.Graphics.Device = new RecordingGraphicsDevice();
+    }
+
+    /// <summary>
+    /// The first camera worth drawing: a camera over the whole screen that paints its background
+    /// hides every view drawn before it (the arrival's chase camera over the player's, for one).
+    /// </summary>
+    internal static int FirstUncovered(List<Camera> byDepth)
+    {
+        for (int i = byDepth.Count - 1; i > 0; i--)
+        {
+            var camera = byDepth[i];
+            var r = camera.Rect;
+            if (camera.ClearMode != CameraClearMode.DepthOnly && r.X <= 0f && r.Y <= 0f && r.X + r.Width >= 1f && r.Y + r.Height >= 1f)
+            {
+                return i;
+            }
+        }
+        return 0;
     }
 
     private void RenderCamera(Camera camera)
