@@ -162,8 +162,9 @@ public sealed partial class World
     private void StepPhases(float realDelta)
     {
         Time.Advance(realDelta);
-        Input.Latch();
+        Input.LatchDevices();
         Ui.ProcessInput();
+        Input.LatchNames();
         StepPhysics();
         var scene = ActiveScene;
         scene.AwakenPending();

@@ -13,6 +13,7 @@ namespace Peregrine.Engine.UI;
 public sealed class UiSystem
 {
     private readonly World world;
+    private readonly FocusNavigator navigator = new();
     private readonly List<Canvas> canvases = new();
     private Canvas[] ordered = new Canvas[4];
     private UiDrawItem[] items = new UiDrawItem[64];
@@ -59,6 +60,12 @@ public sealed class UiSystem
 
     /// <summary>The widget holding the pointer's press.</summary>
     public Selectable? Pressed => pressed is { IsActiveAndEnabled: true } ? pressed : null;
+
+    /// <summary>The widget the keys and the pad work on the topmost layer that takes input, while the game leaves the mouse free; null otherwise.</summary>
+    public Selectable? Focused => navigator.Focused;
+
+    /// <summary>The focus is to be drawn: a key or the pad moved it, and the pointer has not moved since.</summary>
+    public bool IsFocusVisible => navigator.IsVisible && navigator.Focused is not null;
 
     /// <summary>A raycast-target graphic lay under the pointer in this frame's input phase, so the host can keep the press from the game.</summary>
     public bool IsPointerOverUi { get; private set; }
@@ -107,7 +114,8 @@ public sealed class UiSystem
         {
             return SelectionState.Pressed;
         }
-        return selectable == hovered && pressed is null ? SelectionState.Highlighted : SelectionState.Normal;
+        bool isFocused = selectable == navigator.Focused && navigator.IsVisible;
+        return (selectable == hovered && pressed is null) || isFocused ? SelectionState.Highlighted : SelectionState.Normal;
     }
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
@@ -127,6 +135,13 @@ public sealed class UiSystem
         var hit = Raycast(position);
         IsPointerOverUi = hit is not null;
         hovered = TargetOf(hit);
+        navigator.Process(input, hovered, world.Time.UnscaledDeltaTime);
+        if (input.IsListeningForBinding)
+        {
+            // The next press is the key being bound, not a click.
+            DropPress();
+            return;
+        }
         if (input.IsPointerPressed && input.IsPointerReleased && input.IsPointerDown)
         {
             // Released and pressed again since the last frame: the old press ends first.
@@ -203,6 +218,7 @@ public sealed class UiSystem
     {
         layoutPass++;
         itemCount = 0;
+        navigator.BeginLayout();
         int count = SortCanvases();
         var window = new UiRect(0f, 0f, WindowWidth, WindowHeight);
         for (int i = 0; i < count; i++)
@@ -210,7 +226,14 @@ public sealed class UiSystem
             var canvas = ordered[i];
             float scale = canvas.ScaleFor(WindowWidth, WindowHeight);
             canvas.ScaleFactor = scale;
-            LayOut(canvas.GameObject, window, scale);
+            var area = window;
+            // A layer inside another may be placed: its box is taken within the window.
+            if (canvas.GetComponent<RectLayout>() is { } placed)
+            {
+                area = placed.Resolve(window, scale);
+                placed.ResolvedRect = area;
+            }
+            LayOut(canvas, canvas.GameObject, area, scale);
         }
         Array.Clear(ordered, 0, count);
     }
@@ -241,7 +264,7 @@ public sealed class UiSystem
     private static bool DrawsAfter(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.Age > b.Age;
 
     /// <summary>Resolves the object's rectangle, emits its graphics, then its children's, depth first.</summary>
-    private void LayOut(SceneObject target, UiRect rect, float scale)
+    private void LayOut(Canvas layer, SceneObject target, UiRect rect, float scale)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
@@ -250,6 +273,7 @@ public sealed class UiSystem
             {
                 selectable.LayoutRect = rect;
                 selectable.LayoutScale = scale;
+                navigator.Offer(selectable, layer);
                 if (selectable.IsActiveAndEnabled && selectable.TargetGraphic is { } tinted)
                 {
                     tinted.StateTint = selectable.TintFor(StateOf(selectable));
@@ -282,7 +306,7 @@ public sealed class UiSystem
                 childRect = layout.Resolve(rect, scale);
                 layout.ResolvedRect = childRect;
             }
-            LayOut(child, childRect, scale);
+            LayOut(layer, child, childRect, scale);
         }
     }
 

@@ -26,7 +26,9 @@ internal static class SettingsPanelBuilder
         float third = (Width - 96f - 32f) / 3f;
         Button(card, "Defaults", "DEFAULTS", 48f, 392f, third, 56f).OnClick.Add(menu.DefaultSliderValues);
         Button(card, "Reset", "RESET PROGRESS", 48f + third + 16f, 392f, third, 56f, ButtonStyle.Danger, MenuStyle.Small + 2f).OnClick.Add(menu.SettingPanelFunc, "Reset");
-        Button(card, "Back", "DONE", 48f + 2f * (third + 16f), 392f, third, 56f, ButtonStyle.Primary).OnClick.Add(menu.SettingPanelFunc, "Back");
+        var done = Button(card, "Back", "DONE", 48f + 2f * (third + 16f), 392f, third, 56f, ButtonStyle.Primary);
+        done.OnClick.Add(menu.SettingPanelFunc, "Back");
+        Navigation(panel, back: done);
         Label(card, "Note", "Changes are kept as you make them.", 48f, 470f, Width - 96f, 40f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleCenter);
 
         ResetQuestion(build);
@@ -50,6 +52,7 @@ internal static class SettingsPanelBuilder
         menu.ResetConfirmPanel = panel;
         var buttons = DialogButtons(card, QuestionWidth, QuestionHeight, ("CANCEL", ButtonStyle.Secondary), ("RESET", ButtonStyle.Danger));
         buttons[0].OnClick.Add(menu.SettingPanelFunc, "ResetCancel");
+        Navigation(panel, buttons[0], buttons[0]);
         buttons[1].OnClick.Add(menu.SettingPanelFunc, "ResetConfirm");
     }
 }

@@ -54,6 +54,7 @@ internal static class MissionPanelsBuilder
         var go = Button(card, "Continue", "CONTINUE", 40f + buttonWidth + 24f, TaskHeight - 92f, buttonWidth, 60f, ButtonStyle.Primary);
         go.OnClick.Add(player.MissionTaskContinouFunc);
         go.GameObject.SetActive(problem is null);
+        Navigation(panel, first: go);
     }
 
     /// <summary>The briefing's first line, its title, without the closing full stop.</summary>
@@ -78,7 +79,9 @@ internal static class MissionPanelsBuilder
         stats.Remaining.Add(Row(card, "Enemies left", PauseWidth, ref y));
         stats.Health.Add(Row(card, "Health", PauseWidth, ref y));
         stats.Coins.Add(Row(card, "Coins", PauseWidth, ref y));
-        Button(card, "Resume", "RESUME", 48f, 292f, PauseWidth - 96f, 64f, ButtonStyle.Primary).OnClick.Add(player.ResumeFunc);
+        var resume = Button(card, "Resume", "RESUME", 48f, 292f, PauseWidth - 96f, 64f, ButtonStyle.Primary);
+        resume.OnClick.Add(player.ResumeFunc);
+        Navigation(panel, resume, resume);
         float third = (PauseWidth - 96f - 32f) / 3f;
         Button(card, "Settings", "SETTINGS", 48f, 376f, third, 56f).OnClick.Add(player.SettingFunc);
         Button(card, "Restart", "RESTART", 48f + third + 16f, 376f, third, 56f).OnClick.Add(player.RestartFunc);
@@ -100,7 +103,9 @@ internal static class MissionPanelsBuilder
         player.AutomaticFiringToggle = toggle;
         float half = (Width - 96f - 16f) / 2f;
         Button(card, "Defaults", "DEFAULTS", 48f, 382f, half, 56f).OnClick.Add(player.DefaultSliderValues);
-        Button(card, "Back", "DONE", 48f + half + 16f, 382f, half, 56f, ButtonStyle.Primary).OnClick.Add(player.BackSettingFunc);
+        var done = Button(card, "Back", "DONE", 48f + half + 16f, 382f, half, 56f, ButtonStyle.Primary);
+        done.OnClick.Add(player.BackSettingFunc);
+        Navigation(panel, back: done);
     }
 
     private static void FailedPanel(SceneObject ui, FPSPlayer player, StatisticLists stats)
@@ -117,6 +122,7 @@ internal static class MissionPanelsBuilder
         var buttons = DialogButtons(card, FailedWidth, FailedHeight, ("HOME", ButtonStyle.Secondary), ("RESTART", ButtonStyle.Primary));
         buttons[0].OnClick.Add(player.HomeFunc);
         buttons[1].OnClick.Add(player.RestartFunc);
+        Navigation(panel, first: buttons[1]);
     }
 
     private static void LoadingPanel(SceneObject ui, FPSPlayer player)

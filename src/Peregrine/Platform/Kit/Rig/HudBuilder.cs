@@ -92,6 +92,8 @@ public static class HudBuilder
         help.GameObject.SetActive(false);
 
         var pausePanel = Child(canvasObject, "Kit Pause Menu").Place(Centre, Vector2.Zero, new Vector2(420f, 400f));
+        // A layer of its own over the screen, so the keys and the pad work its buttons alone.
+        pausePanel.GameObject.AddComponent<Canvas>().SortOrder = HudSortOrder + 1;
         pausePanel.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.85f);
         pausePanel.GameObject.AddComponent<CursorRelease>();
         Label(pausePanel.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 40f), TextAlignment.MiddleCenter).Value = "PAUSED";
@@ -101,6 +103,9 @@ public static class HudBuilder
         Label(pausePanel.GameObject, "Game Type", Centre, new Vector2(-80f, 128f), new Vector2(140f, 56f), TextAlignment.MiddleLeft).Value = "Game type";
         var firstType = MenuButton(pausePanel.GameObject, "Game Type 1", "1", new Vector2(40f, 128f), 64f);
         var secondType = MenuButton(pausePanel.GameObject, "Game Type 2", "2", new Vector2(116f, 128f), 64f);
+        var navigation = pausePanel.GameObject.AddComponent<PanelNavigation>();
+        navigation.FirstFocus = resume;
+        navigation.BackButton = resume;
         pausePanel.GameObject.SetActive(false);
 
         return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, marks, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
