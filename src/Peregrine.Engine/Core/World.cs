@@ -59,6 +59,9 @@ public sealed partial class World
 
     public GraphicsSettings Graphics { get; }
 
+    /// <summary>The window and its frames as the game wants them; the host obeys.</summary>
+    public DisplaySettings Display { get; } = new();
+
     public UiSystem Ui { get; }
 
     public PlatformServices Platform { get; }

@@ -6,6 +6,7 @@ using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Player;
 using Peregrine.Scenes.Menu;
+using Peregrine.Settings;
 using static Peregrine.Scenes.Mission.MissionHud;
 
 namespace Peregrine.Scenes.Mission;
@@ -138,6 +139,7 @@ internal static class MissionHudBuilder
     private static SceneObject Readout(Scene scene, string name, string caption, Vector2 anchor, Vector2 position, float size)
     {
         var layer = Layer(scene, name, ReadoutOrder);
+        layer.AddComponent<HudScaling>();
         var box = Anchored(layer, "Readout", anchor, position, new Vector2(caption.Length > 0 ? 200f : 84f, 40f));
         var readout = box.AddComponent<VitalsReadout>();
         var shadow = Anchored(box, "Shadow", TopLeft, new Vector2(2f, 2f), new Vector2(84f, 40f));

@@ -2,6 +2,7 @@ using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Player;
 using Peregrine.Scenes.Menu;
+using Peregrine.Scenes.Settings;
 using Peregrine.State;
 using static Peregrine.Scenes.Menu.MenuWidgets;
 
@@ -20,7 +21,7 @@ internal static class MissionPanelsBuilder
     private const float PauseHeight = 468f;
     private const float FailedWidth = 620f;
     private const float FailedHeight = 400f;
-    private const float SettingsHeight = 470f;
+    private const float SettingsHeight = 540f;
     private const float RowHeight = 44f;
 
     /// <summary>Builds every panel under <paramref name="ui"/>; <paramref name="problem"/>, when set, replaces the task and its continue button.</summary>
@@ -101,9 +102,10 @@ internal static class MissionPanelsBuilder
         var toggle = Toggle(card, "Automatic Firing", "Automatic firing: shoots when aimed at an enemy", 48f, 312f, Width - 96f);
         toggle.OnValueChanged.Add(player.AutomaticFiringToggleFunc);
         player.AutomaticFiringToggle = toggle;
+        SettingsPanelBuilder.PagesRow(card, 382f, SettingsPagesBuilder.Build(ui, new SceneSliders(player.MusicSlider, player.SoundSlider, player.SensitivitySlider)));
         float half = (Width - 96f - 16f) / 2f;
-        Button(card, "Defaults", "DEFAULTS", 48f, 382f, half, 56f).OnClick.Add(player.DefaultSliderValues);
-        var done = Button(card, "Back", "DONE", 48f + half + 16f, 382f, half, 56f, ButtonStyle.Primary);
+        Button(card, "Defaults", "DEFAULTS", 48f, 454f, half, 56f).OnClick.Add(player.DefaultSliderValues);
+        var done = Button(card, "Back", "DONE", 48f + half + 16f, 454f, half, 56f, ButtonStyle.Primary);
         done.OnClick.Add(player.BackSettingFunc);
         Navigation(panel, back: done);
     }

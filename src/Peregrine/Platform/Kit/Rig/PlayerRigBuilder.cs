@@ -109,6 +109,7 @@ public static class PlayerRigBuilder
         cameraController.FigureLayer = KitLayers.PlayerFigure;
         Figure(body);
         sights.ViewCamera = camera;
+        look.Sights = sights;
         sights.Player = player as IZoomState;
         sights.Inventory = inventory;
         input.AutomaticFiringRaycastStartPoint = aimStart;
