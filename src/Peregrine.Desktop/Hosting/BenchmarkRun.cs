@@ -8,7 +8,8 @@ namespace Peregrine.Desktop.Hosting;
 
 /// <summary>
 /// Measures the renderer in a real window: time from process start to the first drawn frame of
-/// scene 0, then frame times and bytes allocated per frame of the empty and the loaded sample.
+/// scene 0, the campaign's missions, then frame times and bytes allocated per frame of the empty
+/// and the loaded sample, and the camera effects.
 /// </summary>
 internal static class BenchmarkRun
 {
@@ -25,6 +26,8 @@ internal static class BenchmarkRun
         double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
+        // First, so its peak working set is that of a player's process: the menu, then the missions.
+        MissionBenchmark.Run(host, world);
         foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])
         {
             world.Scenes.LoadNow(SceneTable.SampleNumber(name));

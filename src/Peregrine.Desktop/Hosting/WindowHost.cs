@@ -18,6 +18,7 @@ internal sealed class WindowHost : IDisposable
     private readonly UiLayer ui;
     private readonly RaylibAudioBackend audio;
     private readonly InputFeed input;
+    private readonly RaylibInputDevice devices = new();
 
     public WindowHost(GameSession session, Options options, bool measuring)
     {
@@ -44,7 +45,7 @@ internal sealed class WindowHost : IDisposable
         audio = new RaylibAudioBackend(world.Log);
         world.Audio.Backend = audio;
         world.Audio.IsMuted = options.Mute;
-        input = new InputFeed(world, new RaylibInputDevice(), options.Input);
+        input = new InputFeed(world, devices, options.Input);
     }
 
     public WorldRenderer Renderer => renderer;
@@ -103,6 +104,7 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        devices.Dispose();
         // GPU resources must go before the window: unloading after CloseWindow crashes.
         ui.Dispose();
         renderer.Dispose();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Engine.Core;
 using Peregrine.Engine.Input;
 
 namespace Peregrine.Engine.UI;
@@ -6,10 +7,12 @@ namespace Peregrine.Engine.UI;
 /// <summary>
 /// The menus without a mouse. While the game does not want the mouse captured, the topmost screen
 /// layer with a widget that takes input owns the keys and the pad: Tab, the arrows, the pad's
-/// cross and left stick move a focus over its widgets, Enter or A press the focused one, Escape or
-/// B press the layer's back button (<see cref="PanelNavigation"/>), or, for B on a layer without
-/// one, the device back key. Keys it used stay its own until let go, so the game underneath never
-/// sees them. The focus shows once a key or the pad is used and hides when the pointer moves.
+/// cross and left stick move a focus over its widgets (starting on the one marked
+/// <see cref="FocusFirst"/>), Enter or A press the focused one, Escape or B press the layer's
+/// <see cref="BackButton"/>, or, for B on a layer without one, the device back key. During play
+/// the game may hand them a scope of widgets instead (a quick bar). Keys it used stay its own
+/// until let go, so the game underneath never sees them. The focus shows once a key or the pad is
+/// used and hides when the pointer moves.
 /// </summary>
 internal sealed class FocusNavigator
 {
@@ -27,6 +30,7 @@ internal sealed class FocusNavigator
     private readonly Dictionary<Canvas, Selectable> remembered = new(ReferenceEqualityComparer.Instance);
     private Canvas? contextLayer;
     private Selectable? focused;
+    private SceneObject? scope;
     private Vector2 lastPointer;
     private Direction heldDirection = Direction.None;
     private bool wasListening;
@@ -45,6 +49,18 @@ internal sealed class FocusNavigator
     public Selectable? Focused => focused is { CanTakeInput: true } && contextLayer is not null ? focused : null;
 
     public bool IsVisible { get; private set; }
+
+    public SceneObject? Scope => scope;
+
+    public void EnterScope(SceneObject? widgets)
+    {
+        scope = widgets;
+        contextLayer = null;
+        if (widgets is not null)
+        {
+            IsVisible = true;
+        }
+    }
 
     /// <summary>A layout pass begins: the widgets are gathered afresh in draw order.</summary>
     public void BeginLayout() => candidates.Clear();
@@ -84,7 +100,7 @@ internal sealed class FocusNavigator
             heldDirection = HeldDirection(input);
             repeatAt = double.MaxValue;
         }
-        if (input.IsCursorCaptureWanted || !FindContext())
+        if ((input.IsCursorCaptureWanted && scope is null) || !FindContext())
         {
             contextLayer = null;
             heldDirection = Direction.None;
@@ -120,7 +136,10 @@ internal sealed class FocusNavigator
         }
         if (submit)
         {
-            focused?.Submit();
+            var chosen = focused;
+            // A scope is for one choice: play goes on once it is made.
+            scope = null;
+            chosen?.Submit();
         }
         else if (tab)
         {
@@ -133,21 +152,41 @@ internal sealed class FocusNavigator
         }
     }
 
-    /// <summary>The topmost layer holding a widget that takes input; the focus follows it there.</summary>
+    /// <summary>The topmost layer holding a widget that takes input, or the scope's widgets; the focus follows it there.</summary>
     private bool FindContext()
     {
-        if (candidates.Count == 0)
+        context.Clear();
+        Canvas? layer = null;
+        if (scope is not null)
+        {
+            foreach (var (widget, owner) in candidates)
+            {
+                if (widget.Transform.IsChildOf(scope.Transform))
+                {
+                    context.Add(widget);
+                    layer ??= owner;
+                }
+            }
+            if (layer is null)
+            {
+                // The scope's widgets went (a panel came up, an item was spent): play has the keys again.
+                scope = null;
+            }
+        }
+        if (scope is null && candidates.Count > 0)
+        {
+            layer = candidates[^1].Layer;
+            foreach (var (widget, owner) in candidates)
+            {
+                if (owner == layer)
+                {
+                    context.Add(widget);
+                }
+            }
+        }
+        if (layer is null)
         {
             return false;
-        }
-        var layer = candidates[^1].Layer;
-        context.Clear();
-        foreach (var (widget, owner) in candidates)
-        {
-            if (owner == layer)
-            {
-                context.Add(widget);
-            }
         }
         if (layer != contextLayer)
         {
@@ -156,17 +195,28 @@ internal sealed class FocusNavigator
                 remembered[contextLayer] = focused;
             }
             contextLayer = layer;
-            focused = remembered.TryGetValue(layer, out var before) && context.Contains(before) ? before : FirstOf(layer);
+            focused = remembered.TryGetValue(layer, out var before) && context.Contains(before) ? before : FirstOf();
         }
         else if (focused is null || !context.Contains(focused))
         {
-            focused = FirstOf(layer);
+            focused = FirstOf();
         }
         return true;
     }
 
-    private Selectable FirstOf(Canvas layer) =>
-        layer.GetComponent<PanelNavigation>()?.FirstFocus is { } first && context.Contains(first) ? first : context[0];
+    private Selectable FirstOf() => Marked<FocusFirst>() ?? context[0];
+
+    private Selectable? Marked<T>() where T : class
+    {
+        foreach (var widget in context)
+        {
+            if (widget.GetComponent<T>() is not null)
+            {
+                return widget;
+            }
+        }
+        return null;
+    }
 
     private bool Back(TouchControls input, InputDevices devices)
     {
@@ -176,7 +226,14 @@ internal sealed class FocusNavigator
         {
             return false;
         }
-        if (contextLayer!.GetComponent<PanelNavigation>()?.BackButton is { CanTakeInput: true } back)
+        if (scope is not null)
+        {
+            input.Claim(Key.Escape);
+            input.Claim(GamepadButton.FaceRight);
+            scope = null;
+            return true;
+        }
+        if (Marked<BackButton>() is { } back)
         {
             input.Claim(Key.Escape);
             input.Claim(GamepadButton.FaceRight);

@@ -104,6 +104,23 @@ public sealed class UiSystem
     /// <summary>The widget a press at <paramref name="position"/> would reach, or null when nothing takes it.</summary>
     public Selectable? FindTarget(Vector2 position) => TargetOf(Raycast(position));
 
+    /// <summary>
+    /// The widget would take a press at its own centre, as of the last layout pass: it is live,
+    /// interactable, drawn and not covered by anything that catches the pointer.
+    /// </summary>
+    public bool IsReachable(Selectable selectable) =>
+        selectable.CanTakeInput && selectable.LayoutPass == layoutPass && FindTarget(selectable.LayoutRect.Center) == selectable;
+
+    /// <summary>The object whose widgets the keys and the pad work during play (<see cref="FocusWithin"/>), or null.</summary>
+    public SceneObject? FocusScope => navigator.Scope;
+
+    /// <summary>
+    /// Hands the keys and the pad to the widgets under <paramref name="scope"/> even while the game
+    /// wants the mouse (a quick bar reached from play); null gives them back. The scope ends by
+    /// itself once one of its widgets is pressed, when Escape or B leave it, or when none is left.
+    /// </summary>
+    public void FocusWithin(SceneObject? scope) => navigator.EnterScope(scope);
+
     public SelectionState StateOf(Selectable selectable)
     {
         if (!selectable.Interactable)
@@ -273,6 +290,7 @@ public sealed class UiSystem
             {
                 selectable.LayoutRect = rect;
                 selectable.LayoutScale = scale;
+                selectable.LayoutPass = layoutPass;
                 navigator.Offer(selectable, layer);
                 if (selectable.IsActiveAndEnabled && selectable.TargetGraphic is { } tinted)
                 {

@@ -5,8 +5,8 @@ namespace Peregrine.Desktop.Tests.Ui;
 
 /// <summary>
 /// Drives a window from outside, as a person at the mouse would, through the X automation tool.
-/// A press and its release need a moment between them: both within one poll of the game are one
-/// event that never shows as held.
+/// A click holds the button a moment, as a hand does; a quick click sends its press and release
+/// at once, so both fall between two polls of the game.
 /// </summary>
 internal static class Xdotool
 {
@@ -31,6 +31,13 @@ internal static class Xdotool
         Run("mousedown", "1");
         Thread.Sleep(HoldMs);
         Run("mouseup", "1");
+    }
+
+    public static void QuickClick(string window, int x, int y)
+    {
+        MoveTo(window, x, y);
+        Thread.Sleep(HoldMs);
+        Run("click", "1");
     }
 
     public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps = 8)

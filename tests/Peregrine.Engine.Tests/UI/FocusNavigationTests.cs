@@ -190,9 +190,8 @@ public class FocusNavigationTests
         var dialog = ui.AddCanvas("Dialog", 5);
         var cancel = Clicked(ui.Button(dialog.GameObject, "Cancel", 400f, 400f));
         var ok = Clicked(ui.Button(dialog.GameObject, "OK", 600f, 400f));
-        var navigation = dialog.GameObject.AddComponent<PanelNavigation>();
-        navigation.FirstFocus = ok;
-        navigation.BackButton = cancel;
+        ok.GameObject.AddComponent<FocusFirst>();
+        cancel.GameObject.AddComponent<BackButton>();
         ui.Step();
         Assert.Same(ok, Focused);
 
@@ -292,6 +291,35 @@ public class FocusNavigationTests
         ui.Click(left.ScreenRect.Center);
         Assert.Empty(clicks);
         Assert.True(Input.TryTakeHeard(out _) == false, "The pointer's button is the host's to report as a mouse button.");
+    }
+
+    [Fact]
+    public void A_scope_handed_over_during_play_takes_the_keys_for_one_choice_and_B_leaves_it()
+    {
+        Grid();
+        var bar = ui.Box(ui.Root, "Bar", 0f, 600f, 400f, 60f);
+        var first = Clicked(ui.Button(bar, "First", 0f, 0f));
+        var second = Clicked(ui.Button(bar, "Second", 200f, 0f));
+        ui.World.CreateObject("Look").AddComponent<CaptureEveryFrame>();
+        ui.Step();
+        ui.Step();
+        Assert.Null(Focused);
+
+        ui.World.Ui.FocusWithin(bar);
+        ui.Step();
+        Assert.Same(first, Focused);
+        Assert.True(ui.World.Ui.IsFocusVisible);
+        Tap(Key.RightArrow);
+        Assert.Same(second, Focused);
+        Tap(Key.Enter);
+        Assert.Equal(["Second"], clicks);
+        Assert.Null(ui.World.Ui.FocusScope);
+        Assert.Null(Focused);
+
+        ui.World.Ui.FocusWithin(bar);
+        Tap(GamepadButton.FaceRight);
+        Assert.Null(ui.World.Ui.FocusScope);
+        Assert.False(Input.IsBackReleased);
     }
 
     private sealed class CaptureEveryFrame : Behaviour

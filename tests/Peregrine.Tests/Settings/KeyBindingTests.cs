@@ -47,17 +47,17 @@ public class KeyBindingTests
     {
         var store = PreferenceStore.InMemory();
         var game = ControlsPage(store);
-        Rebind(game, "Jump/Key 1", Key.J);
+        Rebind(game, "Jump/Key 1", Key.O);
 
-        Assert.Equal("J", SlotCaption(game, "Jump/Key 1"));
-        Assert.Equal("Key.J|", store.GetString(ControlBindings.KeyOf(InputNames.Jump)));
-        Assert.Contains(InputSource.Of(Key.J), Sources(game.World, InputNames.Jump));
+        Assert.Equal("O", SlotCaption(game, "Jump/Key 1"));
+        Assert.Equal("Key.O|", store.GetString(ControlBindings.KeyOf(InputNames.Jump)));
+        Assert.Contains(InputSource.Of(Key.O), Sources(game.World, InputNames.Jump));
         Assert.DoesNotContain(InputSource.Of(Key.Space), Sources(game.World, InputNames.Jump));
         Assert.Contains(InputSource.Of(GamepadButton.FaceDown), Sources(game.World, InputNames.Jump));
 
         var next = new World(store);
         ControlBindings.Install(next);
-        Assert.Contains(InputSource.Of(Key.J), Sources(next, InputNames.Jump));
+        Assert.Contains(InputSource.Of(Key.O), Sources(next, InputNames.Jump));
 
         game.Click("SettingsPages/Frame/Card/Defaults");
         Assert.False(store.HasKey(ControlBindings.KeyOf(InputNames.Jump)));
@@ -122,21 +122,21 @@ public class KeyBindingTests
     [Fact]
     public void A_rebound_key_drives_its_action_in_a_mission_and_the_old_one_does_nothing()
     {
-        var game = new MissionFixture(2, saved: store => store.SetString(ControlBindings.KeyOf(InputNames.Reload), "Key.K|"));
+        var game = new MissionFixture(2, saved: store => store.SetString(ControlBindings.KeyOf(InputNames.Reload), "Key.Z|"));
         ControlBindings.Install(game.World);
         game.Playing();
 
-        game.Controls.SetKey(Key.K, true);
+        game.Controls.SetKey(Key.Z, true);
         game.Step();
         Assert.True(game.Input.ReloadPress);
-        game.Controls.SetKey(Key.K, false);
+        game.Controls.SetKey(Key.Z, false);
         game.Controls.SetKey(Key.R, true);
         game.Step();
         Assert.False(game.Input.ReloadPress);
     }
 
     [Theory]
-    [InlineData("Key.J")]
+    [InlineData("Key.O")]
     [InlineData("Key.Wobble|")]
     [InlineData("Key.65|")]
     [InlineData("Pad.FaceDown|")]

@@ -35,7 +35,7 @@ internal static class MainPanelBuilder
 
         var play = Button(frame, "Play", "PLAY", ColumnX, 310f, ColumnWidth, 76f, ButtonStyle.Primary, 32f);
         play.OnClick.Add(menu.PlayFunc, "MainPanelPlay");
-        Navigation(panel, first: play);
+        Navigation(first: play);
         Button(frame, "Store", "STORE", ColumnX, 402f, ColumnWidth, 60f).OnClick.Add(menu.WeaponsStoreFunc, "MainPanel");
         Button(frame, "Settings", "SETTINGS", ColumnX, 476f, ColumnWidth, 60f).OnClick.Add(menu.SettingPanelFunc, "MainPanel");
         float half = (ColumnWidth - 12f) / 2f;

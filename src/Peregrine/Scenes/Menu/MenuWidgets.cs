@@ -26,12 +26,11 @@ internal static class MenuWidgets
         return panel;
     }
 
-    /// <summary>What the keys and the pad do on <paramref name="panel"/>: the widget the focus starts on, and the button Escape or B press.</summary>
-    public static void Navigation(SceneObject panel, Selectable? first = null, Button? back = null)
+    /// <summary>What the keys and the pad do on a panel: the widget the focus starts on, and the button Escape or B press.</summary>
+    public static void Navigation(Selectable? first = null, Button? back = null)
     {
-        var navigation = panel.AddComponent<PanelNavigation>();
-        navigation.FirstFocus = first;
-        navigation.BackButton = back;
+        first?.GameObject.AddComponent<FocusFirst>();
+        back?.GameObject.AddComponent<BackButton>();
     }
 
     /// <summary>The 1280 × 720 frame of a panel's content, centred in the window.</summary>

@@ -32,7 +32,7 @@ internal static class SettingsPanelBuilder
         Button(card, "Reset", "RESET PROGRESS", 48f + third + 16f, 458f, third, 56f, ButtonStyle.Danger, MenuStyle.Small + 2f).OnClick.Add(menu.SettingPanelFunc, "Reset");
         var done = Button(card, "Back", "DONE", 48f + 2f * (third + 16f), 458f, third, 56f, ButtonStyle.Primary);
         done.OnClick.Add(menu.SettingPanelFunc, "Back");
-        Navigation(panel, back: done);
+        Navigation(back: done);
         Label(card, "Note", "Changes are kept as you make them.", 48f, 530f, Width - 96f, 40f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleCenter);
 
         ResetQuestion(build);
@@ -68,7 +68,7 @@ internal static class SettingsPanelBuilder
         menu.ResetConfirmPanel = panel;
         var buttons = DialogButtons(card, QuestionWidth, QuestionHeight, ("CANCEL", ButtonStyle.Secondary), ("RESET", ButtonStyle.Danger));
         buttons[0].OnClick.Add(menu.SettingPanelFunc, "ResetCancel");
-        Navigation(panel, buttons[0], buttons[0]);
+        Navigation(buttons[0], buttons[0]);
         buttons[1].OnClick.Add(menu.SettingPanelFunc, "ResetConfirm");
     }
 }

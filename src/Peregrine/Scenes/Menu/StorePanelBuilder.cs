@@ -41,7 +41,7 @@ internal static class StorePanelBuilder
         var frame = Frame(panel);
         var back = TopBar.Build(build, frame, "STORE", hasBack: true)!;
         back.OnClick.Add(menu.WeaponsStoreFunc, "Back");
-        Navigation(panel, back: back);
+        Navigation(back: back);
         for (int i = 0; i < Tabs.Length; i++)
         {
             Button(frame, Tabs[i].Argument + " Tab", Tabs[i].Caption, TabX(i), TabY, TabWidth, TabHeight).OnClick.Add(menu.StoreTabFunc, Tabs[i].Argument);

@@ -47,7 +47,7 @@ internal static class VaultPanelBuilder
             MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperLeft);
         var play = Button(frame, "Play", "TO THE MAP", 1256f - CardWidth, 630f, CardWidth, 64f, ButtonStyle.Primary, 26f);
         play.OnClick.Add(menu.PlayFunc, "VaultPanelPlay");
-        Navigation(panel, play, back);
+        Navigation(play, back);
     }
 
     private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(MainMenue menu, SceneObject frame, StoreWeaponEntry weapon, int slot, float x, float y, Texture lockIcon, Texture steel)

@@ -8,8 +8,8 @@ using static Peregrine.Scenes.Menu.MenuWidgets;
 namespace Peregrine.Scenes.Settings;
 
 /// <summary>
-/// The key list: two sheets of actions (moving and fighting; weapons and the rest), each action
-/// a row with its two key buttons, named after the action ("Jump/Key 1"), and a status line.
+/// The key list: sheets of actions (moving and fighting; weapons; support items and the rest),
+/// each action a row with its two key buttons, named after the action ("Jump/Key 1"), and a status line.
 /// </summary>
 internal static class ControlsPageBuilder
 {
@@ -22,7 +22,7 @@ internal static class ControlsPageBuilder
     private const float CaptionWidth = 196f;
     private const float SlotWidth = 150f;
     private const float SlotHeight = 34f;
-    private const float SheetTabWidth = 250f;
+    private const float SheetTabWidth = 200f;
 
     public static KeyBindingPage Build(SceneObject page)
     {
@@ -31,31 +31,28 @@ internal static class ControlsPageBuilder
         keys.ChangedColor = MenuStyle.Accent;
         keys.MissingColor = MenuStyle.Danger;
         var sheets = TabbedPagesBuilder.Add(page);
-        string[] captions = ["MOVE AND FIGHT", "WEAPONS AND MORE"];
-        var faces = new Image[captions.Length];
-        for (int i = 0; i < captions.Length; i++)
+        var groups = ControlActions.Sheets;
+        var faces = new Image[groups.Length];
+        var sheetObjects = new SceneObject[groups.Length];
+        var rows = new List<KeyRow>();
+        for (int i = 0; i < groups.Length; i++)
         {
-            var tab = Button(page, captions[i], captions[i], FirstColumnX + i * (SheetTabWidth + 12f), 4f, SheetTabWidth, 40f, ButtonStyle.Secondary, MenuStyle.Small);
+            var tab = Button(page, groups[i].Title, groups[i].Title, FirstColumnX + i * (SheetTabWidth + 12f), 4f, SheetTabWidth, 40f, ButtonStyle.Secondary, MenuStyle.Small);
             tab.OnClick.Add(sheets.Show, i);
             faces[i] = tab.Image!;
+            var sheet = Box(page, "Keys " + (i + 1), 0f, RowsTop, SettingsPagesBuilder.CardWidth, RowsPerColumn * RowHeight);
+            sheetObjects[i] = sheet;
+            var actions = groups[i].Rows;
+            for (int k = 0; k < actions.Length; k++)
+            {
+                float x = k < RowsPerColumn ? FirstColumnX : SecondColumnX;
+                rows.Add(Row(sheet, keys, actions[k].Name, actions[k].Caption, x, k % RowsPerColumn * RowHeight));
+            }
         }
-        Label(page, "Hint", "Click a key to change it, then press the new one.", SecondColumnX + 40f, 4f, ColumnWidth - 40f, 40f,
-            MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleRight);
-
-        var actions = ControlActions.Rows;
-        var rows = new List<KeyRow>();
-        var first = Box(page, "Keys 1", 0f, RowsTop, SettingsPagesBuilder.CardWidth, RowsPerColumn * RowHeight);
-        var second = Box(page, "Keys 2", 0f, RowsTop, SettingsPagesBuilder.CardWidth, RowsPerColumn * RowHeight);
-        for (int i = 0; i < actions.Length; i++)
-        {
-            bool isFirstSheet = i < ControlActions.FirstPageRows;
-            int place = isFirstSheet ? i : i - ControlActions.FirstPageRows;
-            float x = place < RowsPerColumn ? FirstColumnX : SecondColumnX;
-            float y = place % RowsPerColumn * RowHeight;
-            rows.Add(Row(isFirstSheet ? first : second, keys, actions[i].Name, actions[i].Caption, x, y));
-        }
+        Label(page, "Hint", "Click a key to change it, then press the new one.", FirstColumnX + groups.Length * (SheetTabWidth + 12f), 4f,
+            SecondColumnX + ColumnWidth - FirstColumnX - groups.Length * (SheetTabWidth + 12f), 40f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleRight);
         keys.Rows = [.. rows];
-        sheets.Pages = [first, second];
+        sheets.Pages = sheetObjects;
         sheets.TabFaces = faces;
         sheets.Show(0);
         keys.Status = Label(page, "Status", "", FirstColumnX, RowsTop + RowsPerColumn * RowHeight + 8f, SecondColumnX + ColumnWidth - FirstColumnX, 34f,

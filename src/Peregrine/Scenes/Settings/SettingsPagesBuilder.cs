@@ -82,7 +82,7 @@ internal static class SettingsPagesBuilder
         Button(card, "Defaults", "DEFAULTS", CardWidth - 2f * buttonWidth - 64f, FooterY, buttonWidth, 56f).OnClick.Add(pages.ResetShownPage);
         var done = Button(card, "Done", "DONE", CardWidth - buttonWidth - 48f, FooterY, buttonWidth, 56f, ButtonStyle.Primary);
         done.OnClick.Add(pages.Close);
-        Navigation(panel, back: done);
+        Navigation(back: done);
         tabbed.Show(SettingsPages.ControlsPage);
         panel.SetActive(false);
         return pages;

@@ -125,7 +125,7 @@ public static class ControlBindings
     /// <summary>The action and slot holding <paramref name="source"/> now, if any.</summary>
     private static (string? Name, int Slot) Holder(World world, InputSource source)
     {
-        foreach (var (name, _) in DefaultBindings.Buttons)
+        foreach (var (name, _) in ControlActions.All)
         {
             var slots = SlotsOf(world, name);
             int at = Array.IndexOf(slots, source);

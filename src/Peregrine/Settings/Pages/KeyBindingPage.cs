@@ -47,6 +47,7 @@ public sealed class KeyBindingPage : Behaviour
     {
         StopListening();
         ControlBindings.ResetAll(World);
+        SettingsApplier.Apply(World);
         changedOwn = changedOther = null;
         Say("Every action is back on its default keys.");
         ShowKeys();
@@ -87,6 +88,8 @@ public sealed class KeyBindingPage : Behaviour
             }
             Say(outcome.Message.Length > 0 ? outcome.Message + "." : $"{row.Caption}: {KeyNames.NameOf(heard)}.");
         }
+        // The key captions about the screen follow.
+        SettingsApplier.Apply(World);
         ShowKeys();
     }
 

@@ -103,9 +103,8 @@ public static class HudBuilder
         Label(pausePanel.GameObject, "Game Type", Centre, new Vector2(-80f, 128f), new Vector2(140f, 56f), TextAlignment.MiddleLeft).Value = "Game type";
         var firstType = MenuButton(pausePanel.GameObject, "Game Type 1", "1", new Vector2(40f, 128f), 64f);
         var secondType = MenuButton(pausePanel.GameObject, "Game Type 2", "2", new Vector2(116f, 128f), 64f);
-        var navigation = pausePanel.GameObject.AddComponent<PanelNavigation>();
-        navigation.FirstFocus = resume;
-        navigation.BackButton = resume;
+        resume.GameObject.AddComponent<FocusFirst>();
+        resume.GameObject.AddComponent<BackButton>();
         pausePanel.GameObject.SetActive(false);
 
         return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, marks, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
