@@ -64,6 +64,9 @@ public sealed class AudioSystem
     /// <summary>The host's report: the game's window does not have the focus.</summary>
     public bool IsInBackground { get; set; }
 
+    /// <summary>Hears of every voice as it starts, with its source and clip, muted or not (captions listen here).</summary>
+    public Action<AudioSource, AudioClip>? VoiceStarted { get; set; }
+
     /// <summary>The listener enabled last, or null; without one every voice is heard as if it were not spatial.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
@@ -109,6 +112,7 @@ public sealed class AudioSystem
         voice.StartFrame = frame;
         voice.Position = 0;
         voices.Add(voice);
+        VoiceStarted?.Invoke(source, clip);
         if (backend is not null)
         {
             if (uploaded.Add(clip))

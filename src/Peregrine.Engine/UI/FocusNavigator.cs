@@ -78,7 +78,9 @@ internal sealed class FocusNavigator
     {
         clock += unscaledDelta;
         var devices = input.Devices;
-        if (input.PointerPosition != lastPointer || input.IsPointerPressed)
+        // A pointer that comes into the window from nowhere (a cursor just set free) has not moved.
+        bool wasInWindow = lastPointer.X >= 0f && lastPointer.Y >= 0f;
+        if ((wasInWindow && input.PointerPosition != lastPointer) || input.IsPointerPressed)
         {
             IsVisible = false;
         }

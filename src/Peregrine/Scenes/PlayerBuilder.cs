@@ -24,6 +24,7 @@ public static class PlayerBuilder
         rig.Body.AddComponent<AppliesSettings>();
         rig.Hud.Canvas.AddComponent<HudScaling>();
         rig.Hud.Marks.GameObject.AddComponent<HudScaling>();
+        AccessibilityHudBuilder.Build(scene, assets?.Textures);
         return rig;
     }
 }

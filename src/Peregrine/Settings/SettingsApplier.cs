@@ -1,5 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.View;
+using Peregrine.Platform.Kit.Weapons;
 using Peregrine.Settings.Controls;
 
 namespace Peregrine.Settings;
@@ -58,6 +59,12 @@ public static class SettingsApplier
             {
                 camera.FieldOfView = fieldOfView;
             }
+        }
+        var inventories = new List<WeaponInventory>();
+        scene.FindObjectsOfType(inventories);
+        foreach (var inventory in inventories)
+        {
+            inventory.SlowsTimeOnHeadShot = GameSettings.HeadShotSlowMotion.Read(world);
         }
         var listeners = new List<ISettingsListener>();
         scene.FindObjectsOfType(listeners);

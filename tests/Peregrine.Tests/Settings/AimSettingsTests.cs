@@ -32,7 +32,7 @@ public class AimSettingsTests
         game.Step();
         game.Pointer.Click("SettingPanel/Frame/Card/Controls");
         game.Pointer.Click("SettingsPages/Frame/Card/AIM Tab");
-        var slider = game.Pointer.Find("Aim Page/Field of view/Slider").GetComponent<Engine.UI.Slider>()!;
+        var slider = game.Pointer.Find("Aim Page/FieldOfView/Slider").GetComponent<Engine.UI.Slider>()!;
         slider.Value = 110f;
 
         Assert.Equal(110f, game.Prefs.GetFloat(GameSettings.FieldOfView.Key));

@@ -25,7 +25,7 @@ internal static class SettingsPanelBuilder
         menu.SoundSlider = SliderRow(card, "Sound", 166f, 0f, 1f, PrefDefaults.SoundValue);
         menu.SensitivitySlider = SliderRow(card, "Look sensitivity", 236f, MinimumSensitivity, MaximumSensitivity, PrefDefaults.GameSensitivityFinal);
         menu.AutomaticFiringToggle = Toggle(card, "Automatic Firing", "Automatic firing: the weapon fires by itself when aimed at an enemy", 48f, 316f, Width - 96f);
-        PagesRow(card, 386f, SettingsPagesBuilder.Build(build.Ui, new SceneSliders(menu.MusicSlider, menu.SoundSlider, menu.SensitivitySlider)));
+        PagesRow(card, 386f, SettingsPagesBuilder.Build(build.Ui, new SceneSliders(menu.MusicSlider, menu.SoundSlider, menu.SensitivitySlider), build.Textures));
 
         float third = (Width - 96f - 32f) / 3f;
         Button(card, "Defaults", "DEFAULTS", 48f, 458f, third, 56f).OnClick.Add(menu.DefaultSliderValues);

@@ -7,6 +7,7 @@ using Peregrine.Player;
 using Peregrine.Scenes.Controls;
 using Peregrine.Scenes.Menu;
 using Peregrine.Scenes.Settings;
+using Peregrine.Settings.Pages;
 using Peregrine.State;
 using static Peregrine.Scenes.Menu.MenuWidgets;
 
@@ -36,8 +37,14 @@ internal static class MissionPanelsBuilder
         stats.Remaining.Add(rig.Hud.EnemiesLeft);
         stats.RemainingTime.Add(clock);
         TaskPanel(ui, player, mission, objective, problem);
-        PausePanel(ui, player, stats);
-        SettingsPanel(ui, player);
+        var controls = PausePanel(ui, player, stats);
+        var pages = SettingsPanel(ui, player, textures);
+        var card = ControlsCardPanelBuilder.Build(ui, () =>
+        {
+            player.SettingFunc();
+            pages.Open(SettingsPages.ControlsPage);
+        });
+        controls.OnClick.Add(() => card.SetActive(true));
         WeaponPanelBuilder.Build(ui, rig, textures);
         CompletePanelBuilder.Build(ui, player, stats, mission, textures);
         FailedPanel(ui, player, stats);
@@ -81,7 +88,8 @@ internal static class MissionPanelsBuilder
         return (end < 0 ? briefing : briefing[..end]).TrimEnd().TrimEnd('.');
     }
 
-    private static void PausePanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
+    /// <summary>Builds the pause panel; returns its controls button, for the card built after the settings.</summary>
+    private static Button PausePanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
     {
         var card = Dialog(ui, "PausePanel", "PAUSED", "", PauseWidth, PauseHeight, out var panel);
         panel.AddComponent<CursorRelease>();
@@ -93,7 +101,9 @@ internal static class MissionPanelsBuilder
         stats.PlayedTime.Add(StatisticRows.Row(card, "Time played", PauseWidth, ref y));
         stats.Health.Add(StatisticRows.Row(card, "Health", PauseWidth, ref y));
         stats.Coins.Add(StatisticRows.Row(card, "Coins", PauseWidth, ref y));
-        var resume = Button(card, "Resume", "RESUME", 48f, 330f, PauseWidth - 96f, 64f, ButtonStyle.Primary);
+        float resumeWidth = (PauseWidth - 96f - 16f) * 2f / 3f;
+        var resume = Button(card, "Resume", "RESUME", 48f, 330f, resumeWidth, 64f, ButtonStyle.Primary);
+        var controls = Button(card, "Controls", "CONTROLS", 48f + resumeWidth + 16f, 330f, PauseWidth - 96f - resumeWidth - 16f, 64f, ButtonStyle.Secondary, MenuStyle.Body);
         resume.OnClick.Add(player.ResumeFunc);
         Navigation(resume, resume);
         // P and the pad's start pause through the HUD's button and resume through this one.
@@ -111,9 +121,10 @@ internal static class MissionPanelsBuilder
             Button(card, name, caption, x, 414f, quarter, 56f, style, MenuStyle.Body).OnClick.Add(handler);
             x += quarter + 16f;
         }
+        return controls;
     }
 
-    private static void SettingsPanel(SceneObject ui, FPSPlayer player)
+    private static SettingsPages SettingsPanel(SceneObject ui, FPSPlayer player, TextureLibrary? textures)
     {
         const float Width = SettingsPanelBuilder.Width;
         var card = Dialog(ui, "SettingPanel", "SETTINGS", "", Width, SettingsHeight, out var panel);
@@ -126,12 +137,14 @@ internal static class MissionPanelsBuilder
         var toggle = Toggle(card, "Automatic Firing", "Automatic firing: shoots when aimed at an enemy", 48f, 312f, Width - 96f);
         toggle.OnValueChanged.Add(player.AutomaticFiringToggleFunc);
         player.AutomaticFiringToggle = toggle;
-        SettingsPanelBuilder.PagesRow(card, 382f, SettingsPagesBuilder.Build(ui, new SceneSliders(player.MusicSlider, player.SoundSlider, player.SensitivitySlider)));
+        var pages = SettingsPagesBuilder.Build(ui, new SceneSliders(player.MusicSlider, player.SoundSlider, player.SensitivitySlider), textures);
+        SettingsPanelBuilder.PagesRow(card, 382f, pages);
         float half = (Width - 96f - 16f) / 2f;
         Button(card, "Defaults", "DEFAULTS", 48f, 454f, half, 56f).OnClick.Add(player.DefaultSliderValues);
         var done = Button(card, "Back", "DONE", 48f + half + 16f, 454f, half, 56f, ButtonStyle.Primary);
         done.OnClick.Add(player.BackSettingFunc);
         Navigation(done, done);
+        return pages;
     }
 
     private static void FailedPanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)

@@ -21,17 +21,17 @@ internal static class DisplayPageBuilder
     public static void Build(SceneObject page)
     {
         var rows = new SettingsRows(page, 20f);
-        rows.Choice("Window", _ => WindowModes,
+        rows.Choice(GameSettings.WindowMode, "Window", _ => WindowModes,
             world => (int)GameSettings.WindowMode.Read(world),
             (world, index) => GameSettings.WindowMode.Write(world, (WindowMode)index));
-        rows.Choice("Resolution", world => [.. SizesFor(world).Select(size => size.Width + " × " + size.Height)],
+        rows.Choice(GameSettings.Resolution, "Resolution", world => [.. SizesFor(world).Select(size => size.Width + " × " + size.Height)],
             world => SizesFor(world).IndexOf(GameSettings.Resolution.Read(world)),
             (world, index) =>
             {
                 var size = SizesFor(world)[index];
                 GameSettings.Resolution.Write(world, size.Width, size.Height);
             });
-        rows.Choice("Frame rate limit", _ => [.. FrameCaps.Select(cap => cap == 0 ? "Unlimited" : cap + " a second")],
+        rows.Choice(GameSettings.FrameCap, "Frame rate limit", _ => [.. FrameCaps.Select(cap => cap == 0 ? "Unlimited" : cap + " a second")],
             world => Array.IndexOf(FrameCaps, GameSettings.FrameCap.Read(world)),
             (world, index) => GameSettings.FrameCap.Write(world, FrameCaps[index]));
         rows.Switch("Vertical sync (no tearing)", GameSettings.VerticalSync);

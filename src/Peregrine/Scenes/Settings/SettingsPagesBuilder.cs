@@ -1,5 +1,7 @@
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Hud;
 using Peregrine.Scenes.Menu;
 using Peregrine.Settings;
 using Peregrine.Settings.Pages;
@@ -27,7 +29,8 @@ internal static class SettingsPagesBuilder
 
     /// <param name="ui">The parent of the scene's panels.</param>
     /// <param name="sliders">The scene's own settings sliders, which the pages move.</param>
-    public static SettingsPages Build(SceneObject ui, SceneSliders sliders)
+    /// <param name="textures">The markers' pictures for the accessibility page's legend; null builds it without them (tests).</param>
+    public static SettingsPages Build(SceneObject ui, SceneSliders sliders, TextureLibrary? textures)
     {
         var panel = Panel(ui, "SettingsPages");
         panel.AddComponent<CursorRelease>();
@@ -57,7 +60,7 @@ internal static class SettingsPagesBuilder
         var audio = Page(card, "Audio Page");
         AudioPage(audio, sliders);
         var accessibility = Page(card, "Accessibility Page");
-        AccessibilityPage(accessibility);
+        AccessibilityPage(accessibility, textures);
         tabbed.Pages = [controls, aim, display, audio, accessibility];
         pages.Defaults =
         [
@@ -99,7 +102,7 @@ internal static class SettingsPagesBuilder
     {
         var rows = new SettingsRows(page, 20f);
         rows.Number("Field of view", GameSettings.FieldOfView, 1f, value => SettingsRows.Whole(value) + "°", wholeNumbers: true);
-        Mirror(rows, "Mouse sensitivity", sliders.Sensitivity, 1f, SettingsRows.Tenths);
+        Mirror(rows, "MouseSensitivity", "Mouse sensitivity", sliders.Sensitivity, 1f, SettingsRows.Tenths);
         rows.Number("Sensitivity in the sights", GameSettings.ScopedSensitivity, 1f, SettingsRows.Tenths);
         rows.Switch("Invert looking up and down", GameSettings.InvertLook);
         rows.Number("Pad look sensitivity", GameSettings.PadLookSensitivity, 1f, SettingsRows.Tenths);
@@ -111,13 +114,13 @@ internal static class SettingsPagesBuilder
     {
         var rows = new SettingsRows(page, 20f);
         rows.Number("Master volume", GameSettings.MasterVolume, 100f, SettingsRows.Whole, wholeNumbers: true);
-        Mirror(rows, "Music", sliders.Music, 100f, SettingsRows.Whole);
-        Mirror(rows, "Effects", sliders.Sound, 100f, SettingsRows.Whole);
+        Mirror(rows, "Music", "Music", sliders.Music, 100f, SettingsRows.Whole);
+        Mirror(rows, "Effects", "Effects", sliders.Sound, 100f, SettingsRows.Whole);
         rows.Number("Voices", GameSettings.VoiceVolume, 100f, SettingsRows.Whole, wholeNumbers: true);
         rows.Switch("Mute while the window is in the background", GameSettings.MuteInBackground);
     }
 
-    private static void AccessibilityPage(SceneObject page)
+    private static void AccessibilityPage(SceneObject page, TextureLibrary? textures)
     {
         var rows = new SettingsRows(page, 20f);
         rows.Switch("Shape markers over gangsters, hostages and civilians", GameSettings.RoleMarkers);
@@ -127,16 +130,40 @@ internal static class SettingsPagesBuilder
         rows.Switch("Red flash when hit", GameSettings.DamageFlashes);
         rows.Switch("Slow motion after a head shot", GameSettings.HeadShotSlowMotion);
         rows.Whole("HUD size", GameSettings.HudScale, 5f, SettingsRows.Percent);
+        MarkerLegend(page, textures);
+    }
+
+    /// <summary>What each marker means, in the palette chosen now.</summary>
+    private static void MarkerLegend(SceneObject page, TextureLibrary? textures)
+    {
+        (HudColour Colour, string Picture, string Caption)[] entries =
+        [
+            (HudColour.Gangster, TextureNames.GangsterMarker, "Gangster"),
+            (HudColour.Hostage, TextureNames.HostageMarker, "Hostage"),
+            (HudColour.Civilian, TextureNames.CivilianMarker, "Civilian"),
+            (HudColour.Police, TextureNames.PoliceMarker, "Police"),
+        ];
+        var legend = Box(page, "Marker Legend", 860f, 20f, 260f, 4f * 48f);
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var (colour, picture, caption) = entries[i];
+            var icon = Fill(Box(legend, caption, 0f, i * 48f, 40f, 40f), HudPalette.Of(colour, isColourBlind: false));
+            icon.Texture = textures?.Get(picture);
+            var paint = icon.GameObject.AddComponent<PaletteColour>();
+            paint.Target = icon;
+            paint.Colour = colour;
+            Label(legend, caption + " Caption", caption, 54f, i * 48f, 200f, 40f, MenuStyle.Body, MenuStyle.TextDim);
+        }
     }
 
     /// <summary>A slider that moves one of the scene's own (which saves it): the two always agree.</summary>
-    private static void Mirror(SettingsRows rows, string caption, Slider? own, float scale, Func<float, string> format)
+    private static void Mirror(SettingsRows rows, string name, string caption, Slider? own, float scale, Func<float, string> format)
     {
         if (own is null)
         {
             return;
         }
-        rows.Slider(caption, own.MinValue * scale, own.MaxValue * scale, format, wholeNumbers: scale > 1f,
+        rows.Slider(name, caption, own.MinValue * scale, own.MaxValue * scale, format, wholeNumbers: scale > 1f,
             _ => own.Value * scale, (_, value) => own.Value = value / scale);
     }
 

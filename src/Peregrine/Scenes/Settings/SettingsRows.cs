@@ -10,8 +10,8 @@ namespace Peregrine.Scenes.Settings;
 
 /// <summary>
 /// The rows of a settings page, one below the other: a caption on the left and its slider (with
-/// its number), check box or list of choices on the right. Each row is named after its caption,
-/// so a path such as "Display Page/Render scale" finds it.
+/// its number), check box or list of choices on the right. Each row's object is named after its
+/// setting's key, so a path such as "Display Page/RenderScale/Slider" finds it.
 /// </summary>
 internal sealed class SettingsRows
 {
@@ -41,23 +41,23 @@ internal sealed class SettingsRows
 
     /// <summary>A slider in the setting's own units (times <paramref name="scale"/> for showing), with its number.</summary>
     public Slider Number(string caption, NumberSetting setting, float scale, Func<float, string> format, bool wholeNumbers = false) =>
-        Slider(caption, setting.Minimum * scale, setting.Maximum * scale, format, wholeNumbers,
+        Slider(setting.Key, caption, setting.Minimum * scale, setting.Maximum * scale, format, wholeNumbers,
             world => setting.Read(world) * scale, (world, value) => setting.Write(world, value / scale));
 
     /// <summary>A slider over a whole-number setting, moving in steps of <paramref name="step"/>.</summary>
     public Slider Whole(string caption, WholeNumberSetting setting, float step, Func<float, string> format)
     {
-        var slider = Slider(caption, setting.Minimum, setting.Maximum, format, true,
+        var slider = Slider(setting.Key, caption, setting.Minimum, setting.Maximum, format, true,
             world => setting.Read(world), (world, value) => setting.Write(world, (int)MathF.Round(value / step) * (int)step));
         slider.KeyStep = step;
         return slider;
     }
 
     /// <summary>A slider whose value lives elsewhere (another panel's slider, which saves it).</summary>
-    public Slider Slider(string caption, float min, float max, Func<float, string> format, bool wholeNumbers,
+    public Slider Slider(string name, string caption, float min, float max, Func<float, string> format, bool wholeNumbers,
         Func<World, float> read, Action<World, float> write)
     {
-        var row = Row(caption);
+        var row = Row(name, caption);
         var slider = MenuWidgets.Slider(row, "Slider", WidgetX - CaptionX, (BoxHeight - 34f) / 2f, WidgetWidth, min, max, min);
         slider.WholeNumbers = wholeNumbers;
         AddNumber(row, slider, NumberX - CaptionX, 0f, NumberWidth, BoxHeight, format);
@@ -81,7 +81,7 @@ internal sealed class SettingsRows
     /// <summary>A check box with the caption beside it, across the row.</summary>
     public Toggle Switch(string caption, SwitchSetting setting)
     {
-        var toggle = MenuWidgets.Toggle(page, caption, caption, CaptionX, y + (BoxHeight - 34f) / 2f, NumberX + NumberWidth - CaptionX);
+        var toggle = MenuWidgets.Toggle(page, setting.Key, caption, CaptionX, y + (BoxHeight - 34f) / 2f, NumberX + NumberWidth - CaptionX);
         var binding = toggle.GameObject.AddComponent<SettingToggle>();
         binding.Toggle = toggle;
         binding.Setting = setting;
@@ -90,9 +90,9 @@ internal sealed class SettingsRows
     }
 
     /// <summary>A list of choices stepped through with the arrows at its ends.</summary>
-    public Stepper Choice(string caption, Func<World, string[]> options, Func<World, int> read, Action<World, int> write)
+    public Stepper Choice(Setting setting, string caption, Func<World, string[]> options, Func<World, int> read, Action<World, int> write)
     {
-        var row = Row(caption);
+        var row = Row(setting.Key, caption);
         var box = Box(row, "Choice", WidgetX - CaptionX, 0f, WidgetWidth, BoxHeight);
         var face = Fill(box, MenuStyle.Panel, catchesPointer: true);
         Label(box, "Previous", "<", 12f, 0f, 40f, BoxHeight, MenuStyle.Heading, MenuStyle.Accent, TextAlignment.MiddleLeft, bold: true);
@@ -118,9 +118,9 @@ internal sealed class SettingsRows
         return note;
     }
 
-    private SceneObject Row(string caption)
+    private SceneObject Row(string name, string caption)
     {
-        var row = Box(page, caption, CaptionX, y, NumberX + NumberWidth - CaptionX, BoxHeight);
+        var row = Box(page, name, CaptionX, y, NumberX + NumberWidth - CaptionX, BoxHeight);
         Label(row, "Caption", caption, 0f, 0f, CaptionWidth, BoxHeight, MenuStyle.Body, MenuStyle.Text);
         y += RowHeight;
         return row;

@@ -138,8 +138,6 @@ public static class PlayerRigBuilder
         var help = hud.Canvas.AddComponent<HelpOverlay>();
         help.Input = input;
         help.Panel = hud.HelpPanel;
-        help.ActionsLabel = hud.HelpActions;
-        help.KeysLabel = hud.HelpKeys;
         var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();
         ammoReadout.Inventory = inventory;
         ammoReadout.NameLabel = hud.WeaponName;
