@@ -26,6 +26,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly CharacterPainter characters;
     private readonly RaylibGraphicsDevice device;
     private readonly CameraTargets targets;
+    private readonly FrameComposite composite = new();
     private readonly List<Camera> cameras = new();
 
     public WorldRenderer(World world)
@@ -38,7 +39,7 @@ internal sealed class WorldRenderer : IDisposable
         particles = new ParticlePass(textures);
         shadows = new ContactShadowPass(textures);
         characters = new CharacterPainter(lit, textures);
-        device = new RaylibGraphicsDevice(shaders, textures, world.Log);
+        device = new RaylibGraphicsDevice(shaders, textures, world.Log, composite);
         targets = new CameraTargets(device);
         world.Graphics.Device = device;
     }
@@ -63,6 +64,7 @@ internal sealed class WorldRenderer : IDisposable
         statics.Refresh(graphics);
         targets.Prune(graphics.Cameras);
         graphics.GetLiveCamerasByDepth(cameras);
+        composite.Begin(graphics, world.Display);
         if (cameras.Count == 0)
         {
             Raylib.ClearBackground(Color.Black);
@@ -71,6 +73,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             RenderCamera(camera);
         }
+        composite.End(graphics, world.Display);
         Statistics.Cameras = cameras.Count;
         Statistics.DrawCalls = lit.DrawCalls;
         Statistics.Particles = particles.DrawnParticles;
@@ -79,6 +82,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        composite.Dispose();
         targets.Dispose();
         characters.Dispose();
         device.Dispose();
@@ -103,6 +107,7 @@ internal sealed class WorldRenderer : IDisposable
             Raylib.BeginTextureMode(target.Target);
             DrawView(camera, 0, 0, w, h, w, h);
             Raylib.EndTextureMode();
+            composite.Resume();
             device.SetScreenArea(screen, area);
             device.CameraDepth = target.HasDepthTexture && camera.RendersDepthTexture
                 ? (target.Target.Depth, new Vector2(camera.NearClipPlane, camera.FarClipPlane))

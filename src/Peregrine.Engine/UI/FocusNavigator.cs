@@ -118,7 +118,9 @@ internal sealed class FocusNavigator
             return;
         }
         bool tab = TakeKey(input, Key.Tab);
-        bool submit = TakeKey(input, Key.Enter) | TakePad(input, GamepadButton.FaceDown);
+        // Alt with Enter is the window's (full screen), not a press.
+        bool isAltHeld = devices.Key(Key.LeftAlt).Held || devices.Key(Key.RightAlt).Held;
+        bool submit = (!isAltHeld && TakeKey(input, Key.Enter)) | TakePad(input, GamepadButton.FaceDown);
         var direction = HeldDirection(input);
         bool stepped = direction != Direction.None && (direction != heldDirection || clock >= repeatAt);
         if (stepped)
