@@ -21,6 +21,8 @@ internal sealed class FocusNavigator
     private const double NextRepeat = 0.12;
     // A widget beside the way the focus moves counts this much more per pixel than one straight ahead.
     private const float SidewaysWeight = 2f;
+    // Added to every box off the row or column: farther than any screen is wide.
+    private const float OutOfLine = 1e6f;
 
     private static readonly Key[] DirectionKeys = [Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow];
     private static readonly GamepadButton[] DirectionButtons = [GamepadButton.DPadUp, GamepadButton.DPadDown, GamepadButton.DPadLeft, GamepadButton.DPadRight];
@@ -51,6 +53,13 @@ internal sealed class FocusNavigator
     public bool IsVisible { get; private set; }
 
     public SceneObject? Scope => scope;
+
+    /// <summary>The game puts the focus on <paramref name="widget"/> and shows it.</summary>
+    public void Focus(Selectable widget)
+    {
+        focused = widget;
+        IsVisible = true;
+    }
 
     public void EnterScope(SceneObject? widgets)
     {
@@ -132,12 +141,15 @@ internal sealed class FocusNavigator
         {
             return;
         }
-        if (!IsVisible)
+        bool isMainAction = focused?.GetComponent<FocusFirst>() is not null;
+        if (!IsVisible && !(submit && isMainAction))
         {
-            // The first key only shows where the focus is, so nothing is pressed unseen.
+            // The first key only shows where the focus is, so nothing is pressed unseen; Enter or
+            // A on the layer's main action, where the focus starts, is the one press meant at once.
             IsVisible = true;
             return;
         }
+        IsVisible = true;
         if (submit)
         {
             var chosen = focused;
@@ -199,7 +211,11 @@ internal sealed class FocusNavigator
                 remembered[contextLayer] = focused;
             }
             contextLayer = layer;
-            focused = remembered.TryGetValue(layer, out var before) && context.Contains(before) ? before : FirstOf();
+            // A widget the game focused on the new layer keeps the focus; else where the layer left it, or its first.
+            if (focused is null || !context.Contains(focused))
+            {
+                focused = remembered.TryGetValue(layer, out var before) && context.Contains(before) ? before : FirstOf();
+            }
         }
         else if (focused is null || !context.Contains(focused))
         {
@@ -355,7 +371,11 @@ internal sealed class FocusNavigator
         }
     }
 
-    /// <summary>How far <paramref name="to"/> lies along <paramref name="way"/> from <paramref name="from"/>, sideways distance weighing more; infinity when it is not that way.</summary>
+    /// <summary>
+    /// How far <paramref name="to"/> lies along <paramref name="way"/> from <paramref name="from"/>,
+    /// sideways distance weighing more; infinity when it is not that way. A box sharing the row
+    /// (or column) comes before any that does not, so the focus keeps to rows and columns.
+    /// </summary>
     private static float Score(UiRect from, UiRect to, Vector2 way)
     {
         var offset = to.Center - from.Center;
@@ -369,8 +389,8 @@ internal sealed class FocusNavigator
         float gap = vertical
             ? MathF.Max(0f, MathF.Max(from.X, to.X) - MathF.Min(from.X + from.Width, to.X + to.Width))
             : MathF.Max(0f, MathF.Max(from.Y, to.Y) - MathF.Min(from.Y + from.Height, to.Y + to.Height));
-        bool overlaps = gap == 0f;
-        float sideways = overlaps ? 0f : MathF.Abs(vertical ? offset.X : offset.Y);
-        return along + SidewaysWeight * sideways;
+        float sideways = MathF.Abs(vertical ? offset.X : offset.Y);
+        float score = along + SidewaysWeight * sideways;
+        return gap == 0f ? score : OutOfLine + score;
     }
 }

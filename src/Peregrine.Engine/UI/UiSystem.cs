@@ -111,6 +111,9 @@ public sealed class UiSystem
     public bool IsReachable(Selectable selectable) =>
         selectable.CanTakeInput && selectable.LayoutPass == layoutPass && FindTarget(selectable.LayoutRect.Center) == selectable;
 
+    /// <summary>Puts the focus on <paramref name="widget"/>, shown, as if the keys had moved it there; it holds while its layer is the top one.</summary>
+    public void Focus(Selectable widget) => navigator.Focus(widget);
+
     /// <summary>The object whose widgets the keys and the pad work during play (<see cref="FocusWithin"/>), or null.</summary>
     public SceneObject? FocusScope => navigator.Scope;
 

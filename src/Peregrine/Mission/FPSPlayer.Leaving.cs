@@ -92,10 +92,8 @@ public sealed partial class FPSPlayer
             motor.InputY = 0f;
             motor.CancelSprint = true;
         }
-        if (CurrentWeapon is { } weapon)
-        {
-            weapon.IsShooting = false;
-        }
+        // Automatic firing stops too: a head shot's near standstill would hold the restart off for good.
+        HoldFire();
         restarting = true;
         Invoke(nameof(RestartFunc), RestartFadeSeconds);
     }

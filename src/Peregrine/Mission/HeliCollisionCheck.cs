@@ -91,12 +91,8 @@ public sealed class HeliCollisionCheck : Behaviour
         {
             missileSound.Volume = musicVolume;
         }
-        // The player watches: no control, no crosshair and no harm until the helicopter has landed.
-        if (FPSPlayerInstance is { } player)
-        {
-            player.isWatchingArrival = true;
-            player.CrosshairGuiObjInstance?.SetActive(false);
-        }
+        // The player watches: no control, no fire, no crosshair and no harm until the helicopter has landed.
+        FPSPlayerInstance?.WatchArrival(true);
     }
 
     protected override void OnTriggerEnter(Collider other) => Touched(other.GameObject);
@@ -128,11 +124,7 @@ public sealed class HeliCollisionCheck : Behaviour
             WeaponCam.FarClipPlane = PlayingWeaponViewDistance;
         }
         BGMusicObject?.SetActive(true);
-        if (FPSPlayerInstance is { } player)
-        {
-            player.CrosshairGuiObjInstance?.SetActive(true);
-            player.isWatchingArrival = false;
-        }
+        FPSPlayerInstance?.WatchArrival(false);
         SetPlayModeAnimation(true);
         CancelInvoke();
     }

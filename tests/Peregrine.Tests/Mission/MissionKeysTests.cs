@@ -27,7 +27,7 @@ public class MissionKeysTests
     public void Enter_continues_from_the_task_panel_where_the_focus_starts()
     {
         var game = new MissionFixture(2);
-        Tap(game, Key.Enter);
+        game.Step();
         Assert.Equal("Continue", game.World.Ui.Focused?.GameObject.Name);
         Tap(game, Key.Enter);
         Assert.False(game.Player.MissionTask!.ActiveSelf);
@@ -48,6 +48,8 @@ public class MissionKeysTests
 
         Tap(game, Key.Escape);
         Tap(game, GamepadButton.DPadDown);
+        Assert.Equal("Weapons", game.World.Ui.Focused?.GameObject.Name);
+        Tap(game, GamepadButton.DPadLeft);
         Tap(game, GamepadButton.FaceDown);
         Assert.True(game.Player.SettingPanel!.ActiveSelf);
         Tap(game, GamepadButton.FaceRight);

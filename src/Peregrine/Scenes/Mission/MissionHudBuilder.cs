@@ -45,9 +45,10 @@ internal static class MissionHudBuilder
         EnemiesLeft(canvas, hud.EnemiesLeft);
         var clock = Clock(canvas);
         PauseButton(canvas, player);
-        HudControls.Build(canvas, hud);
+        HudControls.Build(canvas, rig);
         SupportBarBuilder.Build(canvas, player, SupportBarBuilder.MedicalKits(scene));
         HudNotices.Build(canvas, player);
+        HudNotices.PlaceKillNotices(hud);
         Briefing(canvas, player);
         Reticles(player, hud, textures);
         player.healthGuiObj = Readout(scene, "Health Readout", "", TopLeft, new Vector2(18f, 10f), MenuStyle.Heading + 4f);
@@ -117,8 +118,14 @@ internal static class MissionHudBuilder
 
     private static void EnemiesLeft(SceneObject canvas, Text enemiesLeft)
     {
-        Text(Anchored(canvas, "Enemies Caption", TopRight, new Vector2(-86f, 16f), new Vector2(200f, 36f)), "ENEMIES LEFT", MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleRight, bold: true);
-        // The kit's label, tagged "TotalEnemies", shows the number beside its caption.
+        // The kit's caption and its label, tagged "TotalEnemies", in the mission's look.
+        if (canvas.FindChild(HudBuilder.EnemiesCaptionName)?.GetComponent<Text>() is { } caption)
+        {
+            caption.GetComponent<RectLayout>()!.Place(TopRight, new Vector2(-86f, 16f), new Vector2(200f, 36f));
+            caption.FontSize = MenuStyle.Small;
+            caption.Color = MenuStyle.TextDim;
+            caption.Bold = true;
+        }
         enemiesLeft.GetComponent<RectLayout>()!.Place(TopRight, new Vector2(-24f, 12f), new Vector2(56f, 44f));
         enemiesLeft.FontSize = MenuStyle.Heading + 4f;
         enemiesLeft.Bold = true;

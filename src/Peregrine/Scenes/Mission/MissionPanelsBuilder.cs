@@ -24,20 +24,21 @@ internal static class MissionPanelsBuilder
     private const float TaskWidth = 760f;
     private const float TaskHeight = 340f;
     private const float PauseWidth = 620f;
-    private const float PauseHeight = 530f;
+    private const float PauseHeight = 572f;
     private const float FailedWidth = 620f;
     private const float FailedHeight = 420f;
     private const float SettingsHeight = 540f;
 
     /// <summary>Builds every panel under <paramref name="ui"/>; <paramref name="problem"/>, when set, replaces the task and its continue button.</summary>
-    public static void Build(SceneObject ui, PlayerRig<FPSPlayer> rig, int mission, string objective, string? problem, Text clock, TextureLibrary? textures)
+    /// <returns>The pause panel's briefing label.</returns>
+    public static Text Build(SceneObject ui, PlayerRig<FPSPlayer> rig, int mission, string objective, string? problem, Text clock, TextureLibrary? textures)
     {
         var player = rig.Player;
         var stats = new MissionStatistics();
         stats.Remaining.Add(rig.Hud.EnemiesLeft);
         stats.RemainingTime.Add(clock);
         TaskPanel(ui, player, mission, objective, problem);
-        var controls = PausePanel(ui, player, stats);
+        var (briefing, controls) = PausePanel(ui, player, stats);
         var pages = SettingsPanel(ui, player, textures);
         var card = ControlsCardPanelBuilder.Build(ui, () =>
         {
@@ -50,6 +51,7 @@ internal static class MissionPanelsBuilder
         FailedPanel(ui, player, stats);
         LoadingPanel(ui, player);
         stats.HandTo(player);
+        return briefing;
     }
 
     private static void TaskPanel(SceneObject ui, FPSPlayer player, int mission, string objective, string? problem)
@@ -88,13 +90,16 @@ internal static class MissionPanelsBuilder
         return (end < 0 ? briefing : briefing[..end]).TrimEnd().TrimEnd('.');
     }
 
-    /// <summary>Builds the pause panel; returns its controls button, for the card built after the settings.</summary>
-    private static Button PausePanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
+    /// <summary>Builds the pause panel; returns its briefing label and its controls button, for the card built after the settings.</summary>
+    private static (Text Briefing, Button Controls) PausePanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
     {
         var card = Dialog(ui, "PausePanel", "PAUSED", "", PauseWidth, PauseHeight, out var panel);
         panel.AddComponent<CursorRelease>();
         player.PausePanel = panel;
-        float y = 80f;
+        // The mission's briefing, whole, for a second look (written by the scene's extras).
+        var briefing = Label(card, "Briefing", "", 48f, 70f, PauseWidth - 96f, 80f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperCenter);
+        briefing.Wrap = true;
+        float y = 156f;
         stats.Killed.Add(StatisticRows.Row(card, "Enemies killed", PauseWidth, ref y));
         stats.Remaining.Add(StatisticRows.Row(card, "Enemies left", PauseWidth, ref y));
         stats.RemainingTime.Add(StatisticRows.Row(card, "Time left", PauseWidth, ref y));
@@ -102,8 +107,8 @@ internal static class MissionPanelsBuilder
         stats.Health.Add(StatisticRows.Row(card, "Health", PauseWidth, ref y));
         stats.Coins.Add(StatisticRows.Row(card, "Coins", PauseWidth, ref y));
         float resumeWidth = (PauseWidth - 96f - 16f) * 2f / 3f;
-        var resume = Button(card, "Resume", "RESUME", 48f, 330f, resumeWidth, 64f, ButtonStyle.Primary);
-        var controls = Button(card, "Controls", "CONTROLS", 48f + resumeWidth + 16f, 330f, PauseWidth - 96f - resumeWidth - 16f, 64f, ButtonStyle.Secondary, MenuStyle.Body);
+        var resume = Button(card, "Resume", "RESUME", 48f, 408f, resumeWidth, 64f, ButtonStyle.Primary);
+        var controls = Button(card, "Controls", "CONTROLS", 48f + resumeWidth + 16f, 408f, PauseWidth - 96f - resumeWidth - 16f, 64f, ButtonStyle.Secondary, MenuStyle.Body);
         resume.OnClick.Add(player.ResumeFunc);
         Navigation(resume, resume);
         // P and the pad's start pause through the HUD's button and resume through this one.
@@ -118,10 +123,10 @@ internal static class MissionPanelsBuilder
             ("Home", "HOME", ButtonStyle.Danger, player.HomeFunc),
         })
         {
-            Button(card, name, caption, x, 414f, quarter, 56f, style, MenuStyle.Body).OnClick.Add(handler);
+            Button(card, name, caption, x, 488f, quarter, 56f, style, MenuStyle.Body).OnClick.Add(handler);
             x += quarter + 16f;
         }
-        return controls;
+        return (briefing, controls);
     }
 
     private static SettingsPages SettingsPanel(SceneObject ui, FPSPlayer player, TextureLibrary? textures)

@@ -81,8 +81,13 @@ public sealed class MissionScene : ISceneBuilder
         var navigation = ui.AddComponent<PadNavigation>();
         navigation.QuickBar = rig.Hud.Canvas.FindChild(SupportBarBuilder.ObjectName);
         player.Navigation = navigation;
-        MissionPanelsBuilder.Build(ui, rig, mission, facts?.Objective ?? "", level.Problem, clock, assets?.Textures);
+        var briefing = MissionPanelsBuilder.Build(ui, rig, mission, facts?.Objective ?? "", level.Problem, clock, assets?.Textures);
         WireClock(clockScript, player, clock);
+        // Added after the player, so it starts after the player script has written the briefings.
+        var extras = managers.ScriptManager.AddComponent<ExtraWork>();
+        extras.FPSPlayerInstance = player;
+        extras.MissionTask = player.MissionTask;
+        extras.missionText = briefing;
         AdsSceneParts.AddToMission(scene, player.PausePanel!, player.MissionCompletePanel!, player.GameOverPanelInstace!);
         yield return 1f;
     }

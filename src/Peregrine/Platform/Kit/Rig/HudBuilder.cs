@@ -14,6 +14,8 @@ namespace Peregrine.Platform.Kit.Rig;
 /// </summary>
 public static class HudBuilder
 {
+    public const string EnemiesCaptionName = "Enemies Left Caption";
+
     private const float ScopeSize = 720f;
     private const int HudSortOrder = 10;
     private const float HelpWidth = 1060f;
@@ -48,7 +50,7 @@ public static class HudBuilder
         var screenRoot = Child(marksObject, "Notices").Stretch().GameObject;
         screenRoot.Tag = CharacterDamage.ScreenRootTag;
 
-        var enemiesCaption = Label(canvasObject, "Enemies Left Caption", new Vector2(1f, 0f), new Vector2(-90f, 20f), new Vector2(240f, 40f), TextAlignment.MiddleRight);
+        var enemiesCaption = Label(canvasObject, EnemiesCaptionName, new Vector2(1f, 0f), new Vector2(-90f, 20f), new Vector2(240f, 40f), TextAlignment.MiddleRight);
         enemiesCaption.Value = "ENEMIES LEFT";
         enemiesCaption.FontSize = 20f;
         enemiesCaption.Color = new Vector4(1f, 1f, 1f, 0.75f);
