@@ -4,8 +4,7 @@ using Peregrine.Content.Missions;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
-using Peregrine.Platform.Kit.Damage;
-using Peregrine.Player;
+using Peregrine.Npc;
 using Peregrine.State;
 
 namespace Peregrine.Desktop.Hosting;
@@ -13,7 +12,9 @@ namespace Peregrine.Desktop.Hosting;
 /// <summary>
 /// The campaign in the window: how long each mission takes to load, from its files to its first
 /// drawn frame, and the frame time of the heaviest one in play, with what it allocates and the
-/// process's peak working set. The player cannot be hurt, so no mission ends while it is measured.
+/// process's working set. The soldiers hold their fire while frames are measured: every hit makes
+/// the player script copy a pain overlay (an allocation per hit, not per frame), and a hostage shot
+/// dead would end the mission.
 /// </summary>
 internal static class MissionBenchmark
 {
@@ -71,17 +72,26 @@ internal static class MissionBenchmark
         host.StepAndDraw(FrameSeconds);
     }
 
-    /// <summary>Leaves the task panel and plays on for <paramref name="frames"/> frames, the player out of harm's way.</summary>
+    /// <summary>Leaves the task panel and plays on for <paramref name="frames"/> frames, the soldiers holding their fire.</summary>
     private static void Play(WindowHost host, World world, int frames)
     {
-        if (world.Find(CharacterDamage.PlayerObjectName)?.GetComponent<FPSPlayer>() is { } player)
-        {
-            player.invulnerable = true;
-        }
         UiPaths.Find<Button>(world.ActiveScene, ContinuePath)?.OnClick.Invoke();
+        host.StepAndDraw(FrameSeconds);
+        HoldFire(world);
         for (int i = 0; i < frames; i++)
         {
             host.StepAndDraw(FrameSeconds);
+        }
+    }
+
+    private static void HoldFire(World world)
+    {
+        var soldiers = new List<SoldierController>();
+        world.ActiveScene.FindObjectsOfType(soldiers);
+        foreach (var soldier in soldiers)
+        {
+            soldier.DelayInFire = float.MaxValue;
+            soldier.DelayPlayerHealthDecrease = float.MaxValue;
         }
     }
 

@@ -23,7 +23,8 @@ internal static class MissionHudBuilder
     public const int HudOrder = -10;
     public const int ReadoutOrder = -5;
     public const int PainOrder = -20;
-    public const int FadeOrder = 1000;
+    // Over the play screen and under the panels: the failure panel comes up over the death's black.
+    public const int FadeOrder = 0;
     public const float ArmourCapacity = 100f;
 
     // Two hundredths of the screen's width per edge: 45 pixels at 1280.
