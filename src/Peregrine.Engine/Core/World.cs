@@ -204,6 +204,8 @@ public sealed partial class World
         endOfFrameRemovals.Clear();
         physicsAccumulator = 0;
         Input.ForgetCursorRequests();
+        // A page that listened for a key ended with its scene.
+        Input.StopListening();
         ActiveScene = next;
         next.GoLive();
     }
