@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Peregrine.Desktop.Input;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.CommandLine;
 
@@ -38,12 +39,15 @@ internal static class CommandLineParser
         new("--frames", "N", "exit after N frames", (o, v) => o with { Frames = Whole("--frames", v, 1, int.MaxValue) }),
         new("--screenshot", "FILE", "write a PNG of the last frame before exiting", (o, v) => o with { ScreenshotPath = PngPath(v) }),
         new("--headless", null, "no window: fixed time step, as fast as possible", (o, _) => o with { Headless = true }),
+        new("--fixed-step", null, "in the window, advance the game 1/60 s a frame whatever the clock says (repeatable screenshots)", (o, _) => o with { FixedStep = true }),
         new("--input-script", "FILE", "feed input from a script, one \"FRAME VERB ARGUMENTS\" a line (verbs below)",
             (o, v) => o with { Input = Script("--input-script", () => InputScriptParser.ParseFile(NonEmpty("--input-script", v)), o.Input) }),
         new("--press", "LIST", "press keys or named buttons at frames: NAME@FRAME[+FRAMES],... (Escape@60,Fire@120+30)",
             (o, v) => o with { Input = Script("--press", () => InputScriptParser.ParsePresses(NonEmpty("--press", v)), o.Input) }),
         new("--click", "NAMES", "developer aid: click these screen buttons in turn after start, comma-separated (\"Store,Weapons Tab\"; a path like \"Vault/Back\" picks one of several)",
             (o, v) => o with { Clicks = ButtonNames(v) }),
+        new("--quality", "LEVEL", "graphics quality for this run: low, medium or high (default: the saved choice, else medium)",
+            (o, v) => o with { Quality = Quality(v) }),
         new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
     ];
 
@@ -181,6 +185,14 @@ internal static class CommandLineParser
 
     private static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"Option {option} needs a non-empty value.") : value;
+
+    private static GraphicsQuality Quality(string value) => value.ToLowerInvariant() switch
+    {
+        "low" => GraphicsQuality.Low,
+        "medium" => GraphicsQuality.Medium,
+        "high" => GraphicsQuality.High,
+        _ => throw new OptionException($"Option --quality needs low, medium or high, not '{value}'."),
+    };
 
     private static string[] ButtonNames(string value)
     {

@@ -1,4 +1,5 @@
 using Peregrine.Desktop.Input;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.CommandLine;
 
@@ -39,6 +40,9 @@ internal sealed record Options
 
     public bool Headless { get; init; }
 
+    /// <summary>The window steps the game by a fixed sixtieth of a second a frame.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>Mission files to check instead of playing: a file, a folder, or the empty string for the campaign's own.</summary>
     public string? CheckContent { get; init; }
 
@@ -49,6 +53,9 @@ internal sealed record Options
     public string? SceneName { get; init; }
 
     public bool Benchmark { get; init; }
+
+    /// <summary>Graphics quality for this run alone; null keeps the saved choice.</summary>
+    public GraphicsQuality? Quality { get; init; }
 
     /// <summary>Input fed frame by frame from the command line; null when none was given.</summary>
     public InputScript? Input { get; init; }

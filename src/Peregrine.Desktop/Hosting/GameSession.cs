@@ -52,6 +52,11 @@ internal sealed class GameSession
             // The menu's store and promotion pages open in the player's browser.
             world.Platform.Urls.Launcher = new SystemProcessLauncher();
         }
+        GraphicsQualityPreference.Restore(world);
+        if (options.Quality is { } quality)
+        {
+            world.Graphics.Quality = quality;
+        }
         var content = new ContentLibraries();
         SceneTable.Register(world, content, played);
         ControlBindings.Install(world);

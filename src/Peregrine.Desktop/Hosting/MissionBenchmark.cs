@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Peregrine.Content.Missions;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Npc;
@@ -61,6 +62,16 @@ internal static class MissionBenchmark
         GC.WaitForPendingFinalizers();
         using var process = Process.GetCurrentProcess();
         Print($"working set in the heaviest mission, after a collection: {process.WorkingSet64 / Megabyte:0} MB; the run's peak so far (the menu, then twenty missions): {process.PeakWorkingSet64 / Megabyte:0} MB (target: under 400 MB)");
+        // The same moment of play at the other quality levels, which apply from the next frame.
+        var chosen = world.Graphics.Quality;
+        foreach (var quality in (ReadOnlySpan<GraphicsQuality>)[GraphicsQuality.Low, GraphicsQuality.High])
+        {
+            world.Graphics.Quality = quality;
+            Play(host, world, 30);
+            var other = Frames(host, MeasuredFrames, out long otherAllocated);
+            Print($"heaviest mission ({heaviestMission}) at {quality.ToString().ToLowerInvariant()} quality: median {Percentile(other, 50):0.00} ms, p99 {Percentile(other, 99):0.00} ms, {otherAllocated / (double)MeasuredFrames:0.#} B/frame (at {chosen.ToString().ToLowerInvariant()}: {Percentile(timings, 50):0.00} ms)");
+        }
+        world.Graphics.Quality = chosen;
         MainMenue.LevelNo = 1;
     }
 

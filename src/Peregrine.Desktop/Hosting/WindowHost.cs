@@ -62,7 +62,7 @@ internal sealed class WindowHost : IDisposable
         while (!Raylib.WindowShouldClose() && !stop.IsRequested && !world.Platform.IsQuitRequested)
         {
             long now = Stopwatch.GetTimestamp();
-            float delta = frames == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            float delta = frames == 0 || options.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             bool isLast = options.Frames is { } limit && frames + 1 >= limit;

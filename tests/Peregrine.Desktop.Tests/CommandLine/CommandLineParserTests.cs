@@ -1,4 +1,5 @@
 using Peregrine.Desktop.CommandLine;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.Tests.CommandLine;
 
@@ -37,6 +38,9 @@ public class CommandLineParserTests
         ["--mission-file my-mission.json --mute"] = new Options { MissionFile = "my-mission.json", Mute = true },
         ["--data-dir saves --bench"] = new Options { DataDirectory = "saves", Benchmark = true },
         ["--help"] = new Options { ShowHelp = true },
+        ["--quality low"] = new Options { Quality = GraphicsQuality.Low },
+        ["--fixed-step --frames 200"] = new Options { FixedStep = true, Frames = 200 },
+        ["--quality=HIGH"] = new Options { Quality = GraphicsQuality.High },
     };
 
     public static TheoryData<string> GoodLines => new(Good.Keys);
@@ -73,6 +77,7 @@ public class CommandLineParserTests
     [InlineData("--headless --screenshot a.png", "Option --screenshot needs a window; it cannot go with --headless.")]
     [InlineData("--headless --fullscreen", "Option --fullscreen needs a window; it cannot go with --headless.")]
     [InlineData("--data-dir= ", "Option --data-dir needs a non-empty value.")]
+    [InlineData("--quality ultra", "Option --quality needs low, medium or high, not 'ultra'.")]
     public void A_bad_option_gives_one_line_that_names_it(string line, string error)
     {
         var result = Parse(line);

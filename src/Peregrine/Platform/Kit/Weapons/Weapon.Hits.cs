@@ -65,7 +65,7 @@ public sealed partial class Weapon
             };
         }
         Push(collider, direction);
-        Inventory.Effects?.ImpactAt(point, normal, isFlesh);
+        Inventory.Effects?.ImpactAt(point, normal, ImpactSurface.Of(hitObject, isFlesh));
     }
 
     private void HeadShot(Collider head, CharacterDamage target)
