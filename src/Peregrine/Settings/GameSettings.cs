@@ -1,4 +1,5 @@
 using Peregrine.Engine.Rendering;
+using Peregrine.State;
 
 namespace Peregrine.Settings;
 
@@ -27,6 +28,7 @@ public static class GameSettings
     public static readonly WholeNumberSetting RenderScale = new("RenderScale", 100, 50, 100);
     /// <summary>Per cent; 100 leaves the picture as it is.</summary>
     public static readonly WholeNumberSetting Brightness = new("Brightness", 100, 50, 150);
+    public static readonly ChoiceSetting<GraphicsQuality> GraphicsQuality = new(GraphicsQualityPreference.Key, Engine.Rendering.GraphicsQuality.Medium);
 
     // Audio.
     public static readonly NumberSetting MasterVolume = new("MasterVolume", 1f, 0f, 1f);
@@ -47,7 +49,7 @@ public static class GameSettings
     public static readonly Setting[] All =
     [
         FieldOfView, ScopedSensitivity, InvertLook, PadLookSensitivity, PadDeadZone,
-        WindowMode, Resolution, FrameCap, VerticalSync, RenderScale, Brightness,
+        WindowMode, Resolution, FrameCap, VerticalSync, RenderScale, Brightness, GraphicsQuality,
         MasterVolume, VoiceVolume, MuteInBackground,
         RoleMarkers, ColourBlindPalette, SoundCaptions, ScreenShake, DamageFlashes, HeadShotSlowMotion, HudScale,
     ];

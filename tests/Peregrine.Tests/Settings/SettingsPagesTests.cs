@@ -39,6 +39,9 @@ public class SettingsPagesTests
         sizes.Index = Array.IndexOf(sizes.Options, "1920 × 1080");
         Assert.Equal((1920, 1080), (display.WindowWidth, display.WindowHeight));
 
+        StepperOf(game, "Display Page/GraphicsQuality").Index = 2;
+        Assert.Equal(GraphicsQuality.High, game.World.Graphics.Quality);
+        Assert.Equal("High", game.Prefs.GetString(GameSettings.GraphicsQuality.Key));
         StepperOf(game, "Display Page/FrameCap").Index = 1;
         Assert.Equal(60, display.FrameCap);
         game.Click("Display Page/VerticalSync");
@@ -53,6 +56,7 @@ public class SettingsPagesTests
 
         game.Click("SettingsPages/Frame/Card/Defaults");
         Assert.Equal(WindowMode.Windowed, display.WindowMode);
+        Assert.Equal(GraphicsQuality.Medium, game.World.Graphics.Quality);
         Assert.Equal(1f, display.RenderScale);
         Assert.False(game.Prefs.HasKey(GameSettings.RenderScale.Key));
         Assert.Equal(100f, SliderOf(game, "Display Page/RenderScale").Value);

@@ -27,6 +27,7 @@ public class StoredSettingTests
         { "Resolution tiny", s => s.SetString("Resolution", "10x10"), w => GameSettings.Resolution.Read(w), (1280, 720) },
         { "Resolution signed", s => s.SetString("Resolution", "+1920x1080"), w => GameSettings.Resolution.Read(w), (1280, 720) },
         { "HudScale above", s => s.SetInt("HudScale", 400), w => GameSettings.HudScale.Read(w), 100 },
+        { "GraphicsQuality unknown", s => s.SetString("GraphicsQuality", "Ultra"), w => GraphicsQualityPreference.Read(w), GraphicsQuality.Medium },
     };
 
     [Theory]

@@ -1,10 +1,11 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Settings;
+using Peregrine.State;
 
 namespace Peregrine.Scenes.Settings;
 
-/// <summary>The display page: window mode, resolution, frame cap, vertical sync, render scale and brightness, each in effect from the next frame.</summary>
+/// <summary>The display page: window mode, resolution, frame cap, vertical sync, graphics quality, render scale and brightness, each in effect from the next frame.</summary>
 internal static class DisplayPageBuilder
 {
     private static readonly string[] WindowModes = ["Windowed", "Borderless full screen", "Full screen"];
@@ -18,9 +19,12 @@ internal static class DisplayPageBuilder
 
     private static readonly int[] FrameCaps = [.. GameSettings.FrameCap.Values!];
 
+    /// <summary>In the order of <see cref="GraphicsQuality"/>.</summary>
+    private static readonly string[] Qualities = ["Low", "Medium", "High"];
+
     public static void Build(SceneObject page)
     {
-        var rows = new SettingsRows(page, 20f);
+        var rows = new SettingsRows(page, 16f, 58f);
         rows.Choice(GameSettings.WindowMode, "Window", _ => WindowModes,
             world => (int)GameSettings.WindowMode.Read(world),
             (world, index) => GameSettings.WindowMode.Write(world, (WindowMode)index));
@@ -35,9 +39,12 @@ internal static class DisplayPageBuilder
             world => Array.IndexOf(FrameCaps, GameSettings.FrameCap.Read(world)),
             (world, index) => GameSettings.FrameCap.Write(world, FrameCaps[index]));
         rows.Switch("Vertical sync (no tearing)", GameSettings.VerticalSync);
+        rows.Choice(GameSettings.GraphicsQuality, "Graphics quality", _ => Qualities,
+            world => (int)GraphicsQualityPreference.Read(world),
+            (world, index) => GraphicsQualityPreference.Choose(world, (GraphicsQuality)index));
         rows.Whole("Render scale", GameSettings.RenderScale, 5f, SettingsRows.Percent);
         rows.Whole("Brightness", GameSettings.Brightness, 5f, SettingsRows.Percent);
-        rows.Note("Borderless full screen always fills the monitor; the resolution is the window's size, or the screen's mode in full screen. A lower render scale draws the world with fewer pixels, for speed.");
+        rows.Note("Borderless always fills the monitor; the resolution is the window's size, or the screen's mode in full screen. A lower render scale draws the world with fewer pixels, for speed.");
     }
 
     /// <summary>The sizes that fit the monitor, and the saved one even if it does not, in order of size.</summary>

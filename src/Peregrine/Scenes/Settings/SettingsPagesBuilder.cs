@@ -70,7 +70,12 @@ internal static class SettingsPagesBuilder
                 Reset(pages.World, GameSettings.FieldOfView, GameSettings.ScopedSensitivity, GameSettings.InvertLook, GameSettings.PadLookSensitivity, GameSettings.PadDeadZone);
                 sliders.Sensitivity?.Value = PrefDefaults.GameSensitivityFinal;
             },
-            () => Reset(pages.World, GameSettings.WindowMode, GameSettings.Resolution, GameSettings.FrameCap, GameSettings.VerticalSync, GameSettings.RenderScale, GameSettings.Brightness),
+            () =>
+            {
+                Reset(pages.World, GameSettings.WindowMode, GameSettings.Resolution, GameSettings.FrameCap, GameSettings.VerticalSync,
+                    GameSettings.GraphicsQuality, GameSettings.RenderScale, GameSettings.Brightness);
+                GraphicsQualityPreference.Restore(pages.World);
+            },
             () =>
             {
                 Reset(pages.World, GameSettings.MasterVolume, GameSettings.VoiceVolume, GameSettings.MuteInBackground);

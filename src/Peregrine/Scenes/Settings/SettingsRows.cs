@@ -21,15 +21,18 @@ internal sealed class SettingsRows
     public const float WidgetWidth = 480f;
     public const float NumberX = 970f;
     public const float NumberWidth = 130f;
-    private const float RowHeight = 62f;
+    private const float UsualRowHeight = 62f;
     private const float BoxHeight = 44f;
 
     private readonly SceneObject page;
+    private readonly float rowHeight;
     private float y;
 
-    public SettingsRows(SceneObject page, float top)
+    /// <param name="rowHeight">From one row's top to the next; a page with many rows packs them closer.</param>
+    public SettingsRows(SceneObject page, float top, float rowHeight = UsualRowHeight)
     {
         this.page = page;
+        this.rowHeight = rowHeight;
         y = top;
     }
 
@@ -85,7 +88,7 @@ internal sealed class SettingsRows
         var binding = toggle.GameObject.AddComponent<SettingToggle>();
         binding.Toggle = toggle;
         binding.Setting = setting;
-        y += RowHeight;
+        y += rowHeight;
         return toggle;
     }
 
@@ -122,7 +125,7 @@ internal sealed class SettingsRows
     {
         var row = Box(page, name, CaptionX, y, NumberX + NumberWidth - CaptionX, BoxHeight);
         Label(row, "Caption", caption, 0f, 0f, CaptionWidth, BoxHeight, MenuStyle.Body, MenuStyle.Text);
-        y += RowHeight;
+        y += rowHeight;
         return row;
     }
 }
