@@ -17,6 +17,9 @@ internal sealed record Options
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>The command line gave the window's size, which then wins over the saved resolution for this run.</summary>
+    public bool IsSizeGiven { get; init; }
+
     /// <summary>Folder of the preference store; null for the platform's data folder.</summary>
     public string? DataDirectory { get; init; }
 

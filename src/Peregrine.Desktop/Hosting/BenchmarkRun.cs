@@ -9,7 +9,7 @@ namespace Peregrine.Desktop.Hosting;
 /// <summary>
 /// Measures the renderer in a real window: time from process start to the first drawn frame of
 /// scene 0, the campaign's missions, then frame times and bytes allocated per frame of the empty
-/// and the loaded sample, and the camera effects.
+/// and the loaded sample, the camera effects and the render scale.
 /// </summary>
 internal static class BenchmarkRun
 {
@@ -52,6 +52,7 @@ internal static class BenchmarkRun
             Print($"{name} scene work: {stats.DrawCalls} draws, {stats.Characters} characters, {stats.Particles} particles, {stats.Blits} image copies, {host.Renderer.CompiledShaderCount} shader variants");
         }
         EffectCostBenchmark.Run(host, world);
+        RenderScaleBenchmark.Run(host, world);
         return ExitCodes.Success;
     }
 

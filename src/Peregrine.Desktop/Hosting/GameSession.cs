@@ -8,6 +8,8 @@ using Peregrine.Menu;
 using Peregrine.Platform.Ads;
 using Peregrine.Scenes;
 using Peregrine.Scenes.Samples;
+using Peregrine.Settings;
+using Peregrine.Settings.Controls;
 using Peregrine.State;
 
 namespace Peregrine.Desktop.Hosting;
@@ -57,7 +59,8 @@ internal sealed class GameSession
         }
         var content = new ContentLibraries();
         SceneTable.Register(world, content, played);
-        DefaultBindings.Install(world.Input);
+        ControlBindings.Install(world);
+        SettingsApplier.ApplyToWorld(world);
         if (options.Clicks.Count > 0)
         {
             ButtonPresser.Attach(world, options.Clicks);

@@ -28,6 +28,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly CharacterPainter characters;
     private readonly RaylibGraphicsDevice device;
     private readonly CameraTargets targets;
+    private readonly FrameComposite composite = new();
     private readonly List<Camera> cameras = new();
 
     public WorldRenderer(World world)
@@ -41,7 +42,7 @@ internal sealed class WorldRenderer : IDisposable
         contactShadows = new ContactShadowPass(textures);
         sunShadows = new ShadowMap(shaders);
         characters = new CharacterPainter(lit, textures);
-        device = new RaylibGraphicsDevice(shaders, textures, world.Log);
+        device = new RaylibGraphicsDevice(shaders, textures, world.Log, composite);
         targets = new CameraTargets(device);
         world.Graphics.Device = device;
     }
@@ -67,6 +68,7 @@ internal sealed class WorldRenderer : IDisposable
         targets.Prune(graphics.Cameras);
         DrawSunShadows();
         graphics.GetLiveCamerasByDepth(cameras);
+        composite.Begin(graphics, world.Display);
         if (cameras.Count == 0)
         {
             Raylib.ClearBackground(Color.Black);
@@ -76,6 +78,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             RenderCamera(cameras[i]);
         }
+        composite.End(graphics, world.Display);
         Statistics.Cameras = cameras.Count - first;
         Statistics.DrawCalls = lit.DrawCalls;
         Statistics.Particles = particles.DrawnParticles;
@@ -84,6 +87,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        composite.Dispose();
         targets.Dispose();
         sunShadows.Dispose();
         characters.Dispose();
@@ -127,6 +131,7 @@ internal sealed class WorldRenderer : IDisposable
             Raylib.BeginTextureMode(target.Target);
             DrawView(camera, 0, 0, w, h);
             Raylib.EndTextureMode();
+            composite.Resume();
             device.SetScreenArea(screen, area);
             device.CameraDepth = target.HasDepthTexture && camera.RendersDepthTexture
                 ? (target.Target.Depth, new Vector2(camera.NearClipPlane, camera.FarClipPlane))

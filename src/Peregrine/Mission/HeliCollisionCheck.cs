@@ -3,7 +3,7 @@ using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
 using Peregrine.Engine.Rendering;
-using Peregrine.Platform.Kit.Overlays;
+using Peregrine.Fx;
 using Peregrine.Player;
 using Peregrine.State;
 
@@ -99,14 +99,7 @@ public sealed class HeliCollisionCheck : Behaviour
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.GameObject);
 
-    public void PainfaidFunc()
-    {
-        if (painFadeObj is not null && World.Instantiate(painFadeObj) is { } flash)
-        {
-            flash.SetActive(true);
-            flash.GetComponent<PainFade>()?.FadeIn(PainColor, painTexture, FlashSeconds);
-        }
-    }
+    public void PainfaidFunc() => PainFlash.Show(World, painFadeObj, PainColor, painTexture, FlashSeconds);
 
     /// <summary>The helicopter's own missiles leave their rails and fly on their own.</summary>
     public void FireHeliMissileFunc()

@@ -24,8 +24,8 @@ public class CommandLineParserTests
     private static readonly Dictionary<string, Options> Good = new()
     {
         ["--fullscreen --mute --no-ads"] = new Options { Fullscreen = true, Mute = true, NoAds = true },
-        ["--width 1920 --height 1080"] = new Options { Width = 1920, Height = 1080 },
-        ["--width=800 --height=600"] = new Options { Width = 800, Height = 600 },
+        ["--width 1920 --height 1080"] = new Options { Width = 1920, Height = 1080, IsSizeGiven = true },
+        ["--width=800 --height=600"] = new Options { Width = 800, Height = 600, IsSizeGiven = true },
         ["--mission 1"] = new Options { Mission = 1 },
         ["--mission 20 --seed -7"] = new Options { Mission = 20, Seed = -7 },
         ["--frames 1 --screenshot shot.png"] = new Options { Frames = 1, ScreenshotPath = "shot.png" },

@@ -18,11 +18,28 @@ public class NavigationTests
 
     private static void Press(MissionFixture game, string name) => game.Hold(name, 1f / 60f);
 
-    private static void Push(MissionFixture game, string axis, float value)
+    /// <summary>A key down for a frame, then up: the menus read the keys themselves.</summary>
+    private static void Tap(MissionFixture game, Key key)
     {
-        game.Controls.SetAxis(axis, value);
+        game.Controls.SetKey(key, true);
         game.Step();
-        game.Controls.SetAxis(axis, 0f);
+        game.Controls.SetKey(key, false);
+        game.Step();
+    }
+
+    private static void Tap(MissionFixture game, GamepadButton button)
+    {
+        game.Controls.SetGamepadButton(button, true);
+        game.Step();
+        game.Controls.SetGamepadButton(button, false);
+        game.Step();
+    }
+
+    private static void Push(MissionFixture game, GamepadAxis axis, float value)
+    {
+        game.Controls.SetGamepadAxis(axis, value);
+        game.Step();
+        game.Controls.SetGamepadAxis(axis, 0f);
         game.Step();
     }
 
@@ -33,7 +50,7 @@ public class NavigationTests
         game.Step();
         Assert.False(game.Input.CanReadInput);
 
-        Press(game, InputNames.Submit);
+        Tap(game, Key.Enter);
 
         Assert.False(game.Player.MissionTask!.ActiveSelf);
         Assert.True(game.Player.AllLevels[1]!.ActiveSelf);
@@ -45,19 +62,21 @@ public class NavigationTests
     {
         var game = Mission().Playing();
         game.Player.PauseFunc();
-        game.Step();
+        game.Step(2);
 
-        Press(game, InputNames.Back);
+        Tap(game, Key.DownArrow);
         Assert.Equal("Resume", game.World.Ui.Focused!.Name);
-        Press(game, InputNames.Back);
+        Tap(game, Key.DownArrow);
         Assert.Equal("Weapons", game.World.Ui.Focused!.Name);
-        Push(game, InputNames.XboxDpadX, 1f);
+        Tap(game, GamepadButton.DPadRight);
         Assert.Equal("Restart", game.World.Ui.Focused!.Name);
-        Push(game, InputNames.JoystickMoveY, 1f);
+        Push(game, GamepadAxis.LeftStickY, -1f);
+        Assert.Equal("Controls", game.World.Ui.Focused!.Name);
+        Tap(game, Key.LeftArrow);
         Assert.Equal("Resume", game.World.Ui.Focused!.Name);
         Assert.Equal(SelectionState.Highlighted, game.World.Ui.StateOf(game.World.Ui.Focused));
 
-        Press(game, InputNames.Submit);
+        Tap(game, GamepadButton.FaceDown);
         Assert.False(game.Player.PausePanel!.ActiveSelf);
         Assert.Equal(1f, game.World.Time.TimeScale);
     }
@@ -67,11 +86,11 @@ public class NavigationTests
     {
         var game = Mission().Playing();
         game.Player.SettingFunc();
-        game.Step();
-        game.World.Ui.Focus(game.Player.MusicSlider);
+        game.Step(2);
+        game.World.Ui.Focus(game.Player.MusicSlider!);
         float before = game.Player.MusicSlider!.Value;
 
-        Press(game, InputNames.Left);
+        Tap(game, Key.LeftArrow);
 
         Assert.Equal(before - 0.05f, game.Player.MusicSlider.Value, 0.001f);
         Assert.Equal(game.Player.MusicSlider.Value, game.Prefs.GetFloat(PrefKeys.MusicValue), 0.001f);
@@ -88,11 +107,11 @@ public class NavigationTests
         Assert.True(navigation.IsOnQuickBar);
         Assert.Equal("Air Strike", game.World.Ui.Focused!.Name);
         Assert.False(game.Input.CanReadInput);
-        Push(game, InputNames.XboxDpadY, -1f);
-        Push(game, InputNames.XboxDpadY, -1f);
+        Tap(game, GamepadButton.DPadDown);
+        Tap(game, GamepadButton.DPadDown);
         Assert.Equal("Health Refill", game.World.Ui.Focused!.Name);
 
-        Press(game, InputNames.Submit);
+        Tap(game, GamepadButton.FaceDown);
         Assert.True(game.Player.HealthRefill);
         Assert.False(navigation.IsOnQuickBar);
         Assert.Null(game.World.Ui.Focused);

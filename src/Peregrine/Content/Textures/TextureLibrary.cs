@@ -61,6 +61,10 @@ public sealed class TextureLibrary
         (TextureNames.NoPickUpReticle, HudIcons.NoPickUp),
         (TextureNames.PainWound, PainPictures.Wound),
         (TextureNames.PainShieldHit, PainPictures.ShieldHit),
+        (TextureNames.GangsterMarker, RoleMarkerIcons.Gangster),
+        (TextureNames.HostageMarker, RoleMarkerIcons.Hostage),
+        (TextureNames.CivilianMarker, RoleMarkerIcons.Civilian),
+        (TextureNames.PoliceMarker, RoleMarkerIcons.Police),
     ];
 
     /// <summary>The surfaces that repeat across models (the rest are pictures for the interface).</summary>

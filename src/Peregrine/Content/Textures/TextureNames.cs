@@ -51,4 +51,8 @@ public static class TextureNames
     public const string NoPickUpReticle = "Hud/NoPickUpReticle";
     public const string PainWound = "Hud/PainWound";
     public const string PainShieldHit = "Hud/PainShieldHit";
+    public const string GangsterMarker = "Hud/GangsterMarker";
+    public const string HostageMarker = "Hud/HostageMarker";
+    public const string CivilianMarker = "Hud/CivilianMarker";
+    public const string PoliceMarker = "Hud/PoliceMarker";
 }

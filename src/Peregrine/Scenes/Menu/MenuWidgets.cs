@@ -26,6 +26,13 @@ internal static class MenuWidgets
         return panel;
     }
 
+    /// <summary>What the keys and the pad do on a panel: the widget the focus starts on, and the button Escape or B press.</summary>
+    public static void Navigation(Selectable? first = null, Button? back = null)
+    {
+        first?.GameObject.AddComponent<FocusFirst>();
+        back?.GameObject.AddComponent<BackButton>();
+    }
+
     /// <summary>The 1280 × 720 frame of a panel's content, centred in the window.</summary>
     public static SceneObject Frame(SceneObject panel)
     {

@@ -108,6 +108,7 @@ public static class PlayerRigBuilder
         cameraController.FigureLayer = KitLayers.PlayerFigure;
         Figure(body);
         sights.ViewCamera = camera;
+        look.Sights = sights;
         sights.Player = player as IZoomState;
         sights.Inventory = inventory;
         input.AutomaticFiringRaycastStartPoint = aimStart;
@@ -135,8 +136,6 @@ public static class PlayerRigBuilder
         var help = hud.Canvas.AddComponent<HelpOverlay>();
         help.Input = input;
         help.Panel = hud.HelpPanel;
-        help.ActionsLabel = hud.HelpActions;
-        help.KeysLabel = hud.HelpKeys;
         var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();
         ammoReadout.Inventory = inventory;
         ammoReadout.NameLabel = hud.WeaponName;
