@@ -27,7 +27,7 @@ internal static class DisplayPageBuilder
 
     public static void Build(SceneObject page)
     {
-        var rows = new SettingsRows(page, 16f, 58f);
+        var rows = new SettingsRows(page, 16f, 52f);
         rows.Choice(GameSettings.WindowMode, "Window", _ => WindowModes,
             world => (int)GameSettings.WindowMode.Read(world),
             (world, index) => GameSettings.WindowMode.Write(world, (WindowMode)index));
