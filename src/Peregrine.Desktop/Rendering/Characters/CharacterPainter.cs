@@ -38,6 +38,9 @@ internal sealed class CharacterPainter : IDisposable
 
     public int RigCount => rigs.Count;
 
+    /// <summary>Distant figures take the coarse layout; off keeps every figure at full detail.</summary>
+    public bool UsesCoarseFigures { get; set; } = true;
+
     public void Dispose()
     {
         foreach (var rig in rigs.Values)
@@ -132,7 +135,7 @@ internal sealed class CharacterPainter : IDisposable
     private void EnsureBuilt(CharacterRig rig, CharacterAppearance c, Vector3 eye, float zoom)
     {
         var feet = c.Transform.Position;
-        rig.ChooseDetail(Vector3.Distance(eye, feet) / zoom);
+        rig.ChooseDetail(UsesCoarseFigures ? Vector3.Distance(eye, feet) / zoom : 0f);
         if (rig.Figure.BuiltFrame == frame)
         {
             return;
