@@ -82,4 +82,46 @@ public class MissionPanelTests
             Assert.True(label.PreferredSize.X <= layout.SizeDelta.X + 1f, $"'{label.Value}' on {panel} is wider than its box");
         }
     }
+
+    [Theory]
+    [InlineData("MissionTask")]
+    [InlineData("PausePanel")]
+    [InlineData("GameOverPanel")]
+    public void A_panel_draws_over_the_crosshair_and_the_kill_notices(string panel)
+    {
+        var game = new MissionFixture(2, p => p.SetInt(Peregrine.State.PrefKeys.AutomaticFiringbool, 0)).Playing();
+        var notice = game.World.Instantiate(game.Player.Inventory!.WeaponAt(1)!.HeadshotImg!);
+        notice.Transform.SetParent(game.World.FindWithTag(Platform.Kit.Damage.CharacterDamage.ScreenRootTag)!.Transform, keepWorldPose: false);
+        notice.SetActive(true);
+        if (panel == "MissionTask")
+        {
+            game.Player.MissionTask!.SetActive(true);
+        }
+        Open(game.Player, panel);
+        game.Step();
+
+        var drawn = game.World.Ui.BuildDrawList().ToArray().Select(item => item.Graphic).ToList();
+        int crosshair = drawn.IndexOf(game.Player.CrosshairImage!);
+        int badge = drawn.FindIndex(g => g.Transform.IsChildOf(notice.Transform));
+        int panelFirst = drawn.FindIndex(g => g.Transform.IsChildOf(game.Pointer.Find(panel).Transform));
+        Assert.True(crosshair >= 0 && badge >= 0 && panelFirst >= 0, "the crosshair, the badge and the panel are all drawn");
+        Assert.True(crosshair < panelFirst, "the crosshair is drawn over the panel");
+        Assert.True(badge < panelFirst, "the head-shot badge is drawn over the panel");
+    }
+
+    [Fact]
+    public void Every_campaign_objective_fits_the_task_panel()
+    {
+        var game = new MissionFixture(2);
+        var label = game.Pointer.Find("MissionTask/Frame/Card/Objective").GetComponent<Text>()!;
+        var box = label.GetComponent<RectLayout>()!.SizeDelta;
+        var levels = new Peregrine.Scenes.Mission.MissionFileLevels(Peregrine.Content.Missions.MissionCatalog.BuiltIn);
+        for (int mission = 1; mission <= Peregrine.Content.Missions.MissionCatalog.Count; mission++)
+        {
+            string objective = levels.Facts(mission)!.Objective;
+            // As wide as the game's face sets running text, and a line more for the words wrapping early.
+            float lines = MathF.Ceiling(objective.Length * label.FontSize * 0.55f / box.X) + 1f;
+            Assert.True(lines * label.FontSize * 1.2f <= box.Y, $"mission {mission}'s objective needs {lines} lines, the box holds fewer");
+        }
+    }
 }

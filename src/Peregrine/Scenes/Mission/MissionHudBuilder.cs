@@ -40,6 +40,8 @@ internal static class MissionHudBuilder
         var canvas = hud.Canvas;
         // Below the panels, so a panel that opens covers the HUD; above the pain flash, so the bars stay readable through it.
         canvas.GetComponent<Canvas>()!.SortOrder = HudOrder;
+        // The crosshair and the kill notices under the HUD as well, never over a panel.
+        hud.Marks.SortOrder = HudOrder - 1;
         canvas.AddComponent<Peregrine.Mission.PlayModeAnimation>();
         Bars(canvas, player);
         Coins(canvas, player, textures);
