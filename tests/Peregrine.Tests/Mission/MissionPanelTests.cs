@@ -1,4 +1,7 @@
+using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Ads;
+using Peregrine.Platform.Kit.Damage;
 using Peregrine.Player;
 
 namespace Peregrine.Tests.Mission;
@@ -83,30 +86,49 @@ public class MissionPanelTests
         }
     }
 
-    [Theory]
-    [InlineData("MissionTask")]
-    [InlineData("PausePanel")]
-    [InlineData("GameOverPanel")]
-    public void A_panel_draws_over_the_crosshair_and_the_kill_notices(string panel)
+    private static bool IsUnder(SceneObject o, SceneObject root)
     {
-        var game = new MissionFixture(2, p => p.SetInt(Peregrine.State.PrefKeys.AutomaticFiringbool, 0)).Playing();
-        var notice = game.World.Instantiate(game.Player.Inventory!.WeaponAt(1)!.HeadshotImg!);
-        notice.Transform.SetParent(game.World.FindWithTag(Platform.Kit.Damage.CharacterDamage.ScreenRootTag)!.Transform, keepWorldPose: false);
-        notice.SetActive(true);
-        if (panel == "MissionTask")
+        for (var at = o; at is not null; at = at.Parent)
         {
-            game.Player.MissionTask!.SetActive(true);
+            if (at == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public static TheoryData<string> PanelNames() => new(Panels().Select(row => (string)row[0]).Distinct());
+
+    [Theory]
+    [MemberData(nameof(PanelNames))]
+    public void Nothing_of_the_play_screen_is_drawn_over_an_open_panel(string panel)
+    {
+        var game = new MissionFixture(2, ads: new Peregrine.Tests.Ads.RecordingAdClient());
+        if (panel != "MissionTask")
+        {
+            game.Playing();
+            // A kill's notice frozen by the pause, with the crosshair, is what showed through the panels.
+            var soldier = game.World.FindObjectOfType<Peregrine.Npc.SoldierController>()!;
+            soldier.GetComponent<CharacterDamage>()!.ApplyDamage(1000f, game.Player.Transform);
         }
         Open(game.Player, panel);
         game.Step();
 
-        var drawn = game.World.Ui.BuildDrawList().ToArray().Select(item => item.Graphic).ToList();
-        int crosshair = drawn.IndexOf(game.Player.CrosshairImage!);
-        int badge = drawn.FindIndex(g => g.Transform.IsChildOf(notice.Transform));
-        int panelFirst = drawn.FindIndex(g => g.Transform.IsChildOf(game.Pointer.Find(panel).Transform));
-        Assert.True(crosshair >= 0 && badge >= 0 && panelFirst >= 0, "the crosshair, the badge and the panel are all drawn");
-        Assert.True(crosshair < panelFirst, "the crosshair is drawn over the panel");
-        Assert.True(badge < panelFirst, "the head-shot badge is drawn over the panel");
+        var root = game.Pointer.Find(panel);
+        bool panelBegun = false;
+        foreach (var item in game.World.Ui.BuildDrawList())
+        {
+            var owner = item.Graphic.GameObject;
+            if (IsUnder(owner, root))
+            {
+                panelBegun = true;
+                continue;
+            }
+            bool onTheAdOverlay = owner.GetComponentInParent<Canvas>()?.SortOrder == AdOverlay.SortOrder;
+            Assert.False(panelBegun && !onTheAdOverlay, $"{owner.Name} is drawn over {panel}");
+        }
+        Assert.True(panelBegun);
     }
 
     [Fact]
