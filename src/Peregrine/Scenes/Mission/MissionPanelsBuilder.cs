@@ -26,7 +26,7 @@ internal static class MissionPanelsBuilder
     private const float PauseWidth = 620f;
     private const float PauseHeight = 572f;
     private const float FailedWidth = 620f;
-    private const float FailedHeight = 420f;
+    private const float FailedHeight = 452f;
     private const float SettingsHeight = 540f;
 
     /// <summary>Builds every panel under <paramref name="ui"/>; <paramref name="problem"/>, when set, replaces the task and its continue button.</summary>
@@ -159,7 +159,10 @@ internal static class MissionPanelsBuilder
         card.FindChild("Title")!.GetComponent<Text>()!.Color = MenuStyle.Danger;
         panel.AddComponent<CursorRelease>();
         player.GameOverPanelInstace = panel;
-        float y = 80f;
+        var cause = panel.AddComponent<FailureCause>();
+        cause.Player = player;
+        cause.Label = Label(card, "Cause", "", 32f, 66f, FailedWidth - 64f, 32f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter);
+        float y = 112f;
         stats.Killed.Add(StatisticRows.Row(card, "Enemies killed", FailedWidth, ref y));
         stats.Remaining.Add(StatisticRows.Row(card, "Enemies left", FailedWidth, ref y));
         stats.DamageGiven.Add(StatisticRows.Row(card, "Enemies down (%)", FailedWidth, ref y));
