@@ -130,4 +130,20 @@ public class MissionPanelTests
         }
         Assert.True(panelBegun);
     }
+
+    [Fact]
+    public void Every_campaign_objective_fits_the_task_panel()
+    {
+        var game = new MissionFixture(2);
+        var label = game.Pointer.Find("MissionTask/Frame/Card/Objective").GetComponent<Text>()!;
+        var box = label.GetComponent<RectLayout>()!.SizeDelta;
+        var levels = new Peregrine.Scenes.Mission.MissionFileLevels(Peregrine.Content.Missions.MissionCatalog.BuiltIn);
+        for (int mission = 1; mission <= Peregrine.Content.Missions.MissionCatalog.Count; mission++)
+        {
+            string objective = levels.Facts(mission)!.Objective;
+            // As wide as the game's face sets running text, and a line more for the words wrapping early.
+            float lines = MathF.Ceiling(objective.Length * label.FontSize * 0.55f / box.X) + 1f;
+            Assert.True(lines * label.FontSize * 1.2f <= box.Y, $"mission {mission}'s objective needs {lines} lines, the box holds fewer");
+        }
+    }
 }
