@@ -80,6 +80,22 @@ public sealed class PlayedMissionTests
         Assert.True(clock.totalTime <= 0f);
     }
 
+    [Fact]
+    public void Mission_twenty_opens_on_the_arrival_and_its_skip_puts_the_player_at_the_start_in_control()
+    {
+        var file = MissionCatalog.BuiltIn.Get(20).ValidMission!;
+        var game = new MissionFixture(20, levels: Campaign).Playing();
+        Assert.True(game.Player.isWatchingArrival);
+        Assert.False(game.Input.CanReadInput);
+
+        game.Pointer.Click(Peregrine.Scenes.Aircraft.ArrivalBuilder.SkipPath);
+        game.Step();
+
+        Assert.False(game.Player.isWatchingArrival);
+        Assert.True(game.Input.CanReadInput);
+        Assert.True(System.Numerics.Vector3.Distance(file.Player!.Start!.Value, game.Player.Transform.Position) < 0.5f, $"the player is at {game.Player.Transform.Position}");
+    }
+
     public static TheoryData<int, TimeOfDay> LitMissions => new() { { 1, TimeOfDay.Day }, { 5, TimeOfDay.Dusk }, { 7, TimeOfDay.Night } };
 
     /// <summary>The sky, the sun and the lit windows follow the file's time of day, from the one table of looks.</summary>
