@@ -165,6 +165,9 @@ internal static class MissionHudBuilder
 
     private const float BriefingLeftInset = 240f;
     private const float BriefingRightInset = 160f;
+    // Five lines: the longest briefing wraps to that in the narrow strip of the largest HUD.
+    private const float BriefingHeight = 120f;
+    private const float BriefingFontSize = MenuStyle.Body - 2f;
 
     /// <summary>The strip the briefing types out on, above the weapon readouts; its backing goes with it when it is cleared.</summary>
     private static void Briefing(SceneObject canvas, FPSPlayer player)
@@ -176,9 +179,9 @@ internal static class MissionHudBuilder
         layout.AnchorMax = BottomRight;
         layout.Pivot = BottomCentre;
         layout.AnchoredPosition = new Vector2((BriefingLeftInset - BriefingRightInset) / 2f, -100f);
-        layout.SizeDelta = new Vector2(-(BriefingLeftInset + BriefingRightInset), 116f);
+        layout.SizeDelta = new Vector2(-(BriefingLeftInset + BriefingRightInset), BriefingHeight);
         MenuWidgets.Fill(strip, Strip);
-        var text = Text(strip, "", MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter);
+        var text = Text(strip, "", BriefingFontSize, MenuStyle.Text, TextAlignment.MiddleCenter);
         text.Wrap = true;
         player.MissionInfoText = text;
     }
