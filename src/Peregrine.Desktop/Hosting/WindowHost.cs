@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Peregrine.Desktop.Audio;
+using Peregrine.Desktop.Autoplay;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Input;
 using Peregrine.Desktop.Rendering;
@@ -18,6 +19,7 @@ internal sealed class WindowHost : IDisposable
     private readonly UiLayer ui;
     private readonly RaylibAudioBackend audio;
     private readonly InputFeed input;
+    private IAutoplay? autoplay;
 
     public WindowHost(GameSession session, Options options, bool measuring)
     {
@@ -49,8 +51,10 @@ internal sealed class WindowHost : IDisposable
     public WorldRenderer Renderer => renderer;
 
     /// <summary>The frame loop; writes the screenshot from the last frame when asked. Returns the exit code.</summary>
-    public int Run(Options options, StopSignal stop)
+    /// <param name="autoplay">The run that drives the game instead of the window's devices, or null.</param>
+    public int Run(Options options, StopSignal stop, IAutoplay? autoplay = null)
     {
+        this.autoplay = autoplay;
         var world = session.World;
         world.Scenes.LoadNow(session.StartScene);
         long frames = 0;
@@ -68,21 +72,28 @@ internal sealed class WindowHost : IDisposable
             }
             overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name, world.Time.TimeScale);
             frames++;
-            if (isLast)
+            if (isLast || autoplay?.AfterFrame() == false)
             {
                 break;
             }
         }
-        return ExitCodes.Success;
+        return autoplay?.Finish(Console.Out) ?? ExitCodes.Success;
     }
 
-    /// <summary>One frame: input keys, the world's step, the drawing. False when a requested screenshot failed.</summary>
+    /// <summary>One frame: input (the devices', or the autoplay's), the world's step, the drawing. False when a requested screenshot failed.</summary>
     public bool StepAndDraw(float delta, string? screenshotPath = null)
     {
         var world = session.World;
         world.Graphics.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ui.BeginFrame();
-        input.BeginFrame();
+        if (autoplay is null)
+        {
+            input.BeginFrame();
+        }
+        else
+        {
+            autoplay.BeforeFrame();
+        }
         world.Step(delta);
         WindowControls.Handle(overlay, world.Input);
         Raylib.BeginDrawing();

@@ -73,6 +73,12 @@ internal static class DefaultBindings
         (InputNames.XboxDpadY, true, [Pair(GamepadButton.DPadDown, GamepadButton.DPadUp)]),
     ];
 
+    /// <summary>Every bound button's name, in the table's order.</summary>
+    public static IReadOnlyList<string> ButtonNames { get; } = Array.ConvertAll(Buttons, b => b.Name);
+
+    /// <summary>Every bound axis's name with whether it is bounded to −1..1 (a stick, a trigger) or not (the mouse).</summary>
+    public static IReadOnlyList<(string Name, bool IsBounded)> AxisNames { get; } = Array.ConvertAll(Axes, a => (a.Name, a.IsBounded));
+
     public static void Install(TouchControls input)
     {
         foreach (var (name, sources) in Buttons)

@@ -59,6 +59,26 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Number of keys held.</summary>
+    public int Count => values.Count;
+
+    /// <summary>Every key of the two stores holds the same type and value (floats bit for bit): what reading a saved store back must give.</summary>
+    public bool HasSameContent(PreferenceStore other)
+    {
+        if (other.values.Count != values.Count)
+        {
+            return false;
+        }
+        foreach (var (key, value) in values)
+        {
+            if (!other.values.TryGetValue(key, out var theirs) || theirs.Kind != value.Kind || theirs.Bits != value.Bits || theirs.Text != value.Text)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     public void DeleteKey(string key)
     {
         if (values.Remove(key))

@@ -14,6 +14,7 @@ public sealed class UiSystem
 {
     private readonly World world;
     private readonly List<Canvas> canvases = new();
+    private readonly List<CursorRelease> panels = new();
     private Canvas[] ordered = new Canvas[4];
     private UiDrawItem[] items = new UiDrawItem[64];
     private int itemCount;
@@ -53,6 +54,9 @@ public sealed class UiSystem
             }
         }
     }
+
+    /// <summary>A panel is up: some panel root (<see cref="CursorRelease"/>) is shown. Time frozen with no panel up is a stuck game.</summary>
+    public bool IsPanelShown => panels.Count > 0;
 
     /// <summary>The widget under the pointer that would take a press, as of this frame's input phase.</summary>
     public Selectable? Hovered => hovered is { IsActiveAndEnabled: true } ? hovered : null;
@@ -113,6 +117,10 @@ public sealed class UiSystem
     internal void Add(Canvas canvas) => canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void AddPanel(CursorRelease panel) => panels.Add(panel);
+
+    internal void RemovePanel(CursorRelease panel) => panels.Remove(panel);
 
     /// <summary>The frame's input phase for widgets: hover, press, drag, click.</summary>
     internal void ProcessInput()

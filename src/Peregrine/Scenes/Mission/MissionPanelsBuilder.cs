@@ -39,7 +39,6 @@ internal static class MissionPanelsBuilder
     private static void TaskPanel(SceneObject ui, FPSPlayer player, int mission, string objective, string? problem)
     {
         var panel = Panel(ui, "MissionTask", isShown: true);
-        panel.AddComponent<CursorRelease>();
         player.MissionTask = panel;
         // A light veil: the street stays in view behind the task, and the briefing types on below it.
         Fill(Stretch(panel, "Veil"), MenuStyle.Dim with { W = 0.3f }, catchesPointer: true);
@@ -71,7 +70,6 @@ internal static class MissionPanelsBuilder
     private static void PausePanel(SceneObject ui, FPSPlayer player, StatisticLists stats)
     {
         var card = Dialog(ui, "PausePanel", "PAUSED", "", PauseWidth, PauseHeight, out var panel);
-        panel.AddComponent<CursorRelease>();
         player.PausePanel = panel;
         float y = 86f;
         stats.Killed.Add(Row(card, "Enemies killed", PauseWidth, ref y));
@@ -89,7 +87,6 @@ internal static class MissionPanelsBuilder
     {
         const float Width = SettingsPanelBuilder.Width;
         var card = Dialog(ui, "SettingPanel", "SETTINGS", "", Width, SettingsHeight, out var panel);
-        panel.AddComponent<CursorRelease>();
         player.SettingPanel = panel;
         player.MusicSlider = SettingsPanelBuilder.SliderRow(card, "Music", 96f, 0f, 1f, PrefDefaults.MusicValue);
         player.SoundSlider = SettingsPanelBuilder.SliderRow(card, "Sound", 166f, 0f, 1f, PrefDefaults.SoundValue);
@@ -107,7 +104,6 @@ internal static class MissionPanelsBuilder
     {
         var card = Dialog(ui, "GameOverPanel", "MISSION FAILED", "", FailedWidth, FailedHeight, out var panel);
         card.FindChild("Title")!.GetComponent<Text>()!.Color = MenuStyle.Danger;
-        panel.AddComponent<CursorRelease>();
         player.GameOverPanelInstace = panel;
         float y = 86f;
         stats.Killed.Add(Row(card, "Enemies killed", FailedWidth, ref y));
@@ -122,7 +118,6 @@ internal static class MissionPanelsBuilder
     private static void LoadingPanel(SceneObject ui, FPSPlayer player)
     {
         var panel = Panel(ui, "LoadingPanel");
-        panel.AddComponent<CursorRelease>();
         player.LoadingPanel = panel;
         Fill(Stretch(panel, "Background"), MenuStyle.Backdrop, catchesPointer: true);
         Label(Frame(panel), "Title", "LOADING", 0f, 330f, MenuStyle.ReferenceWidth, 60f, MenuStyle.Title, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
