@@ -14,12 +14,15 @@ namespace Peregrine.Desktop.Hosting;
 /// <summary>The world of one run, built from the options, and the scene it starts in.</summary>
 internal sealed class GameSession
 {
-    private GameSession(World world, int startScene, int seed, SavedProgress progress)
+    private readonly RepeatFoldingLog log;
+
+    private GameSession(World world, int startScene, int seed, SavedProgress progress, RepeatFoldingLog log)
     {
         World = world;
         StartScene = startScene;
         Seed = seed;
         Progress = progress;
+        this.log = log;
     }
 
     public World World { get; }
@@ -37,7 +40,8 @@ internal sealed class GameSession
     {
         int seed = options.Seed ?? Environment.TickCount;
         var world = new World(progress.Store, seed);
-        world.Log.Sink = Console.Error.WriteLine;
+        var log = new RepeatFoldingLog(Console.Error);
+        world.Log.Sink = log.Write;
         AdClients.Install(world, new HouseAdClient(world, new AdSettings { AreAdsEnabled = !options.NoAds }));
         if (!options.Headless)
         {
@@ -67,9 +71,16 @@ internal sealed class GameSession
             // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
             content.PrewarmMenu();
         }
-        return new GameSession(world, start, seed, progress);
+        return new GameSession(world, start, seed, progress, log);
     }
 
-    /// <summary>Writes the saved progress out, as an orderly exit does; false when it did not reach the disk (the store has said why).</summary>
-    public bool Flush() => World.Preferences.Save();
+    /// <summary>
+    /// Finishes the log and writes the saved progress out, as an orderly exit does; false when it
+    /// did not reach the disk (the store has said why).
+    /// </summary>
+    public bool Flush()
+    {
+        log.Finish();
+        return World.Preferences.Save();
+    }
 }

@@ -134,14 +134,26 @@ public sealed class CivilianTests : NpcTestBase
         Assert.Equal(stoppedAt, courier.Transform.Position);
     }
 
-    [Fact]
-    public void Each_civilians_start_up_clears_the_civilian_shot_flag_of_the_last_mission()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_civilian_shot_in_the_last_mission_leaves_no_flag_in_the_next_with_or_without_civilians(bool withCivilians)
     {
         Weapon.isCivillionDead = true;
-        var f = new NpcFixture(f => f.Civilian(new Vector3(5f, 0f, 10f)));
+        SoldierController soldier = null!;
+        var f = new NpcFixture(f =>
+        {
+            soldier = f.Soldier(30f);
+            if (withCivilians)
+            {
+                f.Civilian(new Vector3(5f, 0f, 10f));
+            }
+        });
 
-        f.Step();
+        f.Run(0.5f);
 
         Assert.False(Weapon.isCivillionDead);
+        Assert.NotEqual(SoldierPoses.Run, Pose(soldier));
+        Assert.Equal(0, f.World.Log.Count);
     }
 }

@@ -37,6 +37,33 @@ public sealed class FacingHelperTests : NpcTestBase
     }
 
     [Fact]
+    public void A_marker_built_with_a_level_finds_its_soldier_when_the_level_goes_live_and_stays_with_the_camera()
+    {
+        Arrow arrow = null!;
+        SceneObject level = null!;
+        var f = new NpcFixture(f =>
+        {
+            level = f.Scene.CreateObject("Level");
+            var boss = f.Soldier(new Vector3(0f, 0f, 30f), name: "Boss");
+            boss.GameObject.Tag = SoldierController.AlertTag;
+            boss.Transform.SetParent(level.Transform);
+            Assert.True(Scenes.Characters.MarkerArrowBuilder.HasMarkedSoldier(level));
+            arrow = Scenes.Characters.MarkerArrowBuilder.Build(f.Scene.Find("Main Camera")!, level);
+            level.SetActive(false);
+        });
+        f.Run(0.5f);
+        Assert.Null(arrow.target);
+
+        level.SetActive(true);
+        f.Run(0.1f);
+
+        Assert.Equal("Boss", arrow.target!.Name);
+        var point = f.Rig.Camera.Transform.TransformPoint(Scenes.Characters.MarkerArrowBuilder.ViewPoint);
+        Assert.True(Vector3.Distance(point, arrow.Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Dot(arrow.Transform.Forward, Vector3.Normalize(arrow.target.Transform.Position - arrow.Transform.Position)) > 0.999f);
+    }
+
+    [Fact]
     public void A_muzzle_flash_keeps_the_roll_it_drew_when_first_live_and_flickers_in_size()
     {
         var world = new World(seed: 9);

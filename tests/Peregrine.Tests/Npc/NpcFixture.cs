@@ -22,7 +22,7 @@ namespace Peregrine.Tests.Npc;
 /// </summary>
 internal sealed class NpcFixture
 {
-    public const float ChestHeight = 1.2f;
+    public const float ChestHeight = PlayerMarks.TargetHeight;
 
     private readonly List<SoldierController> soldiers = new();
 
@@ -31,17 +31,7 @@ internal sealed class NpcFixture
         Kit = new KitFixture(scene =>
         {
             Scene = scene;
-            PlayerTarget = scene.CreateObject(SoldierController.PlayerTargetName);
-            PlayerTarget.Transform.SetParent(Player.Transform, keepWorldPose: false);
-            PlayerTarget.Transform.LocalPosition = new Vector3(0f, ChestHeight, 0f);
-            var hurtBox = Player.CreateChild("Damage Collider");
-            hurtBox.Tag = SoldierController.PlayerDamageTag;
-            hurtBox.Layer = KitLayers.Player;
-            var capsule = hurtBox.AddComponent<CapsuleCollider>();
-            capsule.IsTrigger = true;
-            capsule.Radius = 0.5f;
-            capsule.Height = 1.9f;
-            capsule.Center = new Vector3(0f, 0.95f, 0f);
+            PlayerTarget = PlayerMarks.AddTo(Player);
             var failure = scene.CreateObject("Game Over Panel");
             failure.SetActive(false);
             Player.GetComponent<FPSPlayer>()!.GameOverPanelInstace = failure;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Navigation;
+using Peregrine.Menu;
 using Peregrine.Npc;
 
 namespace Peregrine.Tests.Npc;
@@ -124,5 +125,27 @@ public sealed class SoldierCommandTests : NpcTestBase
         Assert.Equal(2, f.Rig.Player.TotalEnemies);
         f.Run(14.1f);
         Assert.True(corpse.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(11, false)]
+    [InlineData(13, false)]
+    [InlineData(20, false)]
+    public void At_start_up_a_soldier_leaves_its_level_root_except_in_missions_11_13_and_20(int mission, bool becomesRoot)
+    {
+        MainMenue.LevelNo = mission;
+        SoldierController soldier = null!;
+        var f = new NpcFixture(f =>
+        {
+            var level = f.Scene.CreateObject("Level");
+            soldier = f.Soldier(40f);
+            soldier.Transform.SetParent(level.Transform);
+        });
+
+        f.Step();
+
+        Assert.Equal(becomesRoot, soldier.Transform.Parent is null);
+        Assert.Equal(new Vector3(0f, NpcFixture.ChestHeight, 40f), soldier.Transform.Position);
     }
 }

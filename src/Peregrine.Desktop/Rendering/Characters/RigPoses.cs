@@ -4,15 +4,15 @@ namespace Peregrine.Desktop.Rendering.Characters;
 
 /// <summary>
 /// The target joint angles and motions of every <see cref="CharacterPose"/>, for a figure with or
-/// without a weapon. Every pose differs from the others of its role at rest; walking and running
-/// ones also step on the spot when the figure is held still.
+/// without a weapon. Every pose differs from the others of its role at rest. The two walks step on
+/// the spot when the figure is held still, being otherwise hard to tell from standing; running
+/// and firing on the move stand still at the end of their paths, leaning as they ran.
 /// </summary>
 internal static class RigPoses
 {
     private const float Standing = 0.92f;
     private const float WalkingPace = 1.4f;
     private const float StrollingPace = 1f;
-    private const float RunningPace = 4f;
 
     private static readonly RigPose Relaxed = new()
     {
@@ -107,10 +107,9 @@ internal static class RigPoses
                 TorsoPitch = 14f,
                 HeadPitch = -8f,
                 Stride = 1.25f,
-                Cadence = RunningPace,
             },
-            CharacterPose.FireWalking => Aiming with { Recoil = 2f, Stride = 0.8f, Cadence = WalkingPace },
-            CharacterPose.FireRunning => Aiming with { TorsoPitch = 12f, HeadPitch = -6f, Recoil = 2f, Stride = 1.1f, Cadence = RunningPace * 0.85f },
+            CharacterPose.FireWalking => Aiming with { TorsoPitch = 7f, LeftThigh = 14f, RightThigh = -6f, Recoil = 2f, Stride = 0.8f },
+            CharacterPose.FireRunning => Aiming with { TorsoPitch = 12f, HeadPitch = -6f, Recoil = 2f, Stride = 1.1f },
             CharacterPose.Kick => Aiming with
             {
                 TorsoPitch = 10f,
@@ -173,21 +172,22 @@ internal static class RigPoses
                 LeftArmSpread = -12f,
                 Stride = 0f,
             },
+            // Kneeling, sat back on the heels, hands on the head.
             CharacterPose.Hostage => Relaxed with
             {
-                PelvisHeight = 0.5f,
-                HeadPitch = 22f,
-                TorsoPitch = 10f,
+                PelvisHeight = 0.4f,
+                HeadPitch = 24f,
+                TorsoPitch = 14f,
                 LeftArmRaise = 160f,
                 RightArmRaise = 160f,
                 LeftArmSpread = 28f,
                 RightArmSpread = 28f,
                 LeftElbow = 135f,
                 RightElbow = 135f,
-                LeftThigh = 0f,
-                RightThigh = 0f,
-                LeftKnee = 95f,
-                RightKnee = 95f,
+                LeftThigh = 40f,
+                RightThigh = 34f,
+                LeftKnee = 125f,
+                RightKnee = 118f,
                 Stride = 0f,
             },
             CharacterPose.Hit => idle with { TorsoPitch = -16f, HeadPitch = -22f, LeftArmRaise = 40f, RightArmRaise = 35f, LeftArmSpread = 32f, RightArmSpread = 30f, Stride = 0f },

@@ -6,11 +6,11 @@ using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
 using Peregrine.Menu;
 using Peregrine.Mission;
-using Peregrine.Npc;
 using Peregrine.Platform.Kit;
 using Peregrine.Platform.Kit.Npc;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Player;
+using Peregrine.Scenes.Characters;
 using Peregrine.Scenes.Menu;
 using Peregrine.State;
 
@@ -25,9 +25,6 @@ public sealed class MissionScene : ISceneBuilder
 {
     public const string ScriptManagerName = "Script Manager";
     public const string ScriptManagerTag = "ScriptManager";
-    public const string PlayerDamageTag = "PlayerDamagTag";
-
-    private const float TargetHeight = 1.35f;
     private static readonly Vector3 FallbackStart = Vector3.Zero;
 
     private readonly IMissionLevels levels;
@@ -59,6 +56,10 @@ public sealed class MissionScene : ISceneBuilder
         var level = levels.BuildLevel(new MissionLevelSite(scene, rig, target, assets), mission);
         if (level.Root is { } root)
         {
+            if (MarkerArrowBuilder.HasMarkedSoldier(root))
+            {
+                MarkerArrowBuilder.Build(rig.Camera.GameObject, root);
+            }
             root.SetActive(false);
             if ((uint)(mission - 1) < (uint)player.AllLevels.Length)
             {
@@ -86,23 +87,13 @@ public sealed class MissionScene : ISceneBuilder
 
     /// <summary>
     /// The body stands under a prefab root the player script dissolves at start-up; it carries the
-    /// point soldiers aim at and the collider their shots must reach, a little wider than the body.
+    /// point soldiers aim at and the collider their shots must reach.
     /// </summary>
     private static SceneObject PlayerBody(Scene scene, PlayerRig<FPSPlayer> rig)
     {
         var prefab = scene.CreateObject("FPS Player Prefab");
         rig.Body.Transform.SetParent(prefab.Transform, keepWorldPose: true);
-        var target = rig.Body.CreateChild(SoldierController.PlayerTargetName);
-        target.Transform.LocalPosition = new Vector3(0f, TargetHeight, 0f);
-        var damage = rig.Body.CreateChild("Player Damage");
-        damage.Tag = PlayerDamageTag;
-        damage.Layer = KitLayers.Player;
-        var capsule = damage.AddComponent<CapsuleCollider>();
-        capsule.IsTrigger = true;
-        capsule.Radius = 0.45f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        return target;
+        return PlayerMarks.AddTo(rig.Body);
     }
 
     private static void WireKit(PlayerRig<FPSPlayer> rig)

@@ -17,7 +17,7 @@ public static class SampleScenes
         "street" => new StreetSampleScene(),
         "mission" => new MissionSampleScene(),
         "lineup" => new LineUpSampleScene(),
-        "depth" => new StreetSampleScene(showDepth: true),
+        "depth" => new DepthSampleScene(),
         "bench" => new BenchmarkSampleScene(empty: false),
         "ui" => new UiSampleScene(),
         "ui-bench" => new UiSampleBenchmarkScene(),

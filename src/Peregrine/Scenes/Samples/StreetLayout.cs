@@ -94,6 +94,13 @@ internal static class StreetLayout
         SampleGeometry.Character(scene, "Police", CharacterRole.Police, new Vector3(4.2f, 0f, 12f), 20f, 3, 0);
         SampleGeometry.Character(scene, "Police", CharacterRole.Police, new Vector3(-2.5f, 0f, 10f), -15f, 2, 1);
         SampleGeometry.Character(scene, "Civilian", CharacterRole.Civilian, new Vector3(6.2f, 0.15f, 62f), 0f, 4, 4);
+        // The first gangster is firing.
+        var flash = scene.CreateObject("Muzzle flash");
+        flash.Transform.Position = new Vector3(1.3f, 1.35f, 27.4f);
+        flash.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
+        var muzzle = flash.AddComponent<ParticleEmitter>();
+        ParticlePresets.Apply(muzzle, ParticlePreset.MuzzleFlash);
+        muzzle.EmissionRate = 40f;
     }
 
     public static void BuildEffects(Scene scene)
@@ -108,12 +115,6 @@ internal static class StreetLayout
         var emitter = sparks.AddComponent<ParticleEmitter>();
         ParticlePresets.Apply(emitter, ParticlePreset.Sparks);
         emitter.EmissionRate = 30f;
-        var flash = scene.CreateObject("Muzzle flash");
-        flash.Transform.Position = new Vector3(1.3f, 1.35f, 27.4f);
-        flash.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
-        var muzzle = flash.AddComponent<ParticleEmitter>();
-        ParticlePresets.Apply(muzzle, ParticlePreset.MuzzleFlash);
-        muzzle.EmissionRate = 40f;
     }
 
     public static void BuildSun(Scene scene, Vector3 angles)

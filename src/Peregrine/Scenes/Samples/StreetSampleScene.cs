@@ -1,40 +1,70 @@
 using System.Numerics;
+using Peregrine.Content.Audio;
+using Peregrine.Content.Models;
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
-using Peregrine.Engine.Rendering;
-using Peregrine.Fx;
+using Peregrine.Engine.Physics;
+using Peregrine.Engine.UI;
+using Peregrine.Platform.Kit.Rig;
+using Peregrine.Scenes.Characters;
+using Peregrine.Scenes.Range;
 
 namespace Peregrine.Scenes.Samples;
 
-/// <summary>The street by day, seen from the pavement with a rifle in hand; optionally shown as scene depth.</summary>
+/// <summary>
+/// The street by day, played: the player on the pavement with the kit's weapons, gangsters on
+/// patrol, a guard holding a hostage and another beating one, civilians walking and police
+/// posing. Shooting a guard frees its hostage; shooting a civilian makes everyone run and fails
+/// the street, as in a mission.
+/// </summary>
 public sealed class StreetSampleScene : ISceneBuilder
 {
-    private readonly bool showDepth;
+    public const string FailureText = "MISSION FAILED";
 
-    public StreetSampleScene(bool showDepth = false)
-    {
-        this.showDepth = showDepth;
-    }
+    public static readonly Vector3 PlayerStart = new(2.5f, 0f, 1f);
 
-    public string Name => showDepth ? "Street depth" : "Street";
+    public string Name => "Street";
 
     public IEnumerable<float> Build(Scene scene)
     {
+        var assets = new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank());
         scene.World.Batch(() =>
         {
             StreetLayout.BuildSun(scene, new Vector3(50f, 35f, 0f));
             StreetLayout.BuildGround(scene);
+            var ground = scene.CreateObject("Street Ground").AddComponent<BoxCollider>();
+            ground.Center = new Vector3(0f, -0.5f, StreetLayout.Length / 2);
+            ground.Size = new Vector3(400f, 1f, StreetLayout.Length + 400f);
             StreetLayout.BuildHouses(scene, seed: 7);
             StreetLayout.BuildStreetFurniture(scene);
-            StreetLayout.BuildPeople(scene);
             StreetLayout.BuildEffects(scene);
-            var (world, _) = SampleGeometry.PlayerCameras(scene, new Vector3(2.5f, 1.7f, 1f), 4f, 4f);
-            world.GameObject.AddComponent<SampleCameraDrift>();
-            if (showDepth)
-            {
-                world.RendersDepthTexture = true;
-                CameraEffects.Add<SceneDepthFX>(world.GameObject).DepthPower = 2f;
-            }
+
+            var rig = PlayerBuilder.Build(scene, PlayerStart, 0f, assets);
+            // No mission runs here: the range's stand-in for the player's loop zooms, uses and eases time back after a head shot.
+            rig.Player.Enabled = false;
+            var director = rig.Body.AddComponent<RangeDirector>();
+            director.Rig = rig;
+            director.WeaponOnTable = -1;
+            rig.Player.GameOverPanelInstace = FailureBanner(rig.Hud.Canvas);
+            var aimPoint = PlayerMarks.AddTo(rig.Body);
+            var cast = new StreetCast(scene, rig, aimPoint, assets.Sounds);
+            cast.Build();
+            rig.Player.TotalEnemies = cast.SoldierCount;
+            MarkerArrowBuilder.Build(rig.Camera.GameObject);
         });
         yield return 1f;
+    }
+
+    private static SceneObject FailureBanner(SceneObject canvas)
+    {
+        var layout = canvas.CreateChild("Failure Banner").AddComponent<RectLayout>().Place(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(900f, 90f));
+        var text = layout.GameObject.AddComponent<Text>();
+        text.Value = FailureText;
+        text.FontSize = 64f;
+        text.Bold = true;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.Color = new Vector4(1f, 0.25f, 0.2f, 1f);
+        layout.GameObject.SetActive(false);
+        return layout.GameObject;
     }
 }

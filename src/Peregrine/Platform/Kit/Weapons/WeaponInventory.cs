@@ -84,6 +84,8 @@ public sealed partial class WeaponInventory : Behaviour
 
     protected override void Awake()
     {
+        // A civilian shot in an earlier mission is not this one's: a mission without civilians, which would not clear it, starts clear too.
+        Weapon.isCivillionDead = false;
         // Only the weapon in hand runs; the selection draws the first one.
         foreach (var weapon in WeaponList)
         {
