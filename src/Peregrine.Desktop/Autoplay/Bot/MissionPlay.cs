@@ -1,0 +1,74 @@
+
+namespace Peregrine.Desktop.Autoplay.Bot;
+
+/// <summary>
+/// One attempt at a mission, from the task panel to the panel that ends it. It leaves the task
+/// panel, turns automatic firing off in the settings (so that it fires when it judges the shot
+/// safe, not whenever the sights cross a gangster), resumes a game paused behind its back, and
+/// fights; it says how the attempt ended and leaves what comes next to the run.
+/// </summary>
+internal sealed class MissionPlay
+{
+    private readonly Marksman marksman = new();
+    private double startedAt = -1;
+
+    public MissionEnd? End { get; private set; }
+
+    /// <summary>The run has counted how this attempt ended.</summary>
+    public bool IsSettled { get; set; }
+
+    /// <summary>Game seconds since the task panel was left.</summary>
+    public double PlayedFor(BotEyes eyes) => startedAt < 0 ? 0 : eyes.GameTime - startedAt;
+
+    public void Act(BotEyes eyes, BotHands hands)
+    {
+        if (End is not null || eyes.IsShown(BotPaths.MissionLoading))
+        {
+            return;
+        }
+        if (eyes.IsShown(BotPaths.FailedPanel))
+        {
+            hands.LetGo();
+            End = new MissionEnd(IsWon: false, PlayedFor(eyes));
+            return;
+        }
+        if (eyes.Pressable(BotPaths.TaskContinue) is { } go)
+        {
+            hands.Tap(go);
+            startedAt = eyes.GameTime;
+            return;
+        }
+        if (startedAt < 0 || TurnAutomaticFiringOff(eyes, hands))
+        {
+            return;
+        }
+        if (eyes.Pressable(BotPaths.PauseResume) is { } resume)
+        {
+            hands.Tap(resume);
+            return;
+        }
+        if (eyes.IsGameRunning)
+        {
+            marksman.Act(eyes, hands);
+        }
+    }
+
+    /// <summary>While the fire button stays hidden, automatic firing is on: pause, settings, untick it, done. True while busy with it.</summary>
+    private static bool TurnAutomaticFiringOff(BotEyes eyes, BotHands hands)
+    {
+        if (eyes.IsTicked(BotPaths.AutomaticFiring) is { } ticked)
+        {
+            MenuPlay.TapFirst(eyes, hands, ticked ? BotPaths.AutomaticFiring : BotPaths.SettingsDone);
+            return true;
+        }
+        if (eyes.IsShown(BotPaths.HudFire))
+        {
+            return false;
+        }
+        hands.LetGo();
+        return MenuPlay.TapFirst(eyes, hands, BotPaths.PauseSettings, BotPaths.HudPause);
+    }
+}
+
+/// <summary>How an attempt ended, and after how many game seconds of play.</summary>
+internal sealed record MissionEnd(bool IsWon, double PlayedSeconds);
