@@ -8,7 +8,9 @@ namespace Peregrine.Desktop.Hosting;
 
 /// <summary>
 /// Measures the renderer in a real window: time from process start to the first drawn frame of
-/// scene 0, then frame times and bytes allocated per frame of the empty and the loaded sample.
+/// scene 0, then frame times and bytes allocated per frame of the samples and the cost of each
+/// camera effect, then the missions as the bot plays them (<see cref="MissionBenchmark"/>).
+/// Headless, only the missions, against real time.
 /// </summary>
 internal static class BenchmarkRun
 {
@@ -18,6 +20,13 @@ internal static class BenchmarkRun
 
     public static int Run(GameSession session, Options options)
     {
+        if (options.Headless)
+        {
+            session.World.Graphics.SetScreenSize(options.Width, options.Height);
+            session.World.Ui.SetWindowSize(options.Width, options.Height);
+            MissionBenchmark.RunHeadless(session, Console.Out);
+            return ExitCodes.Success;
+        }
         using var host = new WindowHost(session, options, measuring: true);
         var world = session.World;
         world.Scenes.LoadNow(session.StartScene);
@@ -49,6 +58,7 @@ internal static class BenchmarkRun
             Print($"{name} scene work: {stats.DrawCalls} draws, {stats.Characters} characters, {stats.Particles} particles, {stats.Blits} image copies, {host.Renderer.CompiledShaderCount} shader variants");
         }
         EffectCostBenchmark.Run(host, world);
+        MissionBenchmark.Run(session, () => host.StepAndDraw(FrameSeconds), Console.Out);
         return ExitCodes.Success;
     }
 

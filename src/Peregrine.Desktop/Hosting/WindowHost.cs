@@ -66,6 +66,7 @@ internal sealed class WindowHost : IDisposable
             last = now;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             bool isLast = options.Frames is { } limit && frames + 1 >= limit;
+            FeedInput();
             if (!StepAndDraw(delta, isLast ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failed;
@@ -80,12 +81,9 @@ internal sealed class WindowHost : IDisposable
         return autoplay?.Finish(Console.Out) ?? ExitCodes.Success;
     }
 
-    /// <summary>One frame: input (the devices', or the autoplay's), the world's step, the drawing. False when a requested screenshot failed.</summary>
-    public bool StepAndDraw(float delta, string? screenshotPath = null)
+    /// <summary>The frame's input, before <see cref="StepAndDraw"/>: the window's devices, or the autoplay's hands.</summary>
+    public void FeedInput()
     {
-        var world = session.World;
-        world.Graphics.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        ui.BeginFrame();
         if (autoplay is null)
         {
             input.BeginFrame();
@@ -94,6 +92,14 @@ internal sealed class WindowHost : IDisposable
         {
             autoplay.BeforeFrame();
         }
+    }
+
+    /// <summary>One frame of the world, stepped and drawn, on the input fed so far. False when a requested screenshot failed.</summary>
+    public bool StepAndDraw(float delta, string? screenshotPath = null)
+    {
+        var world = session.World;
+        world.Graphics.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        ui.BeginFrame();
         world.Step(delta);
         WindowControls.Handle(overlay, world.Input);
         Raylib.BeginDrawing();
