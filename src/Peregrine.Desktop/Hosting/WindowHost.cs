@@ -19,6 +19,7 @@ internal sealed class WindowHost : IDisposable
     private readonly UiLayer ui;
     private readonly RaylibAudioBackend audio;
     private readonly InputFeed input;
+    private readonly RaylibInputDevice devices = new();
     private IAutoplay? autoplay;
 
     public WindowHost(GameSession session, Options options, bool measuring)
@@ -35,6 +36,7 @@ internal sealed class WindowHost : IDisposable
         // Escape belongs to the game (pause, back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
+        WindowPlacement.FitOnMonitor();
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -45,7 +47,7 @@ internal sealed class WindowHost : IDisposable
         audio = new RaylibAudioBackend(world.Log);
         world.Audio.Backend = audio;
         world.Audio.IsMuted = options.Mute;
-        input = new InputFeed(world, new RaylibInputDevice(), options.Input);
+        input = new InputFeed(world, devices, options.Input);
     }
 
     public WorldRenderer Renderer => renderer;
@@ -98,8 +100,9 @@ internal sealed class WindowHost : IDisposable
     public bool StepAndDraw(float delta, string? screenshotPath = null)
     {
         var world = session.World;
-        world.Graphics.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        ui.BeginFrame();
+        var frame = WindowFrame.Current;
+        world.Graphics.SetScreenSize(frame.PixelWidth, frame.PixelHeight);
+        ui.BeginFrame(frame);
         world.Step(delta);
         WindowControls.Handle(overlay, world.Input);
         Raylib.BeginDrawing();
@@ -118,6 +121,7 @@ internal sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        devices.Dispose();
         // GPU resources must go before the window: unloading after CloseWindow crashes.
         ui.Dispose();
         renderer.Dispose();

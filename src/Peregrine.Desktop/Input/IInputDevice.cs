@@ -6,6 +6,9 @@ namespace Peregrine.Desktop.Input;
 /// <summary>The window's devices as polled once a frame: raylib in the game, a stand-in in tests.</summary>
 internal interface IInputDevice
 {
+    /// <summary>Once a frame, before anything is read: takes in what the devices reported since the last frame.</summary>
+    void BeginFrame();
+
     bool IsKeyDown(KeyboardKey key);
 
     /// <summary>Went down since the last poll, even if it is up again already.</summary>

@@ -27,6 +27,7 @@ internal sealed class InputFeed
     /// <summary>Call once per frame, before the world steps.</summary>
     public void BeginFrame()
     {
+        device.BeginFrame();
         bool isAltHeld = device.IsKeyDown(KeyboardKey.LeftAlt) || device.IsKeyDown(KeyboardKey.RightAlt);
         bool capture = world.Input.IsCursorCaptureWanted && device.IsWindowFocused && !isAltHeld;
         devices.Feed(world.Input, capture, feedsPointer: script is not { DrivesPointer: true }, isGameBlocked: world.Ui.IsInputBlocked);

@@ -26,9 +26,10 @@ internal sealed unsafe class LitSurface : IDisposable
 
     public int DrawCalls { get; set; }
 
-    /// <summary>Sun, ambient light, fog and eye position, once per camera.</summary>
-    public void SetFrameUniforms(Light? sun, RenderEnvironment environment, Vector3 eyeEngine)
+    /// <summary>Sun, torch, ambient light, fog and eye position, once per camera.</summary>
+    public void SetFrameUniforms(Light? sun, SpotLight? torch, RenderEnvironment environment, Vector3 eyeEngine)
     {
+        SetTorch(torch);
         var toward = sun is null ? Vector3.UnitY : -sun.Direction;
         var sunColor = sun is null ? Vector3.Zero : ColorConversion.Rgb(sun.Color) * sun.Intensity;
         var ambient = sun is null ? new Vector3(0.8f) : ColorConversion.Rgb(sun.AmbientColor);
@@ -68,6 +69,22 @@ internal sealed unsafe class LitSurface : IDisposable
         material.Shader = new Raylib_cs.Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
         Raylib.UnloadMaterial(material);
+    }
+
+    private void SetTorch(SpotLight? torch)
+    {
+        if (torch is null)
+        {
+            Set("spotColor", Vector3.Zero);
+            return;
+        }
+        var place = torch.Transform;
+        float outer = MathF.Cos(torch.OuterAngle * MathF.PI / 180f);
+        float inner = MathF.Cos(MathF.Min(torch.InnerAngle, torch.OuterAngle - 0.5f) * MathF.PI / 180f);
+        Set("spotPosition", SpaceConversion.ToRaylib(place.Position));
+        Set("spotDirection", SpaceConversion.ToRaylib(place.Forward));
+        Set("spotColor", ColorConversion.Rgb(torch.Color) * torch.Intensity);
+        Set("spotCone", new Vector3(outer, inner, MathF.Max(torch.Range, 0.01f)));
     }
 
     private void Set(string uniform, Vector3 value) =>

@@ -39,6 +39,10 @@ internal static class SurfaceShaderSource
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPosition;
+        uniform vec3 spotPosition;
+        uniform vec3 spotDirection;
+        uniform vec3 spotColor;
+        uniform vec3 spotCone;
         out vec4 finalColor;
         void main()
         {
@@ -47,6 +51,13 @@ internal static class SurfaceShaderSource
             float diffuse = max(dot(n, sunToward), 0.0);
             // Sky light from above is a little stronger than light bounced up from the ground.
             vec3 light = ambientColor * (0.85 + 0.15 * n.y) + sunColor * diffuse;
+            // The torch, if one is on (its colour is black otherwise): cos outer, cos inner and range in the cone.
+            vec3 toSpot = spotPosition - fragPosition;
+            float spotDistance = length(toSpot);
+            vec3 l = toSpot / max(spotDistance, 1e-4);
+            float cone = smoothstep(spotCone.x, spotCone.y, dot(-l, spotDirection));
+            float reach = clamp(1.0 - spotDistance / spotCone.z, 0.0, 1.0);
+            light += spotColor * max(dot(n, l), 0.0) * cone * reach * reach;
             vec3 colour = albedo.rgb * light;
             float d = length(viewPosition - fragPosition) * fogDensity;
             float fog = 1.0 - exp(-d * d);

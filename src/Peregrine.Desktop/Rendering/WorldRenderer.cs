@@ -118,7 +118,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         DrawView(camera, x, y, w, h, graphics.ScreenWidth, graphics.ScreenHeight);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // The whole window again, as it is this frame: the size raylib's drawing state kept from
+        // start-up is stale once the window has been resized.
+        Rlgl.Viewport(0, 0, graphics.ScreenWidth, graphics.ScreenHeight);
     }
 
     /// <summary>Clears and draws one camera's view; (x, y, w, h) is its area of the target from the bottom left.</summary>
@@ -134,7 +136,7 @@ internal sealed class WorldRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(SpaceConversion.Projection(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane));
         Rlgl.SetMatrixModelView(SpaceConversion.ViewMatrix(transform.Position, transform.Rotation));
-        lit.SetFrameUniforms(sun, graphics.Environment, transform.Position);
+        lit.SetFrameUniforms(sun, graphics.SpotLight, graphics.Environment, transform.Position);
 
         statics.Draw(lit, camera, frustum, Statistics);
         DrawDynamicRenderers(camera, frustum);

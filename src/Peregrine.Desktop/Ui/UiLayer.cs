@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Desktop.Hosting;
 using Peregrine.Desktop.Rendering;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
@@ -28,8 +29,8 @@ internal sealed class UiLayer : IDisposable
         world.Ui.TextMeasurer = fonts;
     }
 
-    /// <summary>Call before the world steps.</summary>
-    public void BeginFrame() => world.Ui.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>Call before the world steps: the widgets lay out over the whole framebuffer.</summary>
+    public void BeginFrame(WindowFrame frame) => world.Ui.SetWindowSize(frame.PixelWidth, frame.PixelHeight);
 
     /// <summary>Call after the world is drawn, before the frame ends.</summary>
     public void Draw()

@@ -8,6 +8,8 @@ internal sealed class NamedButton
 
     public bool IsBound { get; private set; }
 
+    public IReadOnlyList<InputSource> Sources => sources;
+
     public bool Held { get; private set; }
 
     public bool Pressed { get; private set; }

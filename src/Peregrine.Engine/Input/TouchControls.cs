@@ -87,6 +87,9 @@ public sealed class TouchControls
         axis.Bind(isBounded, sources);
     }
 
+    /// <summary>The device inputs the button <paramref name="name"/> is bound to, for a help screen to name; none for an unbound name.</summary>
+    public IReadOnlyList<InputSource> SourcesOf(string name) => buttonsByName.TryGetValue(name, out var button) ? button.Sources : [];
+
     /// <summary>Direct feed of a named button, as an on-screen button or a test presses it.</summary>
     public void SetButton(string name, bool down)
     {

@@ -7,6 +7,7 @@ public sealed partial class GraphicsSettings
     private readonly List<Camera> cameras = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Light> lights = new();
+    private readonly List<SpotLight> spotLights = new();
     private readonly List<ParticleEmitter> emitters = new();
     private readonly List<CharacterAppearance> characters = new();
     private uint particleSeeds;
@@ -64,6 +65,22 @@ public sealed partial class GraphicsSettings
         }
     }
 
+    /// <summary>The first live spot light (a torch), or null.</summary>
+    public SpotLight? SpotLight
+    {
+        get
+        {
+            foreach (var light in spotLights)
+            {
+                if (light.IsLive)
+                {
+                    return light;
+                }
+            }
+            return null;
+        }
+    }
+
     /// <summary>Fills <paramref name="results"/> with the live cameras, lowest depth first, ties in creation order.</summary>
     public void GetLiveCamerasByDepth(List<Camera> results)
     {
@@ -100,6 +117,10 @@ public sealed partial class GraphicsSettings
     internal void Register(Light light) => lights.Add(light);
 
     internal void Unregister(Light light) => lights.Remove(light);
+
+    internal void Register(SpotLight light) => spotLights.Add(light);
+
+    internal void Unregister(SpotLight light) => spotLights.Remove(light);
 
     internal void Register(ParticleEmitter emitter) => emitters.Add(emitter);
 

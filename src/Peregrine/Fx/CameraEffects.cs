@@ -25,11 +25,16 @@ public static class CameraEffects
         return effect;
     }
 
-    /// <summary>The dark ring around a sniper scope's view.</summary>
+    /// <summary>
+    /// The dark ring of a scope or goggles round the view. It multiplies: darkening the image
+    /// through its grey keeps each colour's hue, where the darken mode would clip the brightest
+    /// channel first and leave a pale, washed-out ring between the picture and the black edge.
+    /// </summary>
     public static VignetteFX AddScopeVignette(SceneObject camera)
     {
         var vignette = Add<VignetteFX>(camera);
         vignette.vignetteTexture = EffectTextures.Vignette();
+        vignette.blendMode = VignetteBlendMode.Multiply;
         return vignette;
     }
 

@@ -21,6 +21,18 @@ public sealed partial class MainMenue
         adsManager.ShowAdmobInterstitialORNimbusInterstitial();
     }
 
+    /// <summary>A locked mission's pin: says, for a moment, which win opens mission <paramref name="level"/>.</summary>
+    public void LockedMissionFunc(int level)
+    {
+        PlayClick();
+        LockedMissionText.Value = "Mission " + level + " is locked: win mission " + (level - 1) + " to open it.";
+        LockedMissionNotice.SetActive(true);
+        CancelInvoke(nameof(HideLockedMissionFunc));
+        Invoke(nameof(HideLockedMissionFunc), LockedMissionNoticeSeconds);
+    }
+
+    public void HideLockedMissionFunc() => LockedMissionNotice.SetActive(false);
+
     /// <summary>The play buttons; the argument names the calling panel.</summary>
     public void PlayFunc(string Index)
     {

@@ -78,6 +78,7 @@ public sealed partial class MainMenue
     public void VaultFunc()
     {
         PlayClick();
+        ShowEquippedWeapon();
         VaultPanel.SetActive(true);
         StorePanel.SetActive(false);
     }

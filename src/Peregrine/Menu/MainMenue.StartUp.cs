@@ -61,10 +61,10 @@ public sealed partial class MainMenue
         Invoke(nameof(showBannerAd), BannerDelaySeconds);
     }
 
-    /// <summary>Hides the lock of every unlocked mission.</summary>
+    /// <summary>Hides the lock of every unlocked mission; the first is always open, as the map selects it whatever the key says.</summary>
     public void LevelLockFunc()
     {
-        int unlocked = Math.Min(Prefs.GetInt(PrefKeys.LevelCompletes, PrefDefaults.LevelCompletes), LevelLocks.Length);
+        int unlocked = Math.Clamp(Prefs.GetInt(PrefKeys.LevelCompletes, PrefDefaults.LevelCompletes), 1, LevelLocks.Length);
         for (int k = 0; k < unlocked; k++)
         {
             LevelLocks[k].SetActive(false);

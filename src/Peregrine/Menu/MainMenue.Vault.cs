@@ -13,11 +13,7 @@ public sealed partial class MainMenue
     public void EquipedWeaponsFunc(int Index)
     {
         PlayClick();
-        foreach (var button in EquipeButtons)
-        {
-            SetButtonColor(button.GetComponent<Button>(), EquipIdleColor);
-        }
-        SetButtonColor(EquipeButtons[Index].GetComponent<Button>(), EquippedColor);
+        MarkEquipped(Index);
         Prefs.SetString(PrefKeys.CurrentWeapon, AllWeapons[Index].Name);
     }
 
@@ -43,16 +39,37 @@ public sealed partial class MainMenue
     /// <summary>Grants the pistol and the rifle every player starts with; bound by a scene, if at all.</summary>
     public void DefaultPlayerWeapon()
     {
+        // The weapons page's own displays: the shared list points at the rifles while the sniper tab is up.
+        var displays = WeaponsStoreTab.Displays;
         UnEquipeButtons[0].SetActive(false);
         Prefs.SetInt(PrefKeys.M1911, 1);
         Lock[0].SetActive(false);
-        TurntableOf(WeaponsArray[0]).Buy = true;
+        TurntableOf(displays[0]).Buy = true;
         LevelLocks[0].SetActive(false);
         UnEquipeButtons[3].SetActive(false);
         Prefs.SetInt(PrefKeys.AK47, 1);
         Lock[3].SetActive(false);
         Prefs.SetString(PrefKeys.CurrentWeapon, AllWeapons[3].Name);
-        TurntableOf(WeaponsArray[3]).Buy = true;
+        TurntableOf(displays[3]).Buy = true;
+    }
+
+    /// <summary>
+    /// The vault opens with the mark on the weapon the saved progress sends on the mission, so
+    /// it survives a restart and goes when a rifle of the sniper store is chosen instead.
+    /// </summary>
+    private void ShowEquippedWeapon()
+    {
+        string equipped = Prefs.GetString(PrefKeys.CurrentWeapon);
+        MarkEquipped(Array.FindIndex(AllWeapons, weapon => weapon.Name == equipped));
+    }
+
+    /// <summary>Equip button <paramref name="index"/> green, the others white; none green for −1.</summary>
+    private void MarkEquipped(int index)
+    {
+        for (int i = 0; i < EquipeButtons.Length; i++)
+        {
+            SetButtonColor(EquipeButtons[i].GetComponent<Button>(), i == index ? EquippedColor : EquipIdleColor);
+        }
     }
 
     private static void SetButtonColor(Button? button, Vector4 color)

@@ -69,6 +69,9 @@ public sealed partial class MainMenue
 
     private void RefreshWeaponsStore()
     {
+        // The vault's locked cards leave the position one short of their slot, for the step
+        // forward that follows; closing the notice instead leaves it there, off the list's start.
+        WeaponIndex = Math.Clamp(WeaponIndex, 0, WeaponsArray.Length - 1);
         SetActive(Lock, false);
         BuyButton.SetActive(false);
         var display = WeaponsArray[WeaponIndex];

@@ -87,6 +87,11 @@ public sealed partial class MainMenue : Behaviour
 
     public SceneObject ResetConfirmPanel = null!;
 
+    /// <summary>Shown on the map for a moment after a locked mission's pin is clicked.</summary>
+    public SceneObject LockedMissionNotice = null!;
+    public Text LockedMissionText = null!;
+    public float LockedMissionNoticeSeconds = 2.5f;
+
     /// <summary>The game's own store page and the maker's developer page (https).</summary>
     public string RateUsAddress = "";
     public string MoreGamesAddress = "";

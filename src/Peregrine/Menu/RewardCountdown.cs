@@ -22,6 +22,9 @@ public abstract class RewardCountdown : Behaviour
     /// <summary>Shown once the countdown has run out; its button calls <see cref="ClaimRewardFunc"/>.</summary>
     public SceneObject? ClaimButton;
 
+    /// <summary>The countdown's place on screen (its label and caption), hidden while the claim button stands there.</summary>
+    public SceneObject? CountdownDisplay;
+
     /// <summary>What a claim pays, in the timer's own currency.</summary>
     public int Reward;
 
@@ -40,7 +43,9 @@ public abstract class RewardCountdown : Behaviour
         // A frame longer than a minute counts only its remainder.
         totalTime -= World.Time.DeltaTime % SecondsPerMinute;
         UpdateLevelTimer(totalTime);
-        ClaimButton?.SetActive(totalTime <= 0f);
+        bool isReady = totalTime <= 0f;
+        ClaimButton?.SetActive(isReady);
+        CountdownDisplay?.SetActive(!isReady);
     }
 
     /// <summary>Shows <paramref name="totalSeconds"/> as hh:m:ss and stores it; below zero every field turns negative.</summary>

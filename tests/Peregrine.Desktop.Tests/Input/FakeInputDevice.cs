@@ -28,6 +28,10 @@ internal sealed class FakeInputDevice : IInputDevice
 
     public int Frees { get; private set; }
 
+    public void BeginFrame()
+    {
+    }
+
     public bool IsKeyDown(KeyboardKey key) => KeysDown.Contains(key);
 
     public bool WasKeyPressed(KeyboardKey key) => KeysPressed.Contains(key);

@@ -10,7 +10,7 @@ public class UiScreenshotTests
 
     [WindowTheory]
     [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
+    [InlineData(960, 540)]
     public void Text_is_drawn_in_its_scaled_box_and_a_click_rewrites_it(int width, int height)
     {
         float scale = height / 720f;

@@ -5,8 +5,8 @@ namespace Peregrine.Desktop.Tests.Ui;
 
 /// <summary>
 /// Drives a window from outside, as a person at the mouse would, through the X automation tool.
-/// A press and its release need a moment between them: both within one poll of the game are one
-/// event that never shows as held.
+/// A click holds the button a moment, as a hand does; a quick click sends its press and release
+/// at once, so both fall between two polls of the game.
 /// </summary>
 internal static class Xdotool
 {
@@ -33,6 +33,13 @@ internal static class Xdotool
         Run("mouseup", "1");
     }
 
+    public static void QuickClick(string window, int x, int y)
+    {
+        MoveTo(window, x, y);
+        Thread.Sleep(HoldMs);
+        Run("click", "1");
+    }
+
     public static void Drag(string window, (int X, int Y) from, (int X, int Y) to, int steps = 8)
     {
         MoveTo(window, from.X, from.Y);
@@ -45,6 +52,17 @@ internal static class Xdotool
         }
         Thread.Sleep(HoldMs);
         Run("mouseup", "1");
+    }
+
+    /// <summary>Resizes the window as a person dragging its corner would, and waits until it has that size.</summary>
+    public static void Resize(string window, int width, int height) =>
+        Run("windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The size of the X screen the windows open on.</summary>
+    public static (int Width, int Height) ScreenSize()
+    {
+        var size = Run("getdisplaygeometry").Trim().Split(' ');
+        return (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
     }
 
     private static void MoveTo(string window, int x, int y) =>

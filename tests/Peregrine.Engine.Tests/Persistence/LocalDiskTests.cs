@@ -1,4 +1,5 @@
 using System.IO.Pipes;
+using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Persistence;
@@ -37,13 +38,10 @@ public sealed class LocalDiskTests : IDisposable
         Assert.Equal(0, log.Count);
     }
 
-    [Fact]
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void TheFolderIsOwnerOnlyAndSoIsTheFileEvenOverALeftoverTemporary()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
         string folder = Path.Combine(root.Path, "share", "peregrine");
         var store = PreferenceStore.Open(folder, new DebugLog());
         string leftover = Path.Combine(folder, StoreFile.FileName + StoreFile.TemporarySuffix);
@@ -88,13 +86,9 @@ public sealed class LocalDiskTests : IDisposable
         Assert.Equal("{\"LevelCompletes\": 7}", File.ReadAllText(file + StoreFile.DamagedSuffix + "20310203T040506Z"));
     }
 
-    [Fact]
+    [UnixFact]
     public void ASyncTheSystemRefusesIsReported()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
         // fsync of a pipe fails with EINVAL: the call's result must not be ignored.
         using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
         using var handle = new SafeFileHandle(pipe.SafePipeHandle.DangerousGetHandle(), ownsHandle: false);

@@ -20,12 +20,25 @@ public class RandomSourceTests
         Assert.Equal(Enumerable.Range(min, max - min), seen.Order());
     }
 
-    [Theory]
-    [InlineData(4, 4)]
-    [InlineData(4, 2)]
-    public void An_empty_integer_range_gives_the_minimum(int min, int max)
+    [Fact]
+    public void Equal_integer_bounds_give_that_value()
     {
-        Assert.Equal(min, new RandomSource(3).Range(min, max));
+        Assert.Equal(4, new RandomSource(3).Range(4, 4));
+    }
+
+    [Theory]
+    [InlineData(100, -100)]
+    [InlineData(1, -2)]
+    public void Reversed_integer_bounds_draw_from_the_same_range(int first, int second)
+    {
+        var reversed = new RandomSource(11);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 20000; i++)
+        {
+            seen.Add(reversed.Range(first, second));
+        }
+
+        Assert.Equal(Enumerable.Range(second, first - second), seen.Order());
     }
 
     [Fact]

@@ -93,6 +93,23 @@ public class HouseAdClientTests
         Assert.Equal(1, ads.GameClicks);
     }
 
+    [Theory]
+    [InlineData(nameof(AdsManager.ShowAdmobInterstitial), AdFormat.Interstitial)]
+    [InlineData(nameof(AdsManager.ShowNimbusInterstitial), AdFormat.Interstitial)]
+    [InlineData(nameof(AdsManager.ShowAdmobRewarded), AdFormat.RewardedVideo)]
+    [InlineData(nameof(AdsManager.ShowNimbusRewarded), AdFormat.RewardedVideo)]
+    public void The_house_s_own_ads_are_marked_as_ads_and_name_no_network(string operation, AdFormat format)
+    {
+        var ads = new HouseAdsFixture();
+        ads.Wait(1f);
+
+        typeof(AdsManager).GetMethod(operation)!.Invoke(ads.Manager, null);
+        ads.Step();
+
+        Assert.Equal(format, ads.Screen.FullScreenFormat);
+        Assert.Equal("Ad", ads.Overlay.SponsorLabel.Value);
+    }
+
     [Fact]
     public void The_close_button_needs_its_press_and_release_on_it()
     {

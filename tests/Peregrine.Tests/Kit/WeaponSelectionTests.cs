@@ -11,10 +11,11 @@ public sealed class WeaponSelectionTests
     [InlineData("Sniper_2", WeaponSlots.Sniper2)]
     [InlineData("Sniper_3", WeaponSlots.Sniper3)]
     [InlineData("Shotgun", WeaponSlots.Shotgun)]
-    [InlineData("Frag Grenade", WeaponSlots.Grenade)]
+    [InlineData("AK47", WeaponSlots.AK47)]
+    [InlineData("Frag Grenade", WeaponSlots.M1911)]
     [InlineData("Pickup_Sniper", WeaponSlots.M1911)]
     [InlineData("", WeaponSlots.M1911)]
-    public void The_mission_gives_the_weapon_named_under_CurrentWeapon_and_keeps_the_slot_for_an_unknown_name(string name, int slot)
+    public void The_mission_gives_the_weapon_named_under_CurrentWeapon_and_keeps_the_slot_for_a_thrown_weapon_or_an_unknown_name(string name, int slot)
     {
         var kit = new KitFixture();
         kit.World.Preferences.SetString(PrefKeys.CurrentWeapon, name);

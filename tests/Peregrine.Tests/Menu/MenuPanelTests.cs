@@ -45,9 +45,11 @@ public class MenuPanelTests
 
         var root = game.Find(panel);
         Assert.True(root.ActiveInHierarchy, $"{panel} is not shown");
-        // A vault weapon's equip button lies under its lock until the weapon is bought.
+        // A vault weapon's equip button lies under its lock until the weapon is bought; a map
+        // pin's locked notice lies under the mission's button once the mission is open.
         var buttons = root.GetComponentsInChildren<Selectable>()
-            .Where(b => b.Interactable && b.GameObject.Parent?.FindChild("Locked") is not { ActiveSelf: true })
+            .Where(b => b.Interactable && b.GameObject.Parent?.FindChild("Locked") is not { ActiveSelf: true }
+                && b.GameObject.FindChild("Button") is not { ActiveSelf: true })
             .ToList();
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)

@@ -69,6 +69,8 @@ public class MenuStartUpTests
     }
 
     [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(-3, 1, false)]
     [InlineData(5, 5, false)]
     [InlineData(20, 20, false)]
     [InlineData(21, 20, true)]
@@ -79,7 +81,8 @@ public class MenuStartUpTests
 
         for (int k = 0; k < menu.LevelLocks.Length; k++)
         {
-            Assert.Equal(k >= levelCompletes, menu.LevelLocks[k].ActiveSelf);
+            // The first mission is open whatever the key says.
+            Assert.Equal(k >= Math.Max(levelCompletes, 1), menu.LevelLocks[k].ActiveSelf);
         }
         for (int k = 1; k < menu.LevelsButton.Length; k++)
         {
@@ -117,5 +120,23 @@ public class MenuStartUpTests
         Assert.Equal(game.Menu.ObjectiveTextArray[2], game.Menu.ObjectiveText.Value);
         Assert.Equal(1, MenuFixture.CountActive(game.Menu.LevelsAnimationImg));
         Assert.True(game.Menu.LevelsAnimationImg[2].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_locked_pin_says_for_a_moment_which_win_opens_it()
+    {
+        var game = new MenuFixture(p => p.SetInt(PrefKeys.LevelCompletes, 4));
+        game.Click("Play");
+        int clicks = game.Clicks;
+
+        game.Click("Mission 7");
+
+        var menu = game.Menu;
+        Assert.True(menu.LockedMissionNotice.ActiveInHierarchy);
+        Assert.Equal("Mission 7 is locked: win mission 6 to open it.", menu.LockedMissionText.Value);
+        Assert.Equal(clicks + 1, game.Clicks);
+        Assert.Equal(4, MainMenue.LevelNo);
+        game.World.RunFor(menu.LockedMissionNoticeSeconds);
+        Assert.False(menu.LockedMissionNotice.ActiveSelf);
     }
 }

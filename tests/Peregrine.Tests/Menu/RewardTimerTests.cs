@@ -68,12 +68,15 @@ public class RewardTimerTests
         timer.totalTime = 0.01f;
         game.Step(2);
         Assert.True(timer.ClaimButton.ActiveSelf);
+        // The claim button takes the countdown's place; the negative countdown is not drawn under it.
+        Assert.False(timer.timer.GameObject.ActiveInHierarchy);
         game.Click("Free Coins/Claim");
 
         Assert.Equal(10 + timer.Reward, game.Menu.Coins);
         Assert.Equal(10 + timer.Reward, game.Prefs.GetInt(PrefKeys.PlayerCoins));
         Assert.Equal(start, timer.totalTime, 0);
         Assert.False(timer.ClaimButton.ActiveSelf);
+        Assert.True(timer.timer.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -123,6 +123,43 @@ public class WeaponsStoreTests
     }
 
     [Fact]
+    public void Closing_the_notice_of_the_first_locked_weapon_and_going_back_to_the_store_shows_that_weapon()
+    {
+        var game = WeaponsTab();
+        game.Click("Vault");
+
+        game.Click("VaultPanel/Frame/M1911/Locked");
+        game.Click("UnEquipedPanel/Frame/Card/CLOSE");
+        game.Click("VaultPanel/Frame/Top Bar/Back");
+        game.Step();
+
+        var menu = game.Menu;
+        Assert.True(menu.StorePanel.ActiveSelf);
+        Assert.Equal(0, menu.WeaponIndex);
+        Assert.Equal(PrefKeys.M1911, menu.WeaponNameText.Value);
+        Assert.Equal(1, MenuFixture.CountActive(menu.WeaponsArray));
+        game.Click("Weapons Page/Next");
+        Assert.Equal(PrefKeys.Shotgun, menu.WeaponNameText.Value);
+    }
+
+    [Fact]
+    public void The_default_weapons_are_granted_while_the_rifles_are_on_show()
+    {
+        var game = new MenuFixture();
+        game.Click("MainPanel/Frame/Store");
+        var menu = game.Menu;
+
+        menu.DefaultPlayerWeapon();
+
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.M1911));
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.AK47));
+        Assert.Equal(PrefKeys.AK47, game.Prefs.GetString(PrefKeys.CurrentWeapon));
+        var displays = menu.WeaponsStoreTab.Displays;
+        Assert.True(displays[0].GetComponent<WeaponsRotation>()!.Buy);
+        Assert.True(displays[3].GetComponent<WeaponsRotation>()!.Buy);
+    }
+
+    [Fact]
     public void Weapons_bought_on_an_earlier_visit_are_not_shown_locked_in_the_vault()
     {
         var game = new MenuFixture(p => p.SetInt(PrefKeys.Shotgun, 1));
@@ -140,12 +177,31 @@ public class WeaponsStoreTests
 
         game.Click("AK47/Equip");
 
-        var menu = game.Menu;
         Assert.Equal(PrefKeys.AK47, game.Prefs.GetString(PrefKeys.CurrentWeapon));
-        for (int i = 0; i < menu.EquipeButtons.Length; i++)
-        {
-            var color = menu.EquipeButtons[i].GetComponent<Engine.UI.Button>()!.Image!.Color;
-            Assert.Equal(i == 3 ? new System.Numerics.Vector4(0f, 1f, 0f, 1f) : System.Numerics.Vector4.One, color);
-        }
+        Assert.Equal([3], MarkedSlots(game.Menu));
     }
+
+    [Fact]
+    public void The_equipped_mark_is_back_on_the_next_visit_and_goes_when_a_rifle_is_chosen()
+    {
+        var game = new MenuFixture(p => p.SetInt(PrefKeys.AK47, 1));
+        game.Click("MainPanel/Frame/Store");
+        game.Click("Vault");
+        game.Click("AK47/Equip");
+
+        game.Revisit();
+        game.Click("MainPanel/Frame/Store");
+        game.Click("Vault");
+        Assert.Equal([3], MarkedSlots(game.Menu));
+
+        game.Click("VaultPanel/Frame/Top Bar/Back");
+        game.Click("Rifle Card/Sniper_1");
+        game.Click("Vault");
+        Assert.Empty(MarkedSlots(game.Menu));
+    }
+
+    private static int[] MarkedSlots(MainMenue menu) =>
+        Enumerable.Range(0, menu.EquipeButtons.Length)
+            .Where(i => menu.EquipeButtons[i].GetComponent<Engine.UI.Button>()!.Image!.Color == new System.Numerics.Vector4(0f, 1f, 0f, 1f))
+            .ToArray();
 }

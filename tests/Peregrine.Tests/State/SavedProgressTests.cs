@@ -1,71 +1,160 @@
+using System.Numerics;
+using System.Text;
+using Peregrine.Engine.Animation;
+using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Persistence;
+using Peregrine.Engine.UI;
 using Peregrine.Menu;
+using Peregrine.Npc;
+using Peregrine.Platform.Kit.Damage;
 using Peregrine.State;
+using Peregrine.Tests.Kit;
+using Peregrine.Tests.Menu;
 
 namespace Peregrine.Tests.State;
 
 [Collection(SessionCollection.Name)]
 public class SavedProgressTests
 {
-    public static TheoryData<string, char, object> KeyDefaults => new()
+    /// <summary>Every saved key and what a read of it yields while it is absent, as the table of saved progress gives them.</summary>
+    public static TheoryData<string, object> TableDefaults => new()
     {
-        { PrefKeys.LevelCompletes, 'i', PrefDefaults.LevelCompletes },
-        { PrefKeys.PlayerCoins, 'i', PrefDefaults.PlayerCoins },
-        { PrefKeys.PlayerCash, 'i', PrefDefaults.PlayerCash },
-        { PrefKeys.MusicValue, 'f', PrefDefaults.MusicValue },
-        { PrefKeys.SoundValue, 'f', PrefDefaults.SoundValue },
-        { PrefKeys.GameSensitivityFinal, 'f', PrefDefaults.GameSensitivityFinal },
-        { PrefKeys.AutomaticFiringbool, 'i', PrefDefaults.AutomaticFiringbool },
-        { PrefKeys.CurrentWeapon, 's', PrefDefaults.CurrentWeapon },
-        { PrefKeys.WeaponName, 's', PrefDefaults.WeaponName },
-        { PrefKeys.Sniper1, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.Sniper2, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.Sniper3, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.M1911, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.Shotgun, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.MP5, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.AK47, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.M4, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.Sniper, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.FragGrenade, 'i', PrefDefaults.WeaponOwned },
-        { PrefKeys.FragGrenadeTally, 'i', PrefDefaults.FragGrenadeTally },
-        { PrefKeys.AirStrikeSupport, 'i', PrefDefaults.SupportItem },
-        { PrefKeys.HeliStrikeSupport, 'i', PrefDefaults.SupportItem },
-        { PrefKeys.ExtraTime, 'i', PrefDefaults.SupportItem },
-        { PrefKeys.BodyArmourShield, 'i', PrefDefaults.SupportItem },
-        { PrefKeys.Ammo, 'i', PrefDefaults.SupportItem },
-        { PrefKeys.MedicalKit, 'i', PrefDefaults.MedicalKit },
-        { PrefKeys.PlaymodeStore, 'i', PrefDefaults.PlaymodeStore },
-        { PrefKeys.DelayTime, 'f', PrefDefaults.DelayTime },
-        { PrefKeys.RewardDelayTime, 'f', PrefDefaults.RewardDelayTime },
-        { PrefKeys.CoinsRewardDelayTime, 'f', PrefDefaults.CoinsRewardDelayTime },
+        { "LevelCompletes", 1 },
+        { "PlayerCoins", 0 },
+        { "PlayerCash", 0 },
+        { "MusicValue", 1f },
+        { "SoundValue", 1f },
+        { "GameSensitivityFinal", 4f },
+        { "AutomaticFiringbool", 1 },
+        { "CurrentWeapon", "" },
+        { "WeaponName", "" },
+        { "Sniper_1", 0 },
+        { "Sniper_2", 0 },
+        { "Sniper_3", 0 },
+        { "M1911", 0 },
+        { "Shotgun", 0 },
+        { "MP5", 0 },
+        { "AK47", 0 },
+        { "M4", 0 },
+        { "Sniper", 0 },
+        { "Frag Grenade", 0 },
+        { "Frag Grenade_1", 1 },
+        { "AirStrikeSupport", 0 },
+        { "HeliStrikeSupport", 0 },
+        { "ExtraTime", 0 },
+        { "BodyArmourShield", 0 },
+        { "Ammo", 0 },
+        { "MedicalKit", 0 },
+        { "PlaymodeStore", 0 },
+        { "DelayTime", 0f },
+        { "RewardDelayTime", 0f },
+        { "CoinsRewardDelayTime", 0f },
     };
 
+    /// <summary>
+    /// Wherever the game reads a key it finds absent, it goes on exactly as if the key held its
+    /// table default: the menu, its store and vault, and the player with a grenade thrown and a
+    /// soldier killed look the same, and leave the same keys behind.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(KeyDefaults))]
-    public void A_fresh_store_reads_every_key_as_its_default_and_keeps_its_type(string key, char type, object fallback)
+    [MemberData(nameof(TableDefaults))]
+    public void The_game_reads_an_absent_key_as_its_table_default(string key, object tableDefault)
     {
-        var store = PreferenceStore.InMemory();
-        switch (type)
+        string absent = Play(_ => { });
+        string saved = Play(store => Write(store, key, tableDefault));
+
+        Assert.Equal(absent, saved);
+    }
+
+    private static string Play(Action<PreferenceStore> saved)
+    {
+        var seen = new StringBuilder();
+        var menu = new MenuFixture(saved);
+        menu.Step(30);
+        Describe(menu.World, seen);
+        menu.Click("MainPanel/Frame/Store");
+        menu.Click("Weapons Tab");
+        for (int i = 0; i < PrefKeys.StoreWeapons.Length; i++)
         {
-            case 'i':
-                Assert.Equal((int)fallback, store.GetInt(key, (int)fallback));
-                store.SetInt(key, 77);
-                Assert.Equal(77, store.GetInt(key, (int)fallback));
-                Assert.Equal(-1f, store.GetFloat(key, -1f));
+            menu.Click("Weapons Page/Next");
+            Describe(menu.World, seen);
+        }
+        menu.Click("Supplies Tab");
+        menu.Click("Vault");
+        Describe(menu.World, seen);
+
+        var kit = KillAndThrow(saved);
+        Describe(kit.World, seen);
+        return seen.ToString();
+    }
+
+    private static KitFixture KillAndThrow(Action<PreferenceStore> saved)
+    {
+        CharacterDamage soldier = null!;
+        var kit = new KitFixture(scene =>
+        {
+            var body = scene.CreateObject("Gangster");
+            body.Tag = "Flesh";
+            body.Transform.Position = new Vector3(0f, 0f, 12f);
+            body.AddComponent<Animator>();
+            body.AddComponent<AudioSource>();
+            body.AddComponent<SoldierController>();
+            soldier = body.AddComponent<CharacterDamage>();
+        });
+        soldier.EnemyNameAndGunNameText = kit.Rig.Hud.KillNoticeTemplate;
+        saved(kit.World.Preferences);
+        kit.Ready();
+        soldier.ApplyDamage(1f, kit.Rig.Player.Transform);
+        kit.Inventory.GrenadeFireDownFunc();
+        kit.Run(0.1f);
+        return kit;
+    }
+
+    /// <summary>What is shown (objects, labels, sliders, toggles, volumes) and every saved key, read with its table default.</summary>
+    private static void Describe(World world, StringBuilder seen)
+    {
+        foreach (var o in world.ActiveScene.Objects)
+        {
+            seen.Append(o.Name).Append(o.ActiveSelf ? " on" : " off");
+            foreach (var component in o.Components)
+            {
+                seen.Append(component switch
+                {
+                    Text text => " text " + text.Value,
+                    Slider slider => " slider " + slider.Value,
+                    Toggle toggle => " toggle " + toggle.IsOn,
+                    AudioSource audio => " volume " + audio.Volume,
+                    Image image => " colour " + image.Color,
+                    _ => "",
+                });
+            }
+            seen.AppendLine();
+        }
+        foreach (var row in TableDefaults)
+        {
+            string key = (string)row[0];
+            seen.Append(key).Append(" = ").AppendLine(row[1] switch
+            {
+                int fallback => world.Preferences.GetInt(key, fallback).ToString(),
+                float fallback => world.Preferences.GetFloat(key, fallback).ToString("R"),
+                _ => world.Preferences.GetString(key, (string)row[1]),
+            });
+        }
+    }
+
+    private static void Write(PreferenceStore store, string key, object value)
+    {
+        switch (value)
+        {
+            case int number:
+                store.SetInt(key, number);
                 break;
-            case 'f':
-                Assert.Equal((float)fallback, store.GetFloat(key, (float)fallback));
-                store.SetFloat(key, 0.25f);
-                Assert.Equal(0.25f, store.GetFloat(key, (float)fallback));
-                Assert.Equal(-1, store.GetInt(key, -1));
+            case float number:
+                store.SetFloat(key, number);
                 break;
             default:
-                Assert.Equal((string)fallback, store.GetString(key));
-                store.SetString(key, "Sniper_2");
-                Assert.Equal("Sniper_2", store.GetString(key));
-                Assert.Equal(-1, store.GetInt(key, -1));
+                store.SetString(key, (string)value);
                 break;
         }
     }

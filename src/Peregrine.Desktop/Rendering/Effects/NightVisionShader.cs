@@ -25,6 +25,8 @@ internal static class NightVisionShader
         uniform float _NoiseXSpeed;
         uniform float _NoiseYSpeed;
         const vec3 PHOSPHOR = vec3(0.22, 1.0, 0.32);
+        // The tube's gain: moonlight a few hundredths bright comes up to the middle of the screen.
+        const float GAIN = 200.0;
         void main()
         {
             vec2 c = fragTexCoord - 0.5;
@@ -36,16 +38,17 @@ internal static class NightVisionShader
             vec3 scene = textureLod(texture0, uv, 0.0).rgb;
             float inside = step(0.0, min(min(uv.x, uv.y), min(1.0 - uv.x, 1.0 - uv.y)));
 
-            // The tube saturates smoothly, lifting shadows more than highlights.
-            float light = 1.0 - exp(-2.0 * _Brightness * dot(scene, LUMA));
-            // Contrast steepens the curve about mid grey; at 0 everything is mid grey.
+            // The tube answers in proportion to the order of magnitude of the light, so a dark
+            // night is lifted into view while a lit scene keeps its steps instead of burning out.
+            float light = log2(1.0 + GAIN * _Brightness * dot(scene, LUMA)) / log2(1.0 + GAIN);
+            // Contrast steepens the curve about mid grey, by half at the default 2; 0 makes everything mid grey.
             light = clamp(mix(0.5, light, _Contrast * 0.75), 0.0, 1.0);
             vec3 color = light * PHOSPHOR * _NightVisionColor.rgb + vec3(0.02, 0.06, 0.02);
 
             // Grain jumps to a new random spot every frame.
             vec2 grainShift = vec2(_RandomValue * _NoiseXSpeed, fract(_RandomValue * 7.31) * _NoiseYSpeed) * 0.01;
             float grain = textureLod(_NoiseTex, fragTexCoord * 5.0 + grainShift, 0.0).r;
-            color *= 1.0 + 0.3 * (grain - 0.5);
+            color *= 1.0 + 0.16 * (grain - 0.5);
             color *= textureLod(_ScanLineTex, fragTexCoord * _ScanLineTileAmount, 0.0).rgb;
             color *= textureLod(_Vignette, fragTexCoord, 0.0).rgb * inside;
             finalColor = vec4(clamp(color, 0.0, 1.0), 1.0);

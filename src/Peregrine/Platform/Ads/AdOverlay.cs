@@ -18,13 +18,6 @@ public sealed class AdOverlay : Behaviour
 
     private static readonly string[] CountdownLabels = BuildCountdownLabels(99);
 
-    // Indexed by format, then network.
-    private static readonly string[,] SponsorLabels =
-    {
-        { "Ad | AdMob", "Ad | Nimbus" },
-        { "Rewarded video | AdMob", "Rewarded video | Nimbus" },
-    };
-
     // Anchor (and pivot) of each banner position, in the enum's order.
     private static readonly Vector2[] BannerAnchors =
     {
@@ -121,7 +114,6 @@ public sealed class AdOverlay : Behaviour
         var creative = screen.FullScreenCreative;
         FullScreenPicture.Texture = creative?.Picture;
         FullScreenTitle.Value = creative?.Title ?? "";
-        SponsorLabel.Value = SponsorLabels[(int)screen.FullScreenFormat, (int)screen.FullScreenNetwork];
         CloseLabel.Value = screen.CanClose ? "X" : CountdownLabels[Math.Min((int)MathF.Ceiling(screen.CloseCountdown), CountdownLabels.Length - 1)];
     }
 

@@ -49,7 +49,8 @@ internal static class AdOverlayBuilder
         overlay.FullScreenTitle.Bold = true;
 
         var sponsor = Box(card, "Sponsor", Vector2.Zero, new Vector2(24f, 24f), new Vector2(480f, 32f));
-        overlay.SponsorLabel = Label(sponsor, "", 22f, Dim);
+        // The house's own creatives, whichever network was asked: they are marked as ads and name no network.
+        overlay.SponsorLabel = Label(sponsor, "Ad", 22f, Dim);
         overlay.SponsorLabel.Alignment = TextAlignment.MiddleLeft;
 
         var close = Box(card, "Close", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(64f, 64f));

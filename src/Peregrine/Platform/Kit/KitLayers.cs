@@ -9,6 +9,9 @@ public static class KitLayers
     /// <summary>The player's body and the weapons in hand; the weapon camera draws only this layer.</summary>
     public const int Player = 8;
 
+    /// <summary>The player's own figure, seen only through the third-person camera.</summary>
+    public const int PlayerFigure = 9;
+
     /// <summary>NPCs' bodies and hit locations.</summary>
     public const int Npc = 13;
 

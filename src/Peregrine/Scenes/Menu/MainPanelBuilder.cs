@@ -62,8 +62,10 @@ internal static class MainPanelBuilder
         Icon(row, "Icon", 10f, 14f, 32f, icon);
         Label(row, "Title", title, 50f, 6f, 200f, 26f, MenuStyle.Body, MenuStyle.Text, bold: true);
         Label(row, "Amount", amount, 50f, 32f, 200f, 22f, MenuStyle.Small, MenuStyle.TextDim);
-        Label(row, "Caption", "ready in", 236f, 0f, 80f, 60f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleRight);
-        countdown.timer = Label(row, "Timer", "00:0:00", 324f, 0f, 112f, 60f, MenuStyle.Heading, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        var display = Box(row, "Countdown", 236f, 0f, 200f, 60f);
+        Label(display, "Caption", "ready in", 0f, 0f, 80f, 60f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleRight);
+        countdown.timer = Label(display, "Timer", "00:0:00", 88f, 0f, 112f, 60f, MenuStyle.Heading, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        countdown.CountdownDisplay = display;
         var claim = Button(row, "Claim", "CLAIM", 300f, 8f, 140f, 44f, ButtonStyle.Success);
         claim.OnClick.Add(countdown.ClaimRewardFunc);
         claim.GameObject.SetActive(false);

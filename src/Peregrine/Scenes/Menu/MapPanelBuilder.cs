@@ -32,6 +32,12 @@ internal static class MapPanelBuilder
 
         var mapCard = Card(frame, "Map Card", 24f, 80f, MapWidth + 24f, MapHeight + 58f);
         Label(mapCard, "Hint", "Click a mission to read its orders, then PLAY on it or ATTACK to start.", 16f, 8f, MapWidth, 32f, MenuStyle.Small, MenuStyle.TextDim);
+        // Over the hint, for a moment after a locked pin is clicked.
+        var lockedNotice = Box(mapCard, "Locked Notice", 8f, 6f, MapWidth + 8f, 36f);
+        Fill(lockedNotice, MenuStyle.Danger);
+        menu.LockedMissionText = Label(lockedNotice, "Caption", "", 8f, 0f, MapWidth - 8f, 36f, MenuStyle.Small, MenuStyle.Text, bold: true);
+        lockedNotice.SetActive(false);
+        menu.LockedMissionNotice = lockedNotice;
         var map = Box(mapCard, "City Map", 12f, 46f, MapWidth, MapHeight);
         Fill(map, Vector4.One).Texture = build.Texture(TextureNames.CityMap);
         var lockIcon = build.Texture(TextureNames.LockIcon);
@@ -69,7 +75,8 @@ internal static class MapPanelBuilder
             var pin = map.CreateChild("Mission " + k);
             var spot = CityMapPicture.MissionMarkers[k - 1] * new Vector2(MapWidth, MapHeight);
             pin.AddComponent<RectLayout>().Place(Vector2.Zero, spot, new Vector2(PinSize), new Vector2(0.5f, 0.5f));
-            Fill(pin, MenuStyle.LockGrey);
+            // A locked pin answers a click with what opens it; the mission's own button covers it once unlocked.
+            MakeButton(pin, Fill(pin, MenuStyle.LockGrey, catchesPointer: true)).OnClick.Add(menu.LockedMissionFunc, k);
             Label(pin, "Number", k.ToString(), 0f, 0f, PinSize, PinSize, MenuStyle.Body, MenuStyle.TextDim, TextAlignment.MiddleCenter, bold: true);
 
             var button = Stretch(pin, "Button");

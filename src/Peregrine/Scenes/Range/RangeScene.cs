@@ -47,6 +47,8 @@ public sealed class RangeScene : ISceneBuilder
             layout.Build();
             var director = rig.Body.AddComponent<RangeDirector>();
             director.Rig = rig;
+            director.EnterBulletTimeSound = assets.Sounds.Get(SoundNames.BulletTimeEnter);
+            director.ExitBulletTimeSound = assets.Sounds.Get(SoundNames.BulletTimeExit);
             if (withTour)
             {
                 var tour = rig.Body.AddComponent<RangeTour>();

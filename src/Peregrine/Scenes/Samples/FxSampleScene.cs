@@ -8,10 +8,13 @@ namespace Peregrine.Scenes.Samples;
 
 /// <summary>
 /// A small yard for the camera effects: coloured blocks at many distances (for the depth view),
-/// a rippling pool and a sunlit floor, seen by one camera carrying the chosen effect.
+/// a rippling pool and a sunlit floor, seen by one camera carrying the chosen effect. Night vision
+/// and the plain night view see it at night, under a low moon.
 /// </summary>
 public sealed class FxSampleScene : ISceneBuilder
 {
+    private const float DaylightGogglesBrightness = 0.1f;
+
     public FxSampleScene(FxSampleView view)
     {
         View = view;
@@ -24,18 +27,22 @@ public sealed class FxSampleScene : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var graphics = scene.World.Graphics;
-        BuildYard(scene, graphics);
+        BuildYard(scene, graphics, View is FxSampleView.Night or FxSampleView.NightVision);
         yield return 0.5f;
         var camera = BuildCamera(scene);
         AddView(camera);
         yield return 1f;
     }
 
-    private static void BuildYard(Scene scene, GraphicsSettings graphics)
+    private static void BuildYard(Scene scene, GraphicsSettings graphics, bool isNight)
     {
         var sun = scene.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent<Light>();
+        var light = sun.AddComponent<Light>();
+        if (isNight)
+        {
+            Darken(light, graphics.Environment);
+        }
 
         Block(scene, graphics, "Floor", PrimitiveKind.Plane, new Vector3(0f, 0f, 20f), new Vector3(6f, 1f, 6f), new Vector4(0.55f, 0.52f, 0.46f, 1f));
         // A row of blocks walking away from the camera, so depth and distortion have something to show.
@@ -50,6 +57,19 @@ public sealed class FxSampleScene : ISceneBuilder
 
         var waterMaterial = graphics.CreateLitMaterial(new Vector4(0.18f, 0.42f, 0.62f, 1f));
         WaterSurface.Create(scene, new Vector3(0.5f, 0.15f, 12f), 6f, 24, waterMaterial);
+    }
+
+    /// <summary>A low, cold moon in a dark sky: lit surfaces a few hundredths bright, the shadows darker still.</summary>
+    private static void Darken(Light moon, RenderEnvironment sky)
+    {
+        moon.Transform.EulerAngles = new Vector3(25f, 40f, 0f);
+        moon.Color = new Vector4(0.62f, 0.7f, 0.95f, 1f);
+        moon.Intensity = 0.12f;
+        moon.AmbientColor = new Vector4(0.025f, 0.03f, 0.045f, 1f);
+        sky.SkyZenithColor = new Vector4(0.01f, 0.012f, 0.03f, 1f);
+        sky.SkyHorizonColor = new Vector4(0.03f, 0.035f, 0.06f, 1f);
+        sky.GroundColor = new Vector4(0.015f, 0.015f, 0.02f, 1f);
+        sky.FogColor = new Vector4(0.02f, 0.025f, 0.04f, 1f);
     }
 
     private static void Block(Scene scene, GraphicsSettings graphics, string name, PrimitiveKind kind, Vector3 position, Vector3 size, Vector4 color)
@@ -78,6 +98,7 @@ public sealed class FxSampleScene : ISceneBuilder
         switch (View)
         {
             case FxSampleView.Plain:
+            case FxSampleView.Night:
                 break;
             case FxSampleView.Shake:
                 camera.AddComponent<CameraShake>();
@@ -96,7 +117,13 @@ public sealed class FxSampleScene : ISceneBuilder
     {
         for (var view = FxSampleView.BrightnessSaturationContrast; view <= FxSampleView.Vignette; view++)
         {
-            AddEffect(camera, view).Enabled = false;
+            var effect = AddEffect(camera, view);
+            effect.Enabled = false;
+            if (effect is NightVisionFX goggles)
+            {
+                // The yard in turn is sunlit: a tenth of the tube's gain keeps it from burning white.
+                goggles.brightness = DaylightGogglesBrightness;
+            }
         }
     }
 

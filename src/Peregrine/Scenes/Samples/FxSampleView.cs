@@ -4,6 +4,9 @@ namespace Peregrine.Scenes.Samples;
 public enum FxSampleView
 {
     Plain,
+
+    /// <summary>The yard at night, with no effect: what night vision is measured against.</summary>
+    Night,
     BrightnessSaturationContrast,
     ColorBlend,
     Distortion,

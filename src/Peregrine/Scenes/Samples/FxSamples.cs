@@ -7,6 +7,7 @@ public static class FxSamples
     [
         ("fx", FxSampleView.EachInTurn),
         ("fx-none", FxSampleView.Plain),
+        ("fx-night", FxSampleView.Night),
         ("fx-bsc", FxSampleView.BrightnessSaturationContrast),
         ("fx-color", FxSampleView.ColorBlend),
         ("fx-distortion", FxSampleView.Distortion),

@@ -51,27 +51,71 @@ public class EffectShaderPixelTests : IClassFixture<EffectPixelRig>
     [MemberData(nameof(ModesAndGreys))]
     public void Each_blend_mode_lays_the_vignette_over_the_image_by_its_formula(int mode, float grey)
     {
-        var vignette = EffectShaders.Get(rig.World.Graphics, EffectShaders.Vignette);
-        var material = new Material(vignette);
-        byte level = (byte)MathF.Round(grey * 255f);
-        material.SetTexture("_Vignette", new Texture("Grey", 2, 2, [level, level, level, 255, level, level, level, 255, level, level, level, 255, level, level, level, 255]));
-        material.SetFloat("_VignetteAmount", 1f);
-        foreach (var keyword in VignetteFX.BlendModeKeywords)
-        {
-            rig.World.Graphics.DisableKeyword(keyword);
-        }
+        var material = GreyVignette(grey);
         // Mode 15 is outside the table: no keyword, and the image must pass unchanged.
-        if (mode < VignetteFX.BlendModeKeywords.Count)
-        {
-            rig.World.Graphics.EnableKeyword(VignetteFX.BlendModeKeywords[mode]);
-        }
+        UseOnly(mode < VignetteFX.BlendModeKeywords.Count ? VignetteFX.BlendModeKeywords[mode] : null);
         var b = Quantised(Image);
-        float s = level / 255f;
+        float s = MathF.Round(grey * 255f) / 255f;
 
         var actual = rig.Process(Image, material);
 
         var expected = Vector3.Clamp(Reference(mode, b, new Vector3(s)), Vector3.Zero, Vector3.One);
         Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"{ModeName(mode)} over grey {s:0.00}: expected {expected}, got {actual}");
+    }
+
+    [WindowTheory]
+    [InlineData(0.75f)]
+    [InlineData(0.5f)]
+    [InlineData(0.25f)]
+    public void The_scope_s_dark_ring_darkens_a_colour_without_washing_it_out(float grey)
+    {
+        var camera = rig.World.CreateObject("Scope");
+        var ring = CameraEffects.AddScopeVignette(camera);
+        var material = GreyVignette(grey);
+        UseOnly(VignetteFX.BlendModeKeywords[(int)ring.blendMode]);
+        var b = Quantised(Image);
+
+        var actual = rig.Process(Image, material);
+
+        // Darker by the ring's grey in every channel alike, so the hue stays and no pale band appears.
+        float s = MathF.Round(grey * 255f) / 255f;
+        Assert.True(Vector3.Distance(b * s, actual) < Tolerance, $"over grey {s:0.00}: expected {b * s}, got {actual}");
+    }
+
+    [WindowFact]
+    public void Night_vision_lifts_a_dark_night_into_view_and_pulls_its_shades_apart()
+    {
+        var material = new Material(EffectShaders.Get(rig.World.Graphics, EffectShaders.NightVision));
+        // Moonlit ground and a moonlit wall a little brighter: a few hundredths, as a night scene has them.
+        var ground = new Vector3(0.02f);
+        var wall = new Vector3(0.06f);
+
+        float groundSeen = rig.Process(ground, material).Y;
+        float wallSeen = rig.Process(wall, material).Y;
+
+        Assert.True(groundSeen > 0.12f, $"the ground stays in the dark: {groundSeen:0.000}");
+        Assert.True(wallSeen - groundSeen > 3f * (wall.Y - ground.Y), $"ground {groundSeen:0.000} and wall {wallSeen:0.000} are hardly told apart");
+    }
+
+    private Material GreyVignette(float grey)
+    {
+        var material = new Material(EffectShaders.Get(rig.World.Graphics, EffectShaders.Vignette));
+        byte level = (byte)MathF.Round(grey * 255f);
+        material.SetTexture("_Vignette", new Texture("Grey", 2, 2, [level, level, level, 255, level, level, level, 255, level, level, level, 255, level, level, level, 255]));
+        material.SetFloat("_VignetteAmount", 1f);
+        return material;
+    }
+
+    private void UseOnly(string? keyword)
+    {
+        foreach (var each in VignetteFX.BlendModeKeywords)
+        {
+            rig.World.Graphics.DisableKeyword(each);
+        }
+        if (keyword is not null)
+        {
+            rig.World.Graphics.EnableKeyword(keyword);
+        }
     }
 
     private static string ModeName(int mode) => mode < 15 ? ((VignetteBlendMode)mode).ToString() : "no mode";

@@ -22,6 +22,7 @@ public sealed class PlayerInput : Behaviour
 
     [RuntimeState] private IInputGate? gate;
     [RuntimeState] private bool isDpadCentred = true;
+    [RuntimeState] private bool isDpadYCentred = true;
 
     /// <summary>Automatic firing is on: the weapons' aim test holds fire while aimed at an enemy.</summary>
     public bool AutomaticFiring;
@@ -50,9 +51,6 @@ public sealed class PlayerInput : Behaviour
 
     [field: RuntimeState] public bool BulletTimePress { get; private set; }
 
-    /// <summary>The grenade key, which works the grenade button.</summary>
-    [field: RuntimeState] public bool ThrowGrenadePress { get; private set; }
-
     [field: RuntimeState] public bool ReloadPress { get; private set; }
 
     [field: RuntimeState] public bool FireModePress { get; private set; }
@@ -66,6 +64,29 @@ public sealed class PlayerInput : Behaviour
     [field: RuntimeState] public bool SelectNextPress { get; private set; }
 
     [field: RuntimeState] public bool SelectPreviousPress { get; private set; }
+
+    [field: RuntimeState] public bool ThrowGrenadePress { get; private set; }
+
+    /// <summary>The grenade button's next kind of grenade: "Select Next Grenade", or the pad's cross pushed up.</summary>
+    [field: RuntimeState] public bool SelectNextGrenadePress { get; private set; }
+
+    [field: RuntimeState] public bool MeleeAttackPress { get; private set; }
+
+    [field: RuntimeState] public bool HolsterPress { get; private set; }
+
+    [field: RuntimeState] public bool DropPress { get; private set; }
+
+    /// <summary>The flashlight on or off: "Toggle Flashlight", or the pad's cross pushed down.</summary>
+    [field: RuntimeState] public bool ToggleFlashlightPress { get; private set; }
+
+    [field: RuntimeState] public bool ToggleCameraPress { get; private set; }
+
+    [field: RuntimeState] public bool ToggleDeadzonePress { get; private set; }
+
+    [field: RuntimeState] public bool HelpPress { get; private set; }
+
+    /// <summary>Leaning round a corner: −1 left, 1 right, 0 upright (both held cancel out).</summary>
+    [field: RuntimeState] public float Lean { get; private set; }
 
     /// <summary>The number key pressed this frame, 1 to 10 ("Select Weapon 0" is 10), or 0.</summary>
     [field: RuntimeState] public int SelectNumberPress { get; private set; }
@@ -104,13 +125,13 @@ public sealed class PlayerInput : Behaviour
         MenuPress = input.GetButtonDown(InputNames.MainMenu);
         PausePress = input.GetButtonDown(InputNames.Pause);
         BulletTimePress = input.GetButtonDown(InputNames.BulletTime);
-        ThrowGrenadePress = input.GetButtonDown(InputNames.ThrowGrenade);
         ReloadPress = input.GetButtonDown(InputNames.Reload);
         FireModePress = input.GetButtonDown(InputNames.FireMode);
         JumpPress = input.GetButtonDown(InputNames.Jump);
         CrouchPress = input.GetButtonDown(InputNames.Crouch);
         PronePress = input.GetButtonDown(InputNames.Prone);
         ReadWeaponSelection(input);
+        ReadActions(input);
         MoveX = Axis(input, InputNames.JoystickMoveX, InputNames.Right, InputNames.Left);
         MoveY = Axis(input, InputNames.JoystickMoveY, InputNames.Forward, InputNames.Back);
         LookDelta = new(input.GetAxis(InputNames.MouseX), input.GetAxis(InputNames.MouseY));
@@ -152,13 +173,34 @@ public sealed class PlayerInput : Behaviour
         }
     }
 
+    private void ReadActions(TouchControls input)
+    {
+        float dpad = input.GetAxis(InputNames.XboxDpadY);
+        bool dpadUp = isDpadYCentred && dpad > DpadThreshold;
+        bool dpadDown = isDpadYCentred && dpad < -DpadThreshold;
+        isDpadYCentred = MathF.Abs(dpad) <= DpadThreshold;
+        ThrowGrenadePress = input.GetButtonDown(InputNames.ThrowGrenade);
+        SelectNextGrenadePress = input.GetButtonDown(InputNames.SelectNextGrenade) || dpadUp;
+        MeleeAttackPress = input.GetButtonDown(InputNames.MeleeAttack);
+        HolsterPress = input.GetButtonDown(InputNames.HolsterWeapon);
+        DropPress = input.GetButtonDown(InputNames.DropWeapon);
+        ToggleFlashlightPress = input.GetButtonDown(InputNames.ToggleFlashlight) || dpadDown;
+        ToggleCameraPress = input.GetButtonDown(InputNames.ToggleCamera);
+        ToggleDeadzonePress = input.GetButtonDown(InputNames.ToggleDeadzoneAiming);
+        HelpPress = input.GetButtonDown(InputNames.Help);
+        Lean = (input.GetButton(InputNames.LeanRight) ? 1f : 0f) - (input.GetButton(InputNames.LeanLeft) ? 1f : 0f);
+    }
+
     private void ClearReadings()
     {
         ZoomHold = UseHold = SprintHold = false;
-        MenuPress = PausePress = BulletTimePress = ThrowGrenadePress = ReloadPress = FireModePress = false;
+        MenuPress = PausePress = BulletTimePress = ReloadPress = FireModePress = false;
         JumpPress = CrouchPress = PronePress = false;
         SelectNextPress = SelectPreviousPress = false;
         SelectNumberPress = 0;
+        ThrowGrenadePress = SelectNextGrenadePress = MeleeAttackPress = HolsterPress = DropPress = false;
+        ToggleFlashlightPress = ToggleCameraPress = ToggleDeadzonePress = HelpPress = false;
+        Lean = 0f;
         MoveX = MoveY = 0f;
         LookDelta = LookRate = System.Numerics.Vector2.Zero;
     }

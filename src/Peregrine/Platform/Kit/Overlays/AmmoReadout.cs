@@ -12,9 +12,12 @@ public sealed class AmmoReadout : Behaviour
     public Text? ClipLabel;
     public Text? AmmoLabel;
 
+    // Nothing shown yet; -1 means a weapon without that count, whose label is empty.
+    private const int NotShown = int.MinValue;
+
     [RuntimeState] private Weapon? shownWeapon;
-    [RuntimeState] private int shownClip = -1;
-    [RuntimeState] private int shownAmmo = -1;
+    [RuntimeState] private int shownClip = NotShown;
+    [RuntimeState] private int shownAmmo = NotShown;
 
     protected override void Update()
     {
@@ -26,7 +29,7 @@ public sealed class AmmoReadout : Behaviour
         {
             shownWeapon = weapon;
             Set(NameLabel, weapon.DisplayName);
-            shownClip = shownAmmo = -1;
+            shownClip = shownAmmo = NotShown;
         }
         // PERF: numbers come from a cache and change only when the rounds do, so firing allocates nothing here.
         int clip = weapon.ClipSize > 0 ? weapon.BulletsLeft : -1;

@@ -15,12 +15,13 @@ namespace Peregrine.Platform.Kit.Rig;
 public static class HudBuilder
 {
     private const float ScopeSize = 720f;
+    private const int HudSortOrder = 10;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static PlayerHud Build(Scene scene, TextureLibrary? textures)
     {
         var canvasObject = scene.CreateObject("HUD");
-        canvasObject.AddComponent<Canvas>().SortOrder = 10;
+        canvasObject.AddComponent<Canvas>().SortOrder = HudSortOrder;
 
         var scope = Child(canvasObject, "Scope").Stretch();
         // The lens stays round: a square as tall as the screen, with black bars either side.
@@ -33,14 +34,25 @@ public static class HudBuilder
         ScopeBar(scope.GameObject, "Right Bar", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f));
         scope.GameObject.SetActive(false);
 
-        var crosshair = Picture(canvasObject, "Crosshair", textures?.Get(TextureNames.Crosshair), new Vector2(48f));
-        var hitmarker = Picture(canvasObject, "Hitmarker", textures?.Get(TextureNames.Hitmarker), new Vector2(48f));
+        // A layer of its own under the rest of the screen, which the scope takes away: its own
+        // reticle replaces the crosshair, and its lens stays clear of notices. Its objects stay
+        // active, so the notices' root is found by its tag even while the scope is up.
+        var marksObject = canvasObject.CreateChild("Marks");
+        var marks = marksObject.AddComponent<Canvas>();
+        marks.SortOrder = HudSortOrder - 1;
+        var crosshair = Picture(marksObject, "Crosshair", textures?.Get(TextureNames.Crosshair), new Vector2(48f));
+        var hitmarker = Picture(marksObject, "Hitmarker", textures?.Get(TextureNames.Hitmarker), new Vector2(48f));
         hitmarker.Enabled = false;
 
-        var screenRoot = Child(canvasObject, "Notices").Stretch().GameObject;
+        var screenRoot = Child(marksObject, "Notices").Stretch().GameObject;
         screenRoot.Tag = CharacterDamage.ScreenRootTag;
 
-        var enemiesLeft = Label(canvasObject, "Enemies Left", new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(320f, 40f), TextAlignment.MiddleRight);
+        var enemiesCaption = Label(canvasObject, "Enemies Left Caption", new Vector2(1f, 0f), new Vector2(-90f, 20f), new Vector2(240f, 40f), TextAlignment.MiddleRight);
+        enemiesCaption.Value = "ENEMIES LEFT";
+        enemiesCaption.FontSize = 20f;
+        enemiesCaption.Color = new Vector4(1f, 1f, 1f, 0.75f);
+        var enemiesLeft = Label(canvasObject, "Enemies Left", new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(58f, 40f), TextAlignment.MiddleLeft);
+        enemiesLeft.Bold = true;
         enemiesLeft.GameObject.Tag = CharacterDamage.TotalEnemiesTag;
         var weaponName = Label(canvasObject, "Weapon Name", new Vector2(1f, 1f), new Vector2(-24f, -64f), new Vector2(320f, 32f), TextAlignment.MiddleRight);
         var clipRounds = Label(canvasObject, "Clip Rounds", new Vector2(1f, 1f), new Vector2(-110f, -20f), new Vector2(120f, 44f), TextAlignment.MiddleRight);
@@ -72,18 +84,28 @@ public static class HudBuilder
         badge.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(0f, -160f);
         badge.GameObject.SetActive(false);
 
-        var pausePanel = Child(canvasObject, "Kit Pause Menu").Place(Centre, Vector2.Zero, new Vector2(420f, 300f));
+        var help = Child(canvasObject, "Help").Place(Centre, Vector2.Zero, new Vector2(760f, 640f));
+        help.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.85f);
+        Label(help.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(700f, 36f), TextAlignment.MiddleCenter).Value = "CONTROLS";
+        var helpActions = HelpColumn(help.GameObject, "Actions", -170f, TextAlignment.UpperRight);
+        var helpKeys = HelpColumn(help.GameObject, "Keys", 190f, TextAlignment.UpperLeft);
+        help.GameObject.SetActive(false);
+
+        var pausePanel = Child(canvasObject, "Kit Pause Menu").Place(Centre, Vector2.Zero, new Vector2(420f, 400f));
         pausePanel.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.85f);
         pausePanel.GameObject.AddComponent<CursorRelease>();
         Label(pausePanel.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 40f), TextAlignment.MiddleCenter).Value = "PAUSED";
-        var restart = MenuButton(pausePanel.GameObject, "Restart", new Vector2(0f, -40f));
-        var firstType = MenuButton(pausePanel.GameObject, "Game Type 1", new Vector2(0f, 30f));
-        var secondType = MenuButton(pausePanel.GameObject, "Game Type 2", new Vector2(0f, 100f));
+        var resume = MenuButton(pausePanel.GameObject, "Resume", "RESUME", new Vector2(0f, -100f), 300f);
+        var restart = MenuButton(pausePanel.GameObject, "Restart", "RESTART", new Vector2(0f, -30f), 300f);
+        var home = MenuButton(pausePanel.GameObject, "Home", "HOME", new Vector2(0f, 40f), 300f);
+        Label(pausePanel.GameObject, "Game Type", Centre, new Vector2(-80f, 128f), new Vector2(140f, 56f), TextAlignment.MiddleLeft).Value = "Game type";
+        var firstType = MenuButton(pausePanel.GameObject, "Game Type 1", "1", new Vector2(40f, 128f), 64f);
+        var secondType = MenuButton(pausePanel.GameObject, "Game Type 2", "2", new Vector2(116f, 128f), 64f);
         pausePanel.GameObject.SetActive(false);
 
-        return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
+        return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, marks, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
             fireLayout.GameObject, killNotice, badge.GameObject, weaponName, clipRounds, carriedRounds,
-            pausePanel.GameObject, restart, firstType, secondType);
+            pausePanel.GameObject, resume, restart, home, firstType, secondType, help.GameObject, helpActions, helpKeys);
     }
 
     private static void ScopeBar(SceneObject scope, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)
@@ -99,14 +121,21 @@ public static class HudBuilder
         image.RaycastTarget = false;
     }
 
-    private static Button MenuButton(SceneObject panel, string caption, Vector2 position)
+    private static Text HelpColumn(SceneObject panel, string name, float x, TextAlignment alignment)
     {
-        var layout = Child(panel, caption).Place(Centre, position, new Vector2(300f, 56f));
+        var column = Label(panel, name, new Vector2(0.5f, 0f), new Vector2(x, 66f), new Vector2(340f, 560f), alignment);
+        column.FontSize = 20f;
+        return column;
+    }
+
+    private static Button MenuButton(SceneObject panel, string name, string caption, Vector2 position, float width)
+    {
+        var layout = Child(panel, name).Place(Centre, position, new Vector2(width, 56f));
         var image = layout.GameObject.AddComponent<Image>();
         image.Color = new Vector4(0.25f, 0.3f, 0.22f, 1f);
         var button = layout.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        Label(layout.GameObject, "Caption", Centre, Vector2.Zero, new Vector2(300f, 56f), TextAlignment.MiddleCenter).Value = caption;
+        Label(layout.GameObject, "Caption", Centre, Vector2.Zero, new Vector2(width, 56f), TextAlignment.MiddleCenter).Value = caption;
         return button;
     }
 

@@ -9,6 +9,7 @@ public sealed record PlayerHud(
     Image Crosshair,
     Image Hitmarker,
     SceneObject ScopeOverlay,
+    Canvas Marks,
     SceneObject ScreenRoot,
     Text EnemiesLeft,
     Button GrenadeButton,
@@ -20,6 +21,11 @@ public sealed record PlayerHud(
     Text ClipRounds,
     Text CarriedRounds,
     SceneObject PauseMenuPanel,
+    Button ResumeButton,
     Button RestartButton,
+    Button HomeButton,
     Button FirstGameTypeButton,
-    Button SecondGameTypeButton);
+    Button SecondGameTypeButton,
+    SceneObject HelpPanel,
+    Text HelpActions,
+    Text HelpKeys);

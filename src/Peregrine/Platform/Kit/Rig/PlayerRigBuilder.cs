@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
 using Peregrine.Content.Models;
+using Peregrine.Content.Models.Characters;
 using Peregrine.Content.Particles;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
@@ -28,6 +29,7 @@ public static class PlayerRigBuilder
     // The model's middle sits low and to the right, further out the longer the weapon, so a rifle's stock stays clear of the eye.
     private static readonly Vector3 ViewModelCentre = new(0.19f, -0.2f, 0.3f);
     private const float ViewModelReachPerMetre = 0.3f;
+    private const float ThirdPersonDistance = 2.6f;
 
     /// <param name="assets">Models, textures and sounds; null builds without them (tests).</param>
     /// <param name="slots">The weapon list; the catalog's when null.</param>
@@ -80,6 +82,14 @@ public static class PlayerRigBuilder
         var aimStart = head.CreateChild("Aim Test Start");
         aimStart.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
 
+        var torch = head.CreateChild("Flashlight");
+        torch.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0.2f);
+        var torchLight = torch.AddComponent<SpotLight>();
+        torchLight.Enabled = false;
+        var flashlight = head.AddComponent<Flashlight>();
+        flashlight.Input = input;
+        flashlight.Light = torchLight;
+
         var pivotObject = head.CreateChild("Weapon Pivot");
         var pivot = pivotObject.AddComponent<WeaponPivot>();
         var weapons = pivotObject.CreateChild("Weapons");
@@ -93,6 +103,11 @@ public static class PlayerRigBuilder
         pivot.Player = player as IZoomState;
         look.Pivot = pivot;
         cameraController.WeaponObject = weapons;
+        cameraController.Input = input;
+        cameraController.WeaponCamera = weaponCamera;
+        cameraController.ZoomDistance = ThirdPersonDistance;
+        cameraController.FigureLayer = KitLayers.PlayerFigure;
+        Figure(body);
         sights.ViewCamera = camera;
         sights.Player = player as IZoomState;
         sights.Inventory = inventory;
@@ -110,11 +125,19 @@ public static class PlayerRigBuilder
         input.FireButton = hud.FireButton;
         inventory.GrenadeCounterText = hud.GrenadeCount;
         sights.ScopeOverlay = hud.ScopeOverlay;
+        sights.Marks = hud.Marks;
         hud.GrenadeButton.OnClick.Add(inventory.GrenadeFireDownFunc);
         pauseMenu.Panel = hud.PauseMenuPanel;
+        hud.ResumeButton.OnClick.Add(pauseMenu.Resume);
         hud.RestartButton.OnClick.Add(pauseMenu.Restart);
+        hud.HomeButton.OnClick.Add(pauseMenu.Home);
         hud.FirstGameTypeButton.OnClick.Add(pauseMenu.SetGameType, 1);
         hud.SecondGameTypeButton.OnClick.Add(pauseMenu.SetGameType, 2);
+        var help = hud.Canvas.AddComponent<HelpOverlay>();
+        help.Input = input;
+        help.Panel = hud.HelpPanel;
+        help.ActionsLabel = hud.HelpActions;
+        help.KeysLabel = hud.HelpKeys;
         var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();
         ammoReadout.Inventory = inventory;
         ammoReadout.NameLabel = hud.WeaponName;
@@ -169,6 +192,12 @@ public static class PlayerRigBuilder
             var middle = (min + max) * 0.5f;
             viewModel.Transform.LocalPosition = ViewModelCentre + new Vector3(0f, 0f, (max.Z - min.Z) * ViewModelReachPerMetre) - middle;
             weapon.Model = viewModel;
+            if (definition.Kind == WeaponKind.Gun)
+            {
+                // Aimed, the sights along the gun's top sit on the line of sight, so they cover the crosshair.
+                var sights = viewModel.Transform.LocalPosition + new Vector3(middle.X, max.Y, 0f);
+                weapon.AimOffset = new Vector3(-sights.X, -sights.Y, 0f);
+            }
             var muzzle = viewModel.CreateChild("Muzzle Flash");
             muzzle.Layer = KitLayers.Player;
             if (models.Model(definition.ModelName).Anchors.TryGetValue(AnchorNames.Muzzle, out var muzzlePoint))
@@ -200,6 +229,16 @@ public static class PlayerRigBuilder
             box.Size = Vector3.Max(max - min, new Vector3(0.12f));
         }
         return pickup;
+    }
+
+    /// <summary>The player as others see them, drawn only when the camera is in third person.</summary>
+    private static void Figure(SceneObject body)
+    {
+        var figure = body.CreateChild("Figure");
+        figure.Layer = KitLayers.PlayerFigure;
+        var look = figure.AddComponent<CharacterAppearance>();
+        CharacterRoles.Dress(look, CharacterRole.Police);
+        look.HoldsWeapon = true;
     }
 
     private static SceneObject ExplosionTemplate(SceneObject templates)

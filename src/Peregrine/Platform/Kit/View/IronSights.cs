@@ -1,5 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
+using Peregrine.Engine.UI;
 using Peregrine.Platform.Kit.Weapons;
 
 namespace Peregrine.Platform.Kit.View;
@@ -30,6 +31,9 @@ public sealed class IronSights : Behaviour
     /// <summary>The scope picture shown over the view while a sniper rifle is zoomed.</summary>
     public SceneObject? ScopeOverlay;
 
+    /// <summary>The screen layer of the crosshair, the hitmarker and the notices, taken off the screen while the scope is up.</summary>
+    public Canvas? Marks;
+
     /// <summary>The zoom has reached the weapon's angle.</summary>
     [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
 
@@ -49,6 +53,10 @@ public sealed class IronSights : Behaviour
         IsFullyZoomed = isZoomed && ViewCamera.FieldOfView == target;
         bool isScoped = IsFullyZoomed && weapon!.HasScope;
         ScopeOverlay?.SetActive(isScoped);
+        if (Marks is not null)
+        {
+            Marks.Enabled = !isScoped;
+        }
         weapon?.SetHiddenByScope(isScoped);
     }
 }

@@ -15,7 +15,7 @@ public sealed class MouseLook : Behaviour
     /// <summary>Degrees per unit of look input; the settings write it.</summary>
     public float Sensitivity = 4f;
 
-    /// <summary>The look first moves the weapon within the pivot's dead zone, and only then the view.</summary>
+    /// <summary>The look first moves the weapon within the pivot's dead zone, and only then the view; the toggle key switches it.</summary>
     public bool IsDeadZoneAiming;
 
     /// <summary>Degrees per second per unit of sensitivity at a full stick.</summary>
@@ -55,6 +55,10 @@ public sealed class MouseLook : Behaviour
         if (Input is null)
         {
             return;
+        }
+        if (Input.ToggleDeadzonePress)
+        {
+            IsDeadZoneAiming = !IsDeadZoneAiming;
         }
         // Look speed ignores slow motion: the player keeps full control of the view.
         var turn = (Input.LookDelta + Input.LookRate * StickDegreesPerSecond * time.UnscaledDeltaTime) * Sensitivity;

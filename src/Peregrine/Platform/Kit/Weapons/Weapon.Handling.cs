@@ -15,7 +15,7 @@ public sealed partial class Weapon
     /// <summary>The view model held in front of the camera; hidden behind a scope or after a throw.</summary>
     public SceneObject? Model;
 
-    /// <summary>Where the model sits, relative to its hip position, while the view is zoomed: centred, below the line of sight.</summary>
+    /// <summary>Where the model sits, relative to its hip position, while the view is zoomed: centred, below the line of sight unless the rig lines its sights up.</summary>
     public Vector3 AimOffset = new(-0.19f, 0f, 0f);
 
     private const float LoweredDepth = 0.35f;

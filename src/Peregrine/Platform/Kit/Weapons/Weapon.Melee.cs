@@ -29,12 +29,22 @@ public sealed partial class Weapon
             IsMeleeActive = false;
         }
         IsShooting = fireHeld;
-        if (fireHeld && !IsMeleeActive)
+        if (fireHeld)
         {
-            LastShotStartTime = now;
-            IsMeleeActive = true;
-            isSwingHitDue = true;
-            PlayOnce(FireSound);
+            Swing();
         }
+    }
+
+    /// <summary>Starts a swing now, as holding fire does, unless one is under way or the blade is not ready.</summary>
+    public void Swing()
+    {
+        if (!IsReady || IsMeleeActive || MeleeSwingDelay <= 0f)
+        {
+            return;
+        }
+        LastShotStartTime = Now;
+        IsMeleeActive = true;
+        isSwingHitDue = true;
+        PlayOnce(FireSound);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Pickups;
 
@@ -10,13 +11,16 @@ public sealed partial class WeaponInventory
     /// its rounds, so another can take its place. False when the weapon in hand cannot be dropped
     /// (no pickup object, or it does not count toward the limit).
     /// </summary>
-    public bool DropCurrentWeapon(Transform place)
+    public bool DropCurrentWeapon(Transform place) => DropCurrentWeapon(place.Position, place.Rotation);
+
+    /// <inheritdoc cref="DropCurrentWeapon(Transform)"/>
+    public bool DropCurrentWeapon(Vector3 position, Quaternion rotation)
     {
         if (CurrentWeapon is not { CountsTowardLimit: true, PickupObject: { } template } weapon)
         {
             return false;
         }
-        var dropped = World.Instantiate(template, place.Position, place.Rotation);
+        var dropped = World.Instantiate(template, position, rotation);
         dropped.SetActive(true);
         if (dropped.GetComponent<WeaponPickup>() is { } pickup)
         {

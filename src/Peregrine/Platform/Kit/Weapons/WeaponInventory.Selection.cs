@@ -24,12 +24,12 @@ public sealed partial class WeaponInventory
 
     /// <summary>
     /// Whether the keys may select <paramref name="slot"/>: a carried weapon that, where ownership
-    /// applies, the player owns. The grenade is thrown with its own button: in hand it leaves fire
-    /// to that button, so the keys never select it.
+    /// applies, the player owns. Grenades are thrown with their own button: in hand they leave fire
+    /// to that button, so the keys never select them.
     /// </summary>
     public bool IsSelectableByKeys(int slot)
     {
-        if (slot == WeaponSlots.Grenade || WeaponAt(slot) is not { IsCarried: true } weapon)
+        if (WeaponAt(slot) is not { IsCarried: true } weapon || weapon.Kind == WeaponKind.Thrown)
         {
             return false;
         }
@@ -39,6 +39,7 @@ public sealed partial class WeaponInventory
     private IEnumerator Select(int slot, Weapon target)
     {
         IsSwitching = true;
+        IsHolstered = false;
         var held = ActiveWeapon();
         if (held is not null && held != target)
         {

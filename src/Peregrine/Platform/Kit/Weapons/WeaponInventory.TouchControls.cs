@@ -20,6 +20,9 @@ public sealed partial class WeaponInventory
     /// <summary>Grenades left, as shown beside the grenade button.</summary>
     public Text? GrenadeCounterText;
 
+    /// <summary>The slot of the grenade the button throws: slot 18 unless another kind was chosen.</summary>
+    public int GrenadeSlot = WeaponSlots.Grenade;
+
     /// <summary>
     /// The grenade button: switches to the grenade at once, holds fire for 0.8 s while it is drawn,
     /// lets go (throwing it) and returns to the remembered weapon at 1.4 s, all in scaled time.
@@ -28,7 +31,7 @@ public sealed partial class WeaponInventory
     public void GrenadeFireDownFunc()
     {
         CurrentWeaponIndex = WeaponIndex;
-        var grenade = WeaponAt(WeaponSlots.Grenade);
+        var grenade = WeaponAt(GrenadeSlot);
         if (grenade is null || grenade.Ammo < 1)
         {
             Invoke(nameof(ActiveWeaponAfterGrenadeAgain), 0f);
@@ -40,7 +43,7 @@ public sealed partial class WeaponInventory
         }
         var preferences = World.Preferences;
         preferences.SetInt(PrefKeys.FragGrenadeTally, preferences.GetInt(PrefKeys.FragGrenadeTally, PrefDefaults.FragGrenadeTally) - 1);
-        SelectWeapon(WeaponSlots.Grenade);
+        SelectWeapon(GrenadeSlot);
         SetFireHold(true);
         Invoke(nameof(Delay), PinHoldDelay);
     }
@@ -66,8 +69,9 @@ public sealed partial class WeaponInventory
     /// <summary>
     /// The mission weapon: the weapon named under "CurrentWeapon" is given with all the others and
     /// drawn. The three snipers map to slots 1 to 3, any other weapon object of the list to its own
-    /// slot, so a weapon equipped in a weapon panel is the one the mission gives; an unknown name
-    /// keeps the slot already held.
+    /// slot, so a weapon equipped in a weapon panel is the one the mission gives. A thrown weapon
+    /// (the grenade belongs to its own button, and fire does nothing with it in hand) and an
+    /// unknown name keep the slot already held.
     /// </summary>
     public void WeaponSelectionFunc()
     {
@@ -108,7 +112,7 @@ public sealed partial class WeaponInventory
         {
             if (name.Length > 0 && WeaponList[slot]?.Name == name)
             {
-                return slot;
+                return WeaponAt(slot)?.Kind == WeaponKind.Thrown ? WeaponIndex : slot;
             }
         }
         return WeaponIndex;

@@ -101,10 +101,7 @@ public sealed partial class WeaponInventory : Behaviour
         {
             return;
         }
-        if (input.ThrowGrenadePress)
-        {
-            GrenadeFireDownFunc();
-        }
+        ReadActions(input);
         if (IsSwitching)
         {
             return;
@@ -122,8 +119,10 @@ public sealed partial class WeaponInventory : Behaviour
         {
             target = input.SelectNumberPress - 1;
         }
-        if (target >= 0 && target != CurrentSlot && IsSelectableByKeys(target))
+        if (target >= 0 && (target != CurrentSlot || IsHolstered) && IsSelectableByKeys(target))
         {
+            // A weapon the player picks is the one a grenade or a melee attack comes back to.
+            WeaponIndex = target;
             SelectWeapon(target);
         }
     }
