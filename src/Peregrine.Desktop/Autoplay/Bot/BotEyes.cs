@@ -29,6 +29,9 @@ internal sealed class BotEyes
     /// <summary>The camera the player looks through, when there is one.</summary>
     public Camera? View => world.Graphics.MainCamera;
 
+    /// <summary>Where the marker arrow on screen points, in the world, while it is shown.</summary>
+    public Vector3? MarkerDirection => UiPaths.FindObject(Scene, BotPaths.MarkerArrow) is { ActiveInHierarchy: true } arrow ? arrow.Transform.Forward : null;
+
     /// <summary>Time runs: the game is not frozen behind a panel.</summary>
     public bool IsGameRunning => world.Time.TimeScale > 0f;
 

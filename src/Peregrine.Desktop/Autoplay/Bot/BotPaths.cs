@@ -23,6 +23,11 @@ internal static class BotPaths
     /// <summary>The on-screen fire button, which shows only while automatic firing is off.</summary>
     public const string HudFire = "Fire Button";
 
+    /// <summary>The arrow under the view that points at the gangster to find.</summary>
+    public const string MarkerArrow = "Marker Arrow";
+
+    public const string HudWeaponName = "Weapon Name";
+
     public const string AutomaticFiring = "SettingPanel/Frame/Card/Automatic Firing";
     public const string SettingsDone = "SettingPanel/Frame/Card/Back";
     public const string FailedPanel = "GameOverPanel";

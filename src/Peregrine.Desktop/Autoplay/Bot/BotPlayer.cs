@@ -7,12 +7,13 @@ internal sealed class BotPlayer
 {
     private readonly BotEyes eyes;
     private readonly BotHands hands;
-    private readonly MissionPlay play = new();
+    private readonly MissionPlay play;
 
     public BotPlayer(World world)
     {
         eyes = new BotEyes(world);
         hands = new BotHands(world.Input);
+        play = new MissionPlay(world);
     }
 
     /// <summary>Before the world steps: what the bot sees and does this frame.</summary>

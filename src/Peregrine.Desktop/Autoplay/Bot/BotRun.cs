@@ -42,7 +42,7 @@ internal sealed class BotRun : IAutoplay
         world.Scenes.SceneLoaded += scene =>
         {
             hands.LetGo();
-            attempt = scene.BuildIndex == SceneNumbers.Mission ? new MissionPlay() : null;
+            attempt = scene.BuildIndex == SceneNumbers.Mission ? new MissionPlay(world) : null;
         };
     }
 

@@ -1,3 +1,5 @@
+using Peregrine.Engine.Core;
+
 
 namespace Peregrine.Desktop.Autoplay.Bot;
 
@@ -10,7 +12,15 @@ namespace Peregrine.Desktop.Autoplay.Bot;
 internal sealed class MissionPlay
 {
     private readonly Marksman marksman = new();
+    private readonly RifleChoice rifle = new();
+    private readonly LookControl look = new();
+    private readonly Explorer explorer;
     private double startedAt = -1;
+
+    public MissionPlay(World world)
+    {
+        explorer = new Explorer(world);
+    }
 
     public MissionEnd? End { get; private set; }
 
@@ -47,9 +57,26 @@ internal sealed class MissionPlay
             hands.Tap(resume);
             return;
         }
-        if (eyes.IsGameRunning)
+        if (eyes.IsGameRunning && !rifle.Act(eyes, hands))
         {
-            marksman.Act(eyes, hands);
+            Fight(eyes, hands);
+        }
+    }
+
+    private void Fight(BotEyes eyes, BotHands hands)
+    {
+        if (eyes.View is not { } view)
+        {
+            return;
+        }
+        look.Watch(view);
+        if (marksman.Act(eyes, hands, look, view))
+        {
+            explorer.Halt(hands);
+        }
+        else
+        {
+            explorer.Act(eyes, hands, look, view, marksman.LastSeen, marksman.FightCentre, marksman.GangstersSeen);
         }
     }
 
