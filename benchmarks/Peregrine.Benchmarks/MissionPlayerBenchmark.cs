@@ -1,3 +1,4 @@
+using Peregrine.Content.Missions;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Persistence;
 using Peregrine.Engine.UI;
@@ -24,7 +25,7 @@ internal sealed class MissionPlayerBenchmark : IBenchmark
     {
         MainMenue.LevelNo = 2;
         var world = new World(PreferenceStore.InMemory(), seed: 4);
-        world.Scenes.Register(SceneNumbers.Mission, new MissionScene(new HostageStreetLevel()));
+        world.Scenes.Register(SceneNumbers.Mission, new MissionScene(new MissionFileLevels(MissionCatalog.BuiltIn)));
         world.Scenes.LoadNow(SceneNumbers.Mission);
         world.Step(Frame);
         var player = world.Find(CharacterDamage.PlayerObjectName)!.GetComponent<FPSPlayer>()!;

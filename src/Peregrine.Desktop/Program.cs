@@ -1,3 +1,4 @@
+using Peregrine.Content.Missions;
 using Peregrine.Desktop.Autoplay;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Hosting;
@@ -23,6 +24,20 @@ internal static class Program
             Console.Write(CommandLineParser.Usage(sceneNames));
             return ExitCodes.Success;
         }
+        if (options.CheckContent is { } content)
+        {
+            return ContentCheck.Run(content, Console.Out);
+        }
+        MissionLoadResult? played = null;
+        if (options.MissionFile is { } file)
+        {
+            played = new MissionValidator().ValidateFile(file);
+            if (!played.IsValid)
+            {
+                Console.Error.WriteLine(played.Report());
+                return ExitCodes.Failed;
+            }
+        }
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -35,7 +50,7 @@ internal static class Program
             Console.Error.WriteLine(refusal);
             return ExitCodes.DataFolderInUse;
         }
-        var session = GameSession.Create(options, progress);
+        var session = GameSession.Create(options, progress, played);
         return GameRun.Execute(session, () => RunFrames(session, options, stop), Console.Error);
     }
 

@@ -27,8 +27,12 @@ internal static class CommandLineParser
             (o, v) => o with { Height = Whole("--height", v, MinimumSize, MaximumSize) }),
         new("--data-dir", "DIR", "folder of the saved progress (default: the platform's data folder)",
             (o, v) => o with { DataDirectory = NonEmpty("--data-dir", v) }),
-        new("--mission", "N", $"start straight in mission N, {MinimumMission} to {MaximumMission}",
+        new("--mission", "N", $"start straight in mission N, {MinimumMission} to {MaximumMission} (with --scene: the mission a sample shows)",
             (o, v) => o with { Mission = Whole("--mission", v, MinimumMission, MaximumMission) }),
+        new("--mission-file", "FILE", "play a mission data file from anywhere, checked first (docs/missions.md has the format)",
+            (o, v) => o with { MissionFile = NonEmpty("--mission-file", v) }),
+        new("--check-content", "[FILE|DIR]", "check mission data files (the campaign's when none is named), print every fault and exit; 1 when any has one",
+            (o, v) => o with { CheckContent = v }, ValueIsOptional: true),
         new("--scene", "NAME", "start in a named sample scene (see the list below)", (o, v) => o with { SceneName = NonEmpty("--scene", v) }),
         new("--mute", null, "no sound", (o, _) => o with { Mute = true }),
         new("--no-ads", null, "no advertising", (o, _) => o with { NoAds = true }),
@@ -90,7 +94,7 @@ internal static class CommandLineParser
                 {
                     value = args[++i];
                 }
-                else
+                else if (!definition.ValueIsOptional)
                 {
                     throw new OptionException($"Option {definition.Name} needs a value ({definition.ValueName}).");
                 }
@@ -143,9 +147,13 @@ internal static class CommandLineParser
         {
             throw new OptionException($"Option --scene: there is no sample scene '{scene}'.");
         }
-        if (options.SceneName is not null && options.Mission is not null)
+        if (options.MissionFile is not null && (options.Mission is not null || options.SceneName is not null))
         {
-            throw new OptionException("Options --scene and --mission exclude each other.");
+            throw new OptionException($"Option --mission-file plays its own mission; it cannot go with {(options.Mission is not null ? "--mission" : "--scene")}.");
+        }
+        if (options.CheckContent is not null && (options.Mission is not null || options.MissionFile is not null || options.SceneName is not null || options.Benchmark))
+        {
+            throw new OptionException("Option --check-content plays nothing; it cannot go with --mission, --mission-file, --scene or --bench.");
         }
         if (options.Headless && options.ScreenshotPath is not null)
         {

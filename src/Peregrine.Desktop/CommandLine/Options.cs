@@ -36,6 +36,12 @@ internal sealed record Options
 
     public bool Headless { get; init; }
 
+    /// <summary>Mission files to check instead of playing: a file, a folder, or the empty string for the campaign's own.</summary>
+    public string? CheckContent { get; init; }
+
+    /// <summary>A mission file to play, from anywhere; it is checked first.</summary>
+    public string? MissionFile { get; init; }
+
     /// <summary>A named sample scene to start in instead of scene 0.</summary>
     public string? SceneName { get; init; }
 

@@ -7,9 +7,9 @@ using Peregrine.Scenes;
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>
-/// Measures the renderer in a real window: time from process start to the first drawn frame of
-/// scene 0, then frame times and bytes allocated per frame of the samples and the cost of each
-/// camera effect, then the missions as the bot plays them (<see cref="MissionBenchmark"/>).
+/// Measures the game in a real window: time from process start to the first drawn frame of scene
+/// 0, the campaign's missions as the bot plays them (<see cref="MissionBenchmark"/>), then frame
+/// times and bytes allocated per frame of the samples and the cost of each camera effect.
 /// Headless, only the missions, against real time.
 /// </summary>
 internal static class BenchmarkRun
@@ -34,6 +34,8 @@ internal static class BenchmarkRun
         double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
+        // First, so its peak working set is that of a player's process: the menu, then the missions.
+        MissionBenchmark.Run(session, () => host.StepAndDraw(FrameSeconds), Console.Out);
         foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])
         {
             world.Scenes.LoadNow(SceneTable.SampleNumber(name));
@@ -58,7 +60,6 @@ internal static class BenchmarkRun
             Print($"{name} scene work: {stats.DrawCalls} draws, {stats.Characters} characters, {stats.Particles} particles, {stats.Blits} image copies, {host.Renderer.CompiledShaderCount} shader variants");
         }
         EffectCostBenchmark.Run(host, world);
-        MissionBenchmark.Run(session, () => host.StepAndDraw(FrameSeconds), Console.Out);
         return ExitCodes.Success;
     }
 

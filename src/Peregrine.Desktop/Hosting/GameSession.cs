@@ -1,4 +1,5 @@
 using Peregrine.Content;
+using Peregrine.Content.Missions;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Input;
 using Peregrine.Engine.Core;
@@ -36,7 +37,8 @@ internal sealed class GameSession
 
     public static IReadOnlyCollection<string> SceneNames => SampleScenes.Names;
 
-    public static GameSession Create(Options options, SavedProgress progress)
+    /// <param name="played">A checked mission file to play in place of the campaign's mission of its number.</param>
+    public static GameSession Create(Options options, SavedProgress progress, MissionLoadResult? played = null)
     {
         int seed = options.Seed ?? Environment.TickCount;
         var world = new World(progress.Store, seed);
@@ -49,22 +51,27 @@ internal sealed class GameSession
             world.Platform.Urls.Launcher = new SystemProcessLauncher();
         }
         var content = new ContentLibraries();
-        SceneTable.Register(world, content);
+        SceneTable.Register(world, content, played);
         DefaultBindings.Install(world.Input);
         if (options.Clicks.Count > 0)
         {
             ButtonPresser.Attach(world, options.Clicks);
         }
         int start = SceneNumbers.Menu;
-        if (options.SceneName is { } name)
-        {
-            start = SceneTable.SampleNumber(name);
-        }
-        else if (options.Mission is { } mission)
+        if (options.Mission is { } mission)
         {
             // The road a player takes: the menu's choice of mission, then the mission scene.
             MainMenue.LevelNo = mission;
             start = SceneNumbers.Mission;
+        }
+        if (played?.Mission?.Mission is { } playedMission)
+        {
+            MainMenue.LevelNo = playedMission;
+            start = SceneNumbers.Mission;
+        }
+        if (options.SceneName is { } name)
+        {
+            start = SceneTable.SampleNumber(name);
         }
         if (start == SceneNumbers.Menu)
         {

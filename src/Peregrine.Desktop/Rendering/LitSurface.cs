@@ -9,8 +9,10 @@ internal sealed unsafe class LitSurface : IDisposable
 {
     private readonly CompiledShader shader;
     private readonly int tilingLocation;
+    private readonly int glowLocation;
     private Raylib_cs.Material material;
     private Vector2 lastTiling = new(float.NaN);
+    private float lastGlow = float.NaN;
 
     public LitSurface(ShaderVariantCache shaders)
     {
@@ -22,6 +24,7 @@ internal sealed unsafe class LitSurface : IDisposable
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         tilingLocation = shader.Location("tiling");
+        glowLocation = shader.Location("glow");
     }
 
     public int DrawCalls { get; set; }
@@ -42,11 +45,11 @@ internal sealed unsafe class LitSurface : IDisposable
     }
 
     /// <summary>Draws <paramref name="mesh"/> at an engine pose.</summary>
-    public void Draw(GpuMesh mesh, Vector4 color, Texture2D texture, Vector2 tiling, in Matrix4x4 engineLocalToWorld) =>
-        DrawRaylib(mesh, color, texture, tiling, SpaceConversion.ModelMatrix(engineLocalToWorld));
+    public void Draw(GpuMesh mesh, Vector4 color, Texture2D texture, Vector2 tiling, float glow, in Matrix4x4 engineLocalToWorld) =>
+        DrawRaylib(mesh, color, texture, tiling, glow, SpaceConversion.ModelMatrix(engineLocalToWorld));
 
     /// <summary>Draws a mesh whose vertices are in raylib's space already (merged static geometry).</summary>
-    public void DrawRaylib(GpuMesh mesh, Vector4 color, Texture2D texture, Vector2 tiling, Matrix4x4 raylibModel)
+    public void DrawRaylib(GpuMesh mesh, Vector4 color, Texture2D texture, Vector2 tiling, float glow, Matrix4x4 raylibModel)
     {
         if (!mesh.IsValid)
         {
@@ -58,6 +61,11 @@ internal sealed unsafe class LitSurface : IDisposable
         {
             Raylib.SetShaderValue(shader.Shader, tilingLocation, tiling, ShaderUniformDataType.Vec2);
             lastTiling = tiling;
+        }
+        if (glow != lastGlow)
+        {
+            Raylib.SetShaderValue(shader.Shader, glowLocation, glow, ShaderUniformDataType.Float);
+            lastGlow = glow;
         }
         Raylib.DrawMesh(mesh.Mesh, material, raylibModel);
         DrawCalls++;

@@ -11,6 +11,8 @@ internal sealed class StaticBatch
 
     public required Texture2D Texture { get; init; }
 
+    public required float Glow { get; init; }
+
     public required int Layer { get; init; }
 
     /// <summary>Bounds in engine space, for culling.</summary>

@@ -6,7 +6,7 @@ using BoundingBox = Peregrine.Engine.Rendering.BoundingBox;
 namespace Peregrine.Desktop.Rendering;
 
 /// <summary>
-/// Merges every live static renderer into few large meshes, grouped by texture, layer and a
+/// Merges every live static renderer into few large meshes, grouped by texture, glow, layer and a
 /// ground cell (so culling still works), rebuilt only when the set of static renderers changes.
 /// Colours and tiling are baked into the vertices.
 /// </summary>
@@ -40,7 +40,7 @@ internal sealed class StaticBatches : IDisposable
         }
         builtVersion = graphics.StaticGeometryVersion;
         Release();
-        var groups = new Dictionary<(Texture? Texture, int Layer, int CellX, int CellZ), List<MeshRenderer>>();
+        var groups = new Dictionary<(Texture? Texture, float Glow, int Layer, int CellX, int CellZ), List<MeshRenderer>>();
         foreach (var r in graphics.Renderers)
         {
             if (!r.IsStatic || !r.IsLive || r.Material is { IsDestroyed: true } || !MeshCache.IsDrawable(SourceOf(r)))
@@ -48,7 +48,7 @@ internal sealed class StaticBatches : IDisposable
                 continue;
             }
             var center = r.WorldBounds.Center;
-            var key = (r.Material?.MainTexture, r.Layer, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
+            var key = (r.Material?.MainTexture, r.Material?.Glow ?? 0f, r.Layer, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
             if (!groups.TryGetValue(key, out var list))
             {
                 groups.Add(key, list = new List<MeshRenderer>());
@@ -57,7 +57,7 @@ internal sealed class StaticBatches : IDisposable
         }
         foreach (var (key, members) in groups)
         {
-            Build(key.Texture, key.Layer, members);
+            Build(key.Texture, key.Glow, key.Layer, members);
         }
         order = new int[batches.Count];
         distances = new float[batches.Count];
@@ -95,7 +95,7 @@ internal sealed class StaticBatches : IDisposable
                 stats.CulledBatches++;
                 continue;
             }
-            lit.DrawRaylib(batch.Mesh, Vector4.One, batch.Texture, Vector2.One, Matrix4x4.Identity);
+            lit.DrawRaylib(batch.Mesh, Vector4.One, batch.Texture, Vector2.One, batch.Glow, Matrix4x4.Identity);
         }
     }
 
@@ -110,7 +110,7 @@ internal sealed class StaticBatches : IDisposable
         batches.Clear();
     }
 
-    private void Build(Texture? texture, int layer, List<MeshRenderer> members)
+    private void Build(Texture? texture, float glow, int layer, List<MeshRenderer> members)
     {
         int start = 0;
         while (start < members.Count)
@@ -129,7 +129,7 @@ internal sealed class StaticBatches : IDisposable
             }
             if (vertexCount <= MaxBatchVertices && indexCount > 0)
             {
-                batches.Add(Merge(texture, layer, members, start, end, vertexCount, indexCount));
+                batches.Add(Merge(texture, glow, layer, members, start, end, vertexCount, indexCount));
             }
             start = end;
         }
@@ -137,7 +137,7 @@ internal sealed class StaticBatches : IDisposable
 
     private Peregrine.Engine.Rendering.Mesh SourceOf(MeshRenderer r) => r.Mesh ?? meshes.PrimitiveSource(r.Primitive);
 
-    private StaticBatch Merge(Texture? texture, int layer, List<MeshRenderer> members, int start, int end, int vertexCount, int indexCount)
+    private StaticBatch Merge(Texture? texture, float glow, int layer, List<MeshRenderer> members, int start, int end, int vertexCount, int indexCount)
     {
         var mesh = new Raylib_cs.Mesh(vertexCount, indexCount / 3);
         mesh.AllocVertices();
@@ -184,6 +184,7 @@ internal sealed class StaticBatches : IDisposable
         {
             Mesh = new GpuMesh { Mesh = mesh, IsValid = true },
             Texture = textures.Get(texture),
+            Glow = glow,
             Layer = layer,
             Bounds = bounds ?? default,
         };

@@ -39,6 +39,7 @@ internal static class SurfaceShaderSource
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPosition;
+        uniform float glow;
         uniform vec3 spotPosition;
         uniform vec3 spotDirection;
         uniform vec3 spotColor;
@@ -58,6 +59,7 @@ internal static class SurfaceShaderSource
             float cone = smoothstep(spotCone.x, spotCone.y, dot(-l, spotDirection));
             float reach = clamp(1.0 - spotDistance / spotCone.z, 0.0, 1.0);
             light += spotColor * max(dot(n, l), 0.0) * cone * reach * reach;
+            light = mix(light, vec3(1.0), glow);
             vec3 colour = albedo.rgb * light;
             float d = length(viewPosition - fragPosition) * fogDensity;
             float fog = 1.0 - exp(-d * d);

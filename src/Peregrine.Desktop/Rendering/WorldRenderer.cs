@@ -193,7 +193,7 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
             var mesh = r.Mesh is { } custom ? meshes.Get(custom) : meshes.Primitive(r.Primitive);
-            lit.Draw(mesh, material?.Color ?? Vector4.One, textures.Get(material?.MainTexture), material?.MainTextureScale ?? Vector2.One, r.Transform.LocalToWorldMatrix);
+            lit.Draw(mesh, material?.Color ?? Vector4.One, textures.Get(material?.MainTexture), material?.MainTextureScale ?? Vector2.One, material?.Glow ?? 0f, r.Transform.LocalToWorldMatrix);
         }
     }
 }

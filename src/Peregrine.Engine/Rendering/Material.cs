@@ -45,6 +45,12 @@ public sealed class Material
     /// <summary>How often the main texture repeats across the surface's texture coordinates.</summary>
     public Vector2 MainTextureScale { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// How much the surface lights itself, 0 to 1: at 1 it shows its own colour whatever the sun and
+    /// ambient light, as a lit window or a lamp does at night.
+    /// </summary>
+    public float Glow { get; set; }
+
     public IReadOnlyList<MaterialProperty> Properties => properties;
 
     public void SetFloat(string name, float value) => Set(new MaterialProperty(name, MaterialPropertyKind.Float, new Vector4(value, 0f, 0f, 0f), null));

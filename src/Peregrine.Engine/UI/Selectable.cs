@@ -37,6 +37,9 @@ public abstract class Selectable : Behaviour
     /// <summary>Window pixels per reference unit of its canvas, as of the last layout pass.</summary>
     [RuntimeState] internal float LayoutScale = 1f;
 
+    /// <summary>The layout pass that last placed it; a widget on a hidden layer keeps an old one.</summary>
+    [RuntimeState] internal int LayoutPass;
+
     internal bool CanTakeInput => Interactable && IsActiveAndEnabled;
 
     internal Vector4 TintFor(SelectionState state) => state switch

@@ -23,6 +23,8 @@ public sealed class UiSystem
     private bool isInputBlocked;
     private Selectable? hovered;
     private Selectable? pressed;
+    private Selectable? focused;
+    private readonly List<Selectable> laidOut = new();
 
     internal UiSystem(World world)
     {
@@ -64,6 +66,12 @@ public sealed class UiSystem
     /// <summary>The widget holding the pointer's press.</summary>
     public Selectable? Pressed => pressed is { IsActiveAndEnabled: true } ? pressed : null;
 
+    /// <summary>
+    /// The widget that keys and a pad act on, when it can still be reached (see <see cref="IsReachable"/>).
+    /// It shows highlighted, as under the pointer.
+    /// </summary>
+    public Selectable? Focused => focused is not null && IsReachable(focused) ? focused : null;
+
     /// <summary>A raycast-target graphic lay under the pointer in this frame's input phase, so the host can keep the press from the game.</summary>
     public bool IsPointerOverUi { get; private set; }
 
@@ -101,6 +109,37 @@ public sealed class UiSystem
     /// <summary>The widget a press at <paramref name="position"/> would reach, or null when nothing takes it.</summary>
     public Selectable? FindTarget(Vector2 position) => TargetOf(Raycast(position));
 
+    /// <summary>
+    /// The widget would take a press at its own centre, as of the last layout pass: it is live,
+    /// interactable, drawn and not covered by anything that catches the pointer.
+    /// </summary>
+    public bool IsReachable(Selectable selectable) =>
+        selectable.CanTakeInput && selectable.LayoutPass == layoutPass && FindTarget(selectable.LayoutRect.Center) == selectable;
+
+    public void Focus(Selectable? selectable) => focused = selectable;
+
+    /// <summary>The reachable widgets of the last layout pass, in drawing order.</summary>
+    public void GetReachable(List<Selectable> results)
+    {
+        results.Clear();
+        foreach (var selectable in laidOut)
+        {
+            if (IsReachable(selectable))
+            {
+                results.Add(selectable);
+            }
+        }
+    }
+
+    /// <summary>Presses the focused widget as a click would.</summary>
+    public void SubmitFocused()
+    {
+        if (Focused is { } target)
+        {
+            target.Click();
+        }
+    }
+
     public SelectionState StateOf(Selectable selectable)
     {
         if (!selectable.Interactable)
@@ -111,7 +150,7 @@ public sealed class UiSystem
         {
             return SelectionState.Pressed;
         }
-        return selectable == hovered && pressed is null ? SelectionState.Highlighted : SelectionState.Normal;
+        return (selectable == hovered || selectable == focused) && pressed is null ? SelectionState.Highlighted : SelectionState.Normal;
     }
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
@@ -211,6 +250,7 @@ public sealed class UiSystem
     {
         layoutPass++;
         itemCount = 0;
+        laidOut.Clear();
         int count = SortCanvases();
         var window = new UiRect(0f, 0f, WindowWidth, WindowHeight);
         for (int i = 0; i < count; i++)
@@ -258,6 +298,8 @@ public sealed class UiSystem
             {
                 selectable.LayoutRect = rect;
                 selectable.LayoutScale = scale;
+                selectable.LayoutPass = layoutPass;
+                laidOut.Add(selectable);
                 if (selectable.IsActiveAndEnabled && selectable.TargetGraphic is { } tinted)
                 {
                     tinted.StateTint = selectable.TintFor(StateOf(selectable));

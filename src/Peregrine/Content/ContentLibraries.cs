@@ -1,4 +1,5 @@
 using Peregrine.Content.Audio;
+using Peregrine.Content.Missions;
 using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 
@@ -25,6 +26,9 @@ public sealed class ContentLibraries
     public ModelLibrary Models { get; } = new();
 
     public SoundBank Sounds { get; } = new();
+
+    /// <summary>The campaign's mission files, read once for the menu's objectives and the missions alike.</summary>
+    public MissionCatalog Missions => MissionCatalog.BuiltIn;
 
     /// <summary>Starts making the menu's content on the thread pool and returns at once.</summary>
     public void PrewarmMenu()

@@ -5,7 +5,8 @@ namespace Peregrine.Fx;
 
 /// <summary>
 /// Jitters its object sideways and up and down around where it stood when first enabled: a slow
-/// wide sway plus a fast small tremble. The depth axis never moves.
+/// wide sway plus a fast small tremble. The depth axis never moves. The place is taken in its
+/// parent's space, so a camera on a moving helicopter shakes and flies on with it.
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
@@ -27,7 +28,7 @@ public sealed class CameraShake : Behaviour
     protected override void Start()
     {
         cachedTransform = Transform;
-        restPosition = cachedTransform.Position;
+        restPosition = cachedTransform.LocalPosition;
         var random = World.Random;
         bigX = new Noise(bigSpeed, random);
         bigY = new Noise(bigSpeed, random);
@@ -42,6 +43,6 @@ public sealed class CameraShake : Behaviour
             bigX!.Next(frameTime) * bigRadius + smallX!.Next(frameTime) * smallRadius,
             bigY!.Next(frameTime) * bigRadius + smallY!.Next(frameTime) * smallRadius,
             0f);
-        cachedTransform!.Position = restPosition + offset;
+        cachedTransform!.LocalPosition = restPosition + offset;
     }
 }

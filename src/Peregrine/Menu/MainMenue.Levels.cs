@@ -6,9 +6,6 @@ namespace Peregrine.Menu;
 
 public sealed partial class MainMenue
 {
-    // The engine's load progress rests at 0.9 until the scene is ready to switch in.
-    private const float LoadReadyProgress = 0.9f;
-
     /// <summary>A mission button: starts mission <paramref name="level"/> at once.</summary>
     public void LevelsFunc(int level)
     {
@@ -94,16 +91,5 @@ public sealed partial class MainMenue
     /// The loading routine: one frame for the loading panel to show, then the mission scene loads
     /// while the bar and the percentage follow it. It loads the mission whatever <paramref name="scene"/> says.
     /// </summary>
-    public IEnumerator AsynchronousLoad(int scene)
-    {
-        yield return null;
-        var load = World.Scenes.LoadSceneAsync(SceneNumbers.Mission);
-        while (!load.IsDone)
-        {
-            float progress = Math.Clamp(load.Progress / LoadReadyProgress, 0f, 1f);
-            LoadingText.Value = DisplayRounding.Text(progress * 100f) + " %";
-            Sliderbar.Value = progress;
-            yield return null;
-        }
-    }
+    public IEnumerator AsynchronousLoad(int scene) => LoadingProgress.Follow(World, SceneNumbers.Mission, Sliderbar, LoadingText);
 }

@@ -6,10 +6,7 @@ using Peregrine.State;
 
 namespace Peregrine.Player;
 
-/// <summary>
-/// The in-mission panels the mission's road needs: the task panel that lets the level in, the
-/// settings, automatic firing, and the ways out of the mission (restart and home).
-/// </summary>
+/// <summary>The mission task panel that lets the level in, the settings panel and automatic firing.</summary>
 public sealed partial class FPSPlayer
 {
     private const float SniperFireInterval = 1.5f;
@@ -17,9 +14,6 @@ public sealed partial class FPSPlayer
 
     /// <summary>The mission task panel, shown until the player continues.</summary>
     public SceneObject? MissionTask;
-
-    /// <summary>Shown while the next scene loads.</summary>
-    public SceneObject? LoadingPanel;
 
     public Toggle? AutomaticFiringToggle;
 
@@ -33,24 +27,6 @@ public sealed partial class FPSPlayer
         Entry(AllLevels, MainMenue.LevelNo - 1)?.SetActive(true);
     }
 
-    /// <summary>Restarts the mission: the same <see cref="MainMenue.LevelNo"/>, a fresh scene.</summary>
-    public void RestartFunc()
-    {
-        World.Time.TimeScale = 1f;
-        LoadingPanel?.SetActive(true);
-        World.Scenes.LoadScene(SceneNumbers.Mission);
-        adsManager?.HideAdmobBanner();
-    }
-
-    /// <summary>Back to the menu.</summary>
-    public void HomeFunc()
-    {
-        World.Time.TimeScale = 1f;
-        Click();
-        LoadingPanel?.SetActive(true);
-        World.Scenes.LoadScene(SceneNumbers.Menu);
-    }
-
     /// <summary>Opens the settings over a frozen game.</summary>
     public void SettingFunc()
     {
@@ -60,11 +36,14 @@ public sealed partial class FPSPlayer
         adsManager?.ShowAdmobBannerTop();
     }
 
-    /// <summary>Closes the settings; time runs at full speed again.</summary>
+    /// <summary>
+    /// Closes the settings; time runs at full speed again, unless the settings were opened from the
+    /// pause panel, which is still up and keeps the game paused.
+    /// </summary>
     public void BackSettingFunc()
     {
         Click();
-        World.Time.TimeScale = 1f;
+        World.Time.TimeScale = IsShown(PausePanel) ? 0f : 1f;
         SettingPanel?.SetActive(false);
         adsManager?.HideAdmobBanner();
     }

@@ -19,6 +19,9 @@ public sealed partial class FPSPlayer
     public Text?[] MissionPlayedTimeText = [];
     public Text?[] MissionRemainingTimeText = [];
     public Text?[] CoinsText = [];
+    public Text?[] EnemyGivenDamageToPlayerText = [];
+    public Text?[] HeadShotText = [];
+    public Text?[] EarnedCoinsText = [];
 
     public void ShowKilledEnemiesFunc() => Write(KilledEnemiesText, NumberStrings.Of(TotalMissionEnemies - TotalEnemies));
 
@@ -34,6 +37,9 @@ public sealed partial class FPSPlayer
 
     /// <summary>The health left as a percentage of the mission's starting health, from the health rounded first.</summary>
     public void PlayerHealthFunc() => Write(PlayerHealthText, DisplayRounding.Text(HealthPercent()) + PercentSuffix);
+
+    /// <summary>The health lost, as a percentage of the mission's starting health.</summary>
+    public void DamageGivenToPlayerFunc() => Write(EnemyGivenDamageToPlayerText, DisplayRounding.Text(100f - HealthPercent()) + PercentSuffix);
 
     public void MissionPlayedTimeFunc()
     {

@@ -93,6 +93,10 @@ public sealed partial class FPSPlayer : IDamageable, IHealable
     /// <param name="attacker">The attacker's transform, or null for a hazard; only a hit with an attacker can be blocked.</param>
     public void ApplyDamage(float damage, Transform? attacker, bool isMeleeAttack)
     {
+        if (isWatchingArrival)
+        {
+            return;
+        }
         if (hitPoints < 1f)
         {
             if (!showHpUnderZero)
@@ -221,12 +225,12 @@ public sealed partial class FPSPlayer : IDamageable, IHealable
     }
 
     /// <summary>
-    /// A whole number from −99 to 100 (the integer range between the bounds 100 and −100), where
+    /// A whole number from the engine's integer range between the bounds 100 and −100, where
     /// anything from 1 to 49 in size counts as 50, so a kick is never a mere twitch.
     /// </summary>
     private int KickDegrees()
     {
-        int value = World.Random.Range(-99, 101);
+        int value = World.Random.Range(100, -100);
         return value switch
         {
             >= 1 and <= 49 => 50,

@@ -1,4 +1,5 @@
 using Peregrine.Content;
+using Peregrine.Content.Missions;
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Scenes.Menu;
@@ -15,10 +16,11 @@ namespace Peregrine.Scenes;
 public static class SceneTable
 {
     /// <summary>Registers every scene; the libraries are shared by the scenes, so their content is made once.</summary>
-    public static void Register(World world, ContentLibraries content)
+    /// <param name="played">A checked mission file played in place of the campaign's mission of its number.</param>
+    public static void Register(World world, ContentLibraries content, MissionLoadResult? played = null)
     {
-        world.Scenes.Register(SceneNumbers.Menu, new MenuScene(content.Textures, content.Models, content.Sounds));
-        world.Scenes.Register(SceneNumbers.Mission, new MissionScene(new HostageStreetLevel(), new KitAssets(content.Models, content.Textures, content.Sounds)));
+        world.Scenes.Register(SceneNumbers.Menu, new MenuScene(content.Textures, content.Models, content.Sounds, missions: content.Missions));
+        world.Scenes.Register(SceneNumbers.Mission, new MissionScene(new MissionFileLevels(content.Missions, played), new KitAssets(content.Models, content.Textures, content.Sounds)));
         var samples = SampleScenes.Names;
         for (int i = 0; i < samples.Count; i++)
         {

@@ -31,6 +31,10 @@ public class CommandLineParserTests
         ["--screenshot SHOT.PNG"] = new Options { ScreenshotPath = "SHOT.PNG" },
         ["--headless --frames 600"] = new Options { Headless = true, Frames = 600 },
         ["--scene street"] = new Options { SceneName = "street" },
+        ["--scene mission --mission 7"] = new Options { SceneName = "mission", Mission = 7 },
+        ["--check-content"] = new Options { CheckContent = "" },
+        ["--check-content missions --data-dir saves"] = new Options { CheckContent = "missions", DataDirectory = "saves" },
+        ["--mission-file my-mission.json --mute"] = new Options { MissionFile = "my-mission.json", Mute = true },
         ["--data-dir saves --bench"] = new Options { DataDirectory = "saves", Benchmark = true },
         ["--help"] = new Options { ShowHelp = true },
         ["--bot --headless --seed 3"] = new Options { Bot = true, Headless = true, Seed = 3 },
@@ -68,7 +72,9 @@ public class CommandLineParserTests
     [InlineData("--mute --mute", "Option --mute is given twice.")]
     [InlineData("--screenshot shot.jpg", "Option --screenshot needs a file name ending in .png, not 'shot.jpg'.")]
     [InlineData("--scene moon", "Option --scene: there is no sample scene 'moon'.")]
-    [InlineData("--scene street --mission 3", "Options --scene and --mission exclude each other.")]
+    [InlineData("--mission-file a.json --mission 3", "Option --mission-file plays its own mission; it cannot go with --mission.")]
+    [InlineData("--check-content --scene street", "Option --check-content plays nothing; it cannot go with --mission, --mission-file, --scene or --bench.")]
+    [InlineData("--mission-file", "Option --mission-file needs a value (FILE).")]
     [InlineData("--headless --screenshot a.png", "Option --screenshot needs a window; it cannot go with --headless.")]
     [InlineData("--headless --fullscreen", "Option --fullscreen needs a window; it cannot go with --headless.")]
     [InlineData("--data-dir= ", "Option --data-dir needs a non-empty value.")]
@@ -106,7 +112,7 @@ public class CommandLineParserTests
         string usage = CommandLineParser.Usage(Scenes);
 
         foreach (var option in new[] { "--fullscreen", "--width N", "--height N", "--data-dir DIR", "--mission N", "--mute", "--no-ads",
-                     "--frames N", "--screenshot FILE", "--seed N", "--headless", "--scene NAME", "--bench", "--bot", "--monkey N", "--soak-hours H", "--help" })
+                     "--frames N", "--screenshot FILE", "--seed N", "--headless", "--scene NAME", "--bench", "--help", "--bot", "--monkey N", "--soak-hours H", "--mission-file FILE", "--check-content [FILE|DIR]" })
         {
             Assert.Contains(option, usage);
         }

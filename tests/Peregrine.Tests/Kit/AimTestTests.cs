@@ -12,13 +12,14 @@ public sealed class AimTestTests : IDisposable
 
     public void Dispose() => Weapon.isCivillionDead = false;
 
-    public static TheoryData<string, bool> Targets => new()
+    // A soldier falls to the first round, after which its body no longer draws fire.
+    public static TheoryData<string, bool, bool> Targets => new()
     {
-        { "soldier", true },
-        { "barrel", true },
-        { "civilian", false },
-        { "wall", false },
-        { "nothing", false },
+        { "soldier", true, false },
+        { "barrel", true, true },
+        { "civilian", false, false },
+        { "wall", false, false },
+        { "nothing", false, false },
     };
 
     private static void Place(Scene scene, string target)
@@ -54,25 +55,43 @@ public sealed class AimTestTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Targets))]
-    public void With_automatic_firing_the_weapon_fires_only_while_a_soldier_or_a_barrel_is_in_line(string target, bool fires)
+    public void With_automatic_firing_the_weapon_fires_only_while_a_living_soldier_or_a_barrel_is_in_line(string target, bool fires, bool stillHolding)
     {
         var kit = Armed(target);
+        var ak = kit.Rig.WeaponAt(WeaponSlots.AK47);
+
+        kit.Run(0.3f);
+
+        Assert.Equal(stillHolding, kit.Rig.Input.FireHold);
+        Assert.Equal(stillHolding, kit.Rig.Hud.Hitmarker.Enabled);
+        Assert.Equal(!stillHolding, kit.Rig.Hud.Crosshair.Enabled);
+        Assert.Equal(fires, ak.BulletsLeft < ak.ClipSize);
+        Assert.False(Weapon.isCivillionDead);
+    }
+
+    [Fact]
+    public void A_fallen_soldier_draws_no_more_fire()
+    {
+        var kit = new KitFixture(scene => Place(scene, "soldier")).Ready();
+        kit.Select(WeaponSlots.AK47);
+        kit.Rig.Look.Pitch = 2.5f;
+        var soldier = kit.World.Find("Soldier")!.GetComponent<Peregrine.Platform.Kit.Damage.CharacterDamage>()!;
+        soldier.HitPoints = 0f;
+        kit.Rig.Input.AutomaticFiring = true;
         var ak = kit.Rig.WeaponAt(WeaponSlots.AK47);
         int before = ak.BulletsLeft;
 
         kit.Run(0.3f);
 
-        Assert.Equal(fires, kit.Rig.Input.FireHold);
-        Assert.Equal(fires, kit.Rig.Hud.Hitmarker.Enabled);
-        Assert.Equal(!fires, kit.Rig.Hud.Crosshair.Enabled);
-        Assert.Equal(fires, ak.BulletsLeft < before);
-        Assert.False(Weapon.isCivillionDead);
+        Assert.False(kit.Rig.Input.FireHold);
+        Assert.True(kit.Rig.Hud.Crosshair.Enabled);
+        Assert.Equal(before, ak.BulletsLeft);
     }
 
     [Fact]
     public void Turning_off_the_target_lets_go_of_fire_in_the_same_frame_and_the_fire_button_cannot_fight_it()
     {
-        var kit = Armed("soldier");
+        var kit = Armed("barrel");
         kit.World.Input.SetButton(InputNames.Fire, true);
         kit.Run(0.05f);
         Assert.True(kit.Rig.Input.FireHold);

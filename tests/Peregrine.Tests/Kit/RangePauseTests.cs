@@ -76,7 +76,11 @@ public sealed class RangePauseTests : IDisposable
         range.Press(RangeFixture.BackKey);
 
         range.Click("Kit Pause Menu/Home");
-        range.Step(2);
+        // The menu loads behind the loading bar over a few frames.
+        for (int frame = 0; frame < 120 && range.World.ActiveScene.BuildIndex != 0; frame++)
+        {
+            range.Step();
+        }
 
         Assert.Equal(0, range.World.ActiveScene.BuildIndex);
         Assert.Equal(1f, range.World.Time.TimeScale);

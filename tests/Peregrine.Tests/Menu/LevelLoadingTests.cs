@@ -81,7 +81,7 @@ public class LevelLoadingTests
         game.Step(150);
 
         game.Click("MissionTask/Frame/Card/Home");
-        game.Step();
+        game.Step(10);
 
         Assert.Equal(SceneNumbers.Menu, game.World.ActiveScene.BuildIndex);
         Assert.Equal(1f, game.World.Time.TimeScale);

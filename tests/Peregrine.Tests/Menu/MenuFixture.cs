@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Missions;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Persistence;
@@ -29,7 +30,7 @@ internal sealed class MenuFixture
         World = new World(Prefs, seed: 7);
         World.Audio.Backend = Audio;
         World.Scenes.Register(SceneNumbers.Menu, SharedMenu);
-        World.Scenes.Register(SceneNumbers.Mission, new MissionScene(new HostageStreetLevel()));
+        World.Scenes.Register(SceneNumbers.Mission, new MissionScene(new MissionFileLevels(MissionCatalog.BuiltIn)));
         Pointer = new ScreenPointer(World, () => Step());
         World.Scenes.LoadNow(SceneNumbers.Menu);
         Step();

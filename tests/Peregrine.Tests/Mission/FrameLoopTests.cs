@@ -135,7 +135,13 @@ public class FrameLoopTests
     [Fact]
     public void The_kit_s_pause_key_freezes_time_and_restores_the_scale_it_replaced()
     {
+        // The mission binds the key to its own pause panel; a scene that leaves it to the kit gets the bare freeze.
         var game = new MissionFixture(2).Playing();
+        game.Input.ReadsPauseKey = true;
+        foreach (var shortcut in game.World.ActiveScene.Objects.SelectMany(o => o.GetComponentsInChildren<Peregrine.Scenes.Controls.ButtonShortcut>(includeInactive: true)))
+        {
+            shortcut.Enabled = shortcut.InputName != InputNames.Pause;
+        }
         game.World.Time.TimeScale = 0.5f;
 
         game.Hold(InputNames.Pause, 1f / 60f);
@@ -155,7 +161,7 @@ public class FrameLoopTests
         game.Player.GameOverFunc();
 
         game.Player.RestartFunc();
-        game.Step();
+        game.StepUntilLoaded();
 
         Assert.Equal(SceneNumbers.Mission, game.World.ActiveScene.BuildIndex);
         Assert.Equal(1f, game.World.Time.TimeScale);
@@ -165,7 +171,7 @@ public class FrameLoopTests
         Assert.Equal(7, again.TotalEnemies);
         again.PauseFunc();
         again.HomeFunc();
-        game.Step();
+        game.StepUntilLoaded();
         Assert.Equal(SceneNumbers.Menu, game.World.ActiveScene.BuildIndex);
         Assert.Equal(1f, game.World.Time.TimeScale);
     }

@@ -73,6 +73,16 @@ internal sealed class MissionFixture
         }
     }
 
+    /// <summary>Runs frames until a scene load asked for in this frame or the last has switched the scene in.</summary>
+    public void StepUntilLoaded()
+    {
+        Step();
+        for (int i = 0; i < 60 && World.Scenes.IsLoading; i++)
+        {
+            Step();
+        }
+    }
+
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
     public void Run(float seconds) => Step((int)MathF.Round(seconds / Frame));
 

@@ -9,11 +9,12 @@ internal sealed class BotPlayer
     private readonly BotHands hands;
     private readonly MissionPlay play;
 
-    public BotPlayer(World world)
+    /// <param name="holdsFire">The bot looks round and walks as it does when it hunts, but never aims or fires: a mission that stays in play.</param>
+    public BotPlayer(World world, bool holdsFire = false)
     {
         eyes = new BotEyes(world);
         hands = new BotHands(world.Input);
-        play = new MissionPlay(world);
+        play = new MissionPlay(world, holdsFire);
     }
 
     /// <summary>Before the world steps: what the bot sees and does this frame.</summary>

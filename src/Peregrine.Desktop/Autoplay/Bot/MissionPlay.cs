@@ -17,9 +17,12 @@ internal sealed class MissionPlay
     private readonly Explorer explorer;
     private double startedAt = -1;
 
-    public MissionPlay(World world)
+    private readonly bool holdsFire;
+
+    public MissionPlay(World world, bool holdsFire = false)
     {
         explorer = new Explorer(world);
+        this.holdsFire = holdsFire;
     }
 
     public MissionEnd? End { get; private set; }
@@ -70,7 +73,7 @@ internal sealed class MissionPlay
             return;
         }
         look.Watch(view);
-        if (marksman.Act(eyes, hands, look, view))
+        if (!holdsFire && marksman.Act(eyes, hands, look, view))
         {
             explorer.Halt(hands);
         }

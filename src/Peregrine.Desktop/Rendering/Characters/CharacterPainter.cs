@@ -113,7 +113,7 @@ internal sealed class CharacterPainter : IDisposable
                 figure.End();
                 figure.BuiltFrame = frame;
             }
-            lit.DrawRaylib(rig.Figure.Gpu, Vector4.One, white, Vector2.One, Matrix4x4.Identity);
+            lit.DrawRaylib(rig.Figure.Gpu, Vector4.One, white, Vector2.One, 0f, Matrix4x4.Identity);
             drawn++;
             if (rig.Flash.IsShown)
             {

@@ -14,4 +14,7 @@ public static class AnchorNames
 
     /// <summary>Where a rocket's exhaust trail starts.</summary>
     public const string Exhaust = "Exhaust";
+
+    /// <summary>The middle of a street lamp's light, under its head.</summary>
+    public const string Lamp = "Lamp";
 }

@@ -46,7 +46,7 @@ internal static class MapPanelBuilder
 
         var side = Card(frame, "Mission Card", 920f, 80f, 336f, 620f);
         Label(side, "Caption", "SELECTED MISSION", 20f, 16f, 296f, 24f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
-        menu.ObjectiveTextArray = MenuCatalog.Objectives;
+        menu.ObjectiveTextArray = build.Objectives;
         menu.ObjectiveText = Label(side, "Objective", "", 20f, 48f, 296f, 250f, MenuStyle.Body, MenuStyle.Text, TextAlignment.UpperLeft);
         var badge = Box(side, "Campaign Complete", 20f, 306f, 296f, 46f);
         Fill(badge, MenuStyle.Success);

@@ -16,8 +16,9 @@ internal sealed class MenuBuild
     private readonly List<Text> missionLabels = new();
     private readonly List<Canvas> screens = new();
 
-    public MenuBuild(Scene scene, MainMenue menu, SceneObject ui, MenuLinks links, TextureLibrary textures, ModelLibrary models)
+    public MenuBuild(Scene scene, MainMenue menu, SceneObject ui, MenuLinks links, TextureLibrary textures, ModelLibrary models, string[] objectives)
     {
+        Objectives = objectives;
         Scene = scene;
         Menu = menu;
         Ui = ui;
@@ -38,6 +39,9 @@ internal sealed class MenuBuild
     public TextureLibrary Textures { get; }
 
     public ModelLibrary Models { get; }
+
+    /// <summary>Each mission's objective by mission number, from the mission files.</summary>
+    public string[] Objectives { get; }
 
     public Texture Texture(string name) => Textures.Get(name);
 

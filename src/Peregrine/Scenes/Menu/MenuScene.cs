@@ -1,5 +1,6 @@
 using Peregrine.Ads;
 using Peregrine.Content.Audio;
+using Peregrine.Content.Missions;
 using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Audio;
@@ -20,14 +21,17 @@ public sealed class MenuScene : ISceneBuilder
     private readonly TextureLibrary textures;
     private readonly ModelLibrary models;
     private readonly SoundBank sounds;
+    private readonly MissionCatalog missions;
 
     /// <summary>The libraries are kept across visits, so the menu's pictures, models and sounds are made once.</summary>
-    public MenuScene(TextureLibrary? textures = null, ModelLibrary? models = null, SoundBank? sounds = null, MenuLinks? links = null)
+    /// <param name="missions">Where the map's objectives come from: the files the missions are played from; the campaign's when null.</param>
+    public MenuScene(TextureLibrary? textures = null, ModelLibrary? models = null, SoundBank? sounds = null, MenuLinks? links = null, MissionCatalog? missions = null)
     {
         this.textures = textures ?? new TextureLibrary();
         this.models = models ?? new ModelLibrary();
         this.sounds = sounds ?? new SoundBank();
         this.links = links ?? MenuLinks.Default;
+        this.missions = missions ?? MissionCatalog.BuiltIn;
     }
 
     public string Name => "Menu";
@@ -52,7 +56,7 @@ public sealed class MenuScene : ISceneBuilder
 
         var ui = scene.CreateObject("Menu UI");
         ui.AddComponent<PanelOrder>();
-        var build = new MenuBuild(scene, menu, ui, links, textures, models);
+        var build = new MenuBuild(scene, menu, ui, links, textures, models, missions.ObjectiveTexts());
         MainPanelBuilder.Build(build, freeCoins, cashBonus);
         yield return 0.25f;
         MapPanelBuilder.Build(build);

@@ -8,4 +8,10 @@ namespace Peregrine.Scenes.Mission;
 /// <param name="StartPosition">Where the player stands at the start, feet on the ground.</param>
 /// <param name="StartYaw">Degrees the player faces, turned right from +z.</param>
 /// <param name="Objective">One line for the mission task panel, under the briefing's title.</param>
-public sealed record MissionFacts(int EnemyCount, float TimeLimit, Vector3 StartPosition, float StartYaw, string Objective);
+public sealed record MissionFacts(int EnemyCount, float TimeLimit, Vector3 StartPosition, float StartYaw, string Objective)
+{
+    public const int DefaultCompletionCoins = 500;
+
+    /// <summary>Coins the completion pays.</summary>
+    public int CompletionCoins { get; init; } = DefaultCompletionCoins;
+}

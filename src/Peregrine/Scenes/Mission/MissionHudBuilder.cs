@@ -12,8 +12,9 @@ namespace Peregrine.Scenes.Mission;
 
 /// <summary>
 /// The mission's additions to the player's screen: health and armour bars, the health readout,
-/// coins, enemies left, the pause button, the briefing strip, and the templates the player script
-/// copies at start-up (readouts, reticles, the pain flash and the level fade).
+/// coins, enemies left, the clock, the support items, the pause and zoom buttons, the notices, the
+/// briefing strip, and the templates the player script copies at start-up (readouts, reticles, the
+/// pain flash and the level fade). Every button shows the key that presses it.
 /// </summary>
 internal static class MissionHudBuilder
 {
@@ -30,17 +31,23 @@ internal static class MissionHudBuilder
     private static readonly Vector4 Shadow = new(0f, 0f, 0f, 0.65f);
     private static readonly Vector4 Strip = new(0.02f, 0.03f, 0.05f, 0.62f);
 
-    public static void Build(Scene scene, PlayerRig<FPSPlayer> rig, TextureLibrary? textures)
+    /// <returns>The clock's label.</returns>
+    public static Text Build(Scene scene, PlayerRig<FPSPlayer> rig, TextureLibrary? textures)
     {
         var player = rig.Player;
         var hud = rig.Hud;
         var canvas = hud.Canvas;
         // Below the panels, so a panel that opens covers the HUD; above the pain flash, so the bars stay readable through it.
         canvas.GetComponent<Canvas>()!.SortOrder = HudOrder;
+        canvas.AddComponent<Peregrine.Mission.PlayModeAnimation>();
         Bars(canvas, player);
         Coins(canvas, player, textures);
         EnemiesLeft(canvas, hud.EnemiesLeft);
+        var clock = Clock(canvas);
         PauseButton(canvas, player);
+        HudControls.Build(canvas, hud);
+        SupportBarBuilder.Build(canvas, player, SupportBarBuilder.MedicalKits(scene));
+        HudNotices.Build(canvas, player);
         Briefing(canvas, player);
         Reticles(player, hud, textures);
         player.healthGuiObj = Readout(scene, "Health Readout", "", TopLeft, new Vector2(18f, 10f), MenuStyle.Heading + 4f);
@@ -53,6 +60,15 @@ internal static class MissionHudBuilder
             player.painTexture = textures.Get(TextureNames.PainWound);
             player.painTextureOnArmourShield = textures.Get(TextureNames.PainShieldHit);
         }
+        return clock;
+    }
+
+    /// <summary>The mission clock at the top in the middle; the clock writes it once the task panel is left.</summary>
+    private static Text Clock(SceneObject canvas)
+    {
+        var box = Anchored(canvas, "Clock", TopCentre, new Vector2(0f, 12f), new Vector2(150f, 50f));
+        MenuWidgets.Fill(box, MenuStyle.Dim);
+        return Text(box, "", MenuStyle.Heading + 4f, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
     }
 
     private static void Bars(SceneObject canvas, FPSPlayer player)
@@ -100,10 +116,13 @@ internal static class MissionHudBuilder
         enemiesLeft.Value = "0";
     }
 
+    /// <summary>The pause button; Escape pauses through the back key, P and the pad's start through the button.</summary>
     private static void PauseButton(SceneObject canvas, FPSPlayer player)
     {
-        var holder = Anchored(canvas, "Pause", TopRight, new Vector2(-24f, 66f), new Vector2(56f, 44f));
-        MenuWidgets.Button(holder, "Button", "II", 0f, 0f, 56f, 44f).OnClick.Add(player.PauseFunc);
+        var holder = Anchored(canvas, "Pause", TopRight, new Vector2(-24f, 66f), new Vector2(96f, 44f));
+        var (button, _) = KeyButton(holder, "Button", "II", Platform.Kit.Controls.InputNames.Pause, TopLeft, Vector2.Zero, new Vector2(96f, 44f),
+            MenuStyle.Body, fixedKey: "Esc");
+        button.OnClick.Add(player.PauseFunc);
     }
 
     /// <summary>The strip the briefing types out on, above the weapon readouts; its backing goes with it when it is cleared.</summary>

@@ -1,6 +1,10 @@
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Kit.Controls;
+using Peregrine.Platform.Kit.Rig;
 using Peregrine.Player;
+using Peregrine.Scenes.Controls;
 using Peregrine.Scenes.Menu;
 using Peregrine.State;
 using static Peregrine.Scenes.Menu.MenuWidgets;
@@ -9,28 +13,32 @@ namespace Peregrine.Scenes.Mission;
 
 /// <summary>
 /// The mission's panels, in the menu's look: the task panel shown at the start, the pause panel,
-/// the settings, the failure panel and the loading screen; each frees the pointer while it is up.
-/// Statistics labels are gathered into the player script's label lists as they are made.
+/// the settings, the weapon panel and the store offer, the completion and failure panels, the
+/// campaign's end and the loading screen; each frees the pointer while it is up. Statistics labels
+/// are gathered into the player script's label lists as they are made.
 /// </summary>
 internal static class MissionPanelsBuilder
 {
     private const float TaskWidth = 760f;
     private const float TaskHeight = 340f;
     private const float PauseWidth = 620f;
-    private const float PauseHeight = 468f;
+    private const float PauseHeight = 530f;
     private const float FailedWidth = 620f;
-    private const float FailedHeight = 400f;
+    private const float FailedHeight = 420f;
     private const float SettingsHeight = 470f;
-    private const float RowHeight = 44f;
 
     /// <summary>Builds every panel under <paramref name="ui"/>; <paramref name="problem"/>, when set, replaces the task and its continue button.</summary>
-    public static void Build(SceneObject ui, FPSPlayer player, int mission, string objective, string? problem, Text enemiesLeft)
+    public static void Build(SceneObject ui, PlayerRig<FPSPlayer> rig, int mission, string objective, string? problem, Text clock, TextureLibrary? textures)
     {
-        var stats = new StatisticLists();
-        stats.Remaining.Add(enemiesLeft);
+        var player = rig.Player;
+        var stats = new MissionStatistics();
+        stats.Remaining.Add(rig.Hud.EnemiesLeft);
+        stats.RemainingTime.Add(clock);
         TaskPanel(ui, player, mission, objective, problem);
         PausePanel(ui, player, stats);
         SettingsPanel(ui, player);
+        WeaponPanelBuilder.Build(ui, rig, textures);
+        CompletePanelBuilder.Build(ui, player, stats, mission, textures);
         FailedPanel(ui, player, stats);
         LoadingPanel(ui, player);
         stats.HandTo(player);
@@ -48,11 +56,15 @@ internal static class MissionPanelsBuilder
         Label(card, "Objective Caption", problem is null ? "OBJECTIVE" : "THIS MISSION CANNOT START", 40f, 132f, TaskWidth - 80f, 26f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
         var text = Label(card, "Objective", problem ?? objective, 40f, 160f, TaskWidth - 80f, 72f, MenuStyle.Body, problem is null ? MenuStyle.Text : MenuStyle.Danger, TextAlignment.UpperLeft);
         text.Wrap = true;
-        float buttonWidth = (TaskWidth - 80f - 24f) / 2f;
-        Button(card, "Home", "HOME", 40f, TaskHeight - 92f, buttonWidth, 60f).OnClick.Add(player.HomeFunc);
-        var go = Button(card, "Continue", "CONTINUE", 40f + buttonWidth + 24f, TaskHeight - 92f, buttonWidth, 60f, ButtonStyle.Primary);
+        float third = (TaskWidth - 80f - 48f) / 3f;
+        Button(card, "Home", "HOME", 40f, TaskHeight - 92f, third, 60f).OnClick.Add(player.HomeFunc);
+        var weapons = Button(card, "Weapons", "RIFLES", 40f + third + 24f, TaskHeight - 92f, third, 60f);
+        weapons.OnClick.Add(player.VaultFunc);
+        var go = Button(card, "Continue", "CONTINUE", 40f + 2f * (third + 24f), TaskHeight - 92f, third, 60f, ButtonStyle.Primary);
         go.OnClick.Add(player.MissionTaskContinouFunc);
+        go.GameObject.AddComponent<FocusFirst>();
         go.GameObject.SetActive(problem is null);
+        weapons.GameObject.SetActive(problem is null);
     }
 
     /// <summary>The briefing's first line, its title, without the closing full stop.</summary>
@@ -67,20 +79,35 @@ internal static class MissionPanelsBuilder
         return (end < 0 ? briefing : briefing[..end]).TrimEnd().TrimEnd('.');
     }
 
-    private static void PausePanel(SceneObject ui, FPSPlayer player, StatisticLists stats)
+    private static void PausePanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
     {
         var card = Dialog(ui, "PausePanel", "PAUSED", "", PauseWidth, PauseHeight, out var panel);
         player.PausePanel = panel;
-        float y = 86f;
-        stats.Killed.Add(Row(card, "Enemies killed", PauseWidth, ref y));
-        stats.Remaining.Add(Row(card, "Enemies left", PauseWidth, ref y));
-        stats.Health.Add(Row(card, "Health", PauseWidth, ref y));
-        stats.Coins.Add(Row(card, "Coins", PauseWidth, ref y));
-        Button(card, "Resume", "RESUME", 48f, 292f, PauseWidth - 96f, 64f, ButtonStyle.Primary).OnClick.Add(player.ResumeFunc);
-        float third = (PauseWidth - 96f - 32f) / 3f;
-        Button(card, "Settings", "SETTINGS", 48f, 376f, third, 56f).OnClick.Add(player.SettingFunc);
-        Button(card, "Restart", "RESTART", 48f + third + 16f, 376f, third, 56f).OnClick.Add(player.RestartFunc);
-        Button(card, "Home", "HOME", 48f + 2f * (third + 16f), 376f, third, 56f, ButtonStyle.Danger).OnClick.Add(player.HomeFunc);
+        float y = 80f;
+        stats.Killed.Add(StatisticRows.Row(card, "Enemies killed", PauseWidth, ref y));
+        stats.Remaining.Add(StatisticRows.Row(card, "Enemies left", PauseWidth, ref y));
+        stats.RemainingTime.Add(StatisticRows.Row(card, "Time left", PauseWidth, ref y));
+        stats.PlayedTime.Add(StatisticRows.Row(card, "Time played", PauseWidth, ref y));
+        stats.Health.Add(StatisticRows.Row(card, "Health", PauseWidth, ref y));
+        stats.Coins.Add(StatisticRows.Row(card, "Coins", PauseWidth, ref y));
+        var resume = Button(card, "Resume", "RESUME", 48f, 330f, PauseWidth - 96f, 64f, ButtonStyle.Primary);
+        resume.OnClick.Add(player.ResumeFunc);
+        resume.GameObject.AddComponent<FocusFirst>();
+        // P and the pad's start pause through the HUD's button and resume through this one.
+        Shortcut(resume, InputNames.Pause);
+        float quarter = (PauseWidth - 96f - 48f) / 4f;
+        float x = 48f;
+        foreach (var (name, caption, style, handler) in new (string, string, ButtonStyle, Action)[]
+        {
+            ("Settings", "SETTINGS", ButtonStyle.Secondary, player.SettingFunc),
+            ("Weapons", "RIFLES", ButtonStyle.Secondary, player.VaultFunc),
+            ("Restart", "RESTART", ButtonStyle.Secondary, player.RestartFunc),
+            ("Home", "HOME", ButtonStyle.Danger, player.HomeFunc),
+        })
+        {
+            Button(card, name, caption, x, 414f, quarter, 56f, style, MenuStyle.Body).OnClick.Add(handler);
+            x += quarter + 16f;
+        }
     }
 
     private static void SettingsPanel(SceneObject ui, FPSPlayer player)
@@ -97,22 +124,26 @@ internal static class MissionPanelsBuilder
         player.AutomaticFiringToggle = toggle;
         float half = (Width - 96f - 16f) / 2f;
         Button(card, "Defaults", "DEFAULTS", 48f, 382f, half, 56f).OnClick.Add(player.DefaultSliderValues);
-        Button(card, "Back", "DONE", 48f + half + 16f, 382f, half, 56f, ButtonStyle.Primary).OnClick.Add(player.BackSettingFunc);
+        var done = Button(card, "Back", "DONE", 48f + half + 16f, 382f, half, 56f, ButtonStyle.Primary);
+        done.OnClick.Add(player.BackSettingFunc);
+        done.GameObject.AddComponent<FocusFirst>();
     }
 
-    private static void FailedPanel(SceneObject ui, FPSPlayer player, StatisticLists stats)
+    private static void FailedPanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
     {
         var card = Dialog(ui, "GameOverPanel", "MISSION FAILED", "", FailedWidth, FailedHeight, out var panel);
         card.FindChild("Title")!.GetComponent<Text>()!.Color = MenuStyle.Danger;
         player.GameOverPanelInstace = panel;
-        float y = 86f;
-        stats.Killed.Add(Row(card, "Enemies killed", FailedWidth, ref y));
-        stats.Remaining.Add(Row(card, "Enemies left", FailedWidth, ref y));
-        stats.DamageGiven.Add(Row(card, "Enemies down (%)", FailedWidth, ref y));
-        stats.Coins.Add(Row(card, "Coins", FailedWidth, ref y));
+        float y = 80f;
+        stats.Killed.Add(StatisticRows.Row(card, "Enemies killed", FailedWidth, ref y));
+        stats.Remaining.Add(StatisticRows.Row(card, "Enemies left", FailedWidth, ref y));
+        stats.DamageGiven.Add(StatisticRows.Row(card, "Enemies down (%)", FailedWidth, ref y));
+        stats.PlayedTime.Add(StatisticRows.Row(card, "Time played", FailedWidth, ref y));
+        stats.Coins.Add(StatisticRows.Row(card, "Coins", FailedWidth, ref y));
         var buttons = DialogButtons(card, FailedWidth, FailedHeight, ("HOME", ButtonStyle.Secondary), ("RESTART", ButtonStyle.Primary));
         buttons[0].OnClick.Add(player.HomeFunc);
         buttons[1].OnClick.Add(player.RestartFunc);
+        buttons[1].GameObject.AddComponent<FocusFirst>();
     }
 
     private static void LoadingPanel(SceneObject ui, FPSPlayer player)
@@ -120,35 +151,17 @@ internal static class MissionPanelsBuilder
         var panel = Panel(ui, "LoadingPanel");
         player.LoadingPanel = panel;
         Fill(Stretch(panel, "Background"), MenuStyle.Backdrop, catchesPointer: true);
-        Label(Frame(panel), "Title", "LOADING", 0f, 330f, MenuStyle.ReferenceWidth, 60f, MenuStyle.Title, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        var frame = Frame(panel);
+        Label(frame, "Title", "LOADING", 0f, 290f, MenuStyle.ReferenceWidth, 60f, MenuStyle.Title, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        player.LoadingBar = ProgressBar(frame, "Progress", 320f, 372f, 640f, 20f, 1f);
+        player.LoadingText = Label(frame, "Percentage", "0 %", 0f, 404f, MenuStyle.ReferenceWidth, 40f, MenuStyle.Heading, MenuStyle.Accent,
+            TextAlignment.MiddleCenter, bold: true);
     }
 
-    /// <summary>A caption on the left and its value on the right, one row down from <paramref name="y"/>.</summary>
-    private static Text Row(SceneObject card, string caption, float width, ref float y)
+    private static void Shortcut(Button button, string input)
     {
-        var row = Box(card, caption, 48f, y, width - 96f, RowHeight - 6f);
-        Fill(row, MenuStyle.Panel);
-        Label(row, "Caption", caption, 16f, 0f, width - 240f, RowHeight - 6f, MenuStyle.Body, MenuStyle.TextDim);
-        y += RowHeight;
-        return Label(row, "Value", "", width - 240f, 0f, 128f, RowHeight - 6f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleRight, bold: true);
-    }
-
-    /// <summary>The statistics labels of every panel, one list per statistic.</summary>
-    private sealed class StatisticLists
-    {
-        public List<Text> Killed { get; } = new();
-        public List<Text> Remaining { get; } = new();
-        public List<Text> DamageGiven { get; } = new();
-        public List<Text> Health { get; } = new();
-        public List<Text> Coins { get; } = new();
-
-        public void HandTo(FPSPlayer player)
-        {
-            player.KilledEnemiesText = [.. Killed];
-            player.RemaingingEnemiesText = [.. Remaining];
-            player.DamageGivenToEnemiesText = [.. DamageGiven];
-            player.PlayerHealthText = [.. Health];
-            player.CoinsText = [.. Coins];
-        }
+        var shortcut = button.GameObject.AddComponent<ButtonShortcut>();
+        shortcut.InputName = input;
+        shortcut.Target = button;
     }
 }

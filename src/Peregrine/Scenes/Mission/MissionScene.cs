@@ -4,13 +4,16 @@ using Peregrine.Content.Audio;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
+using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Mission;
 using Peregrine.Platform.Kit;
 using Peregrine.Platform.Kit.Npc;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Player;
+using Peregrine.Scenes.Aircraft;
 using Peregrine.Scenes.Characters;
+using Peregrine.Scenes.Controls;
 using Peregrine.Scenes.Menu;
 using Peregrine.State;
 
@@ -23,7 +26,7 @@ namespace Peregrine.Scenes.Mission;
 /// </summary>
 public sealed class MissionScene : ISceneBuilder
 {
-    public const string ScriptManagerName = "Script Manager";
+    public const string ScriptManagerName = TimeScript.ObjectName;
     public const string ScriptManagerTag = "ScriptManager";
     private static readonly Vector3 FallbackStart = Vector3.Zero;
 
@@ -50,9 +53,14 @@ public sealed class MissionScene : ISceneBuilder
         managers.Wire(player);
         WireKit(rig);
         Sounds(scene, player);
+        // The screen stands before the level, so a level's sequences can be wired to it.
+        var clock = MissionHudBuilder.Build(scene, rig, assets?.Textures);
+        StrikeAircraftBuilder.Build(scene, rig, assets);
+        player.CoinOnMissionComplete = facts?.CompletionCoins ?? MissionFacts.DefaultCompletionCoins;
         yield return 0.3f;
 
-        FillTables(scene, player);
+        var clockScript = managers.ScriptManager.GetComponent<TimeScript>()!;
+        FillTables(scene, player, clockScript);
         var level = levels.BuildLevel(new MissionLevelSite(scene, rig, target, assets), mission);
         if (level.Root is { } root)
         {
@@ -68,10 +76,14 @@ public sealed class MissionScene : ISceneBuilder
         }
         yield return 0.7f;
 
-        MissionHudBuilder.Build(scene, rig, assets?.Textures);
         var ui = scene.CreateObject("Mission UI");
         ui.AddComponent<PanelOrder>();
-        MissionPanelsBuilder.Build(ui, player, mission, facts?.Objective ?? "", level.Problem, rig.Hud.EnemiesLeft);
+        var navigation = ui.AddComponent<PadNavigation>();
+        navigation.QuickBar = rig.Hud.Canvas.FindChild(SupportBarBuilder.ObjectName);
+        player.Navigation = navigation;
+        MissionPanelsBuilder.Build(ui, rig, mission, facts?.Objective ?? "", level.Problem, clock, assets?.Textures);
+        WireClock(clockScript, player, clock);
+        AdsSceneParts.AddToMission(scene, player.PausePanel!, player.MissionCompletePanel!, player.GameOverPanelInstace!);
         yield return 1f;
     }
 
@@ -96,9 +108,23 @@ public sealed class MissionScene : ISceneBuilder
         return PlayerMarks.AddTo(rig.Body);
     }
 
+    private static void WireClock(TimeScript clock, FPSPlayer player, Text label)
+    {
+        clock.FpsPlayerInstance = player;
+        clock.TaskPanel = player.MissionTask;
+        clock.timer = label;
+        // Until the task panel is left the clock shows the time the mission gives.
+        if (clock.MissionTimeLimit is float limit)
+        {
+            label.Value = TimeScript.ClockText(limit);
+        }
+    }
+
     private static void WireKit(PlayerRig<FPSPlayer> rig)
     {
         var player = rig.Player;
+        // P and the pad's start open the mission's own pause panel (through its button), not the kit's bare freeze.
+        rig.Input.ReadsPauseKey = false;
         player.WeaponPivotComponent = rig.Pivot;
         player.FPSWeaponObj = rig.Inventory.GameObject;
         player.FPSCameraInstance = rig.Look.GameObject;
@@ -129,15 +155,18 @@ public sealed class MissionScene : ISceneBuilder
         player.hitMarker = sounds.Get(SoundNames.Hitmarker);
         player.enterBulletTimeFx = sounds.Get(SoundNames.BulletTimeEnter);
         player.exitBulletTimeFx = sounds.Get(SoundNames.BulletTimeExit);
+        player.MissionCompleteSound = sounds.Get(SoundNames.MissionComplete);
+        player.MissionFailedSound = sounds.Get(SoundNames.MissionFailed);
     }
 
-    /// <summary>The scene's per-mission tables: every mission's enemy count and start point, room for every level root.</summary>
-    private void FillTables(Scene scene, FPSPlayer player)
+    /// <summary>The scene's per-mission tables: every mission's enemy count, start point and time limit, room for every level root.</summary>
+    private void FillTables(Scene scene, FPSPlayer player, TimeScript clock)
     {
         int count = levels.MissionCount;
         player.LevelEnemies = new int[count + 1];
         player.AllPlayerStartPosition = new SceneObject?[count + 1];
         player.AllLevels = new SceneObject?[count];
+        clock.LevelTotalTime = new float[count];
         var startPoints = scene.CreateObject("Start Points");
         for (int n = 1; n <= count; n++)
         {
@@ -146,6 +175,7 @@ public sealed class MissionScene : ISceneBuilder
                 continue;
             }
             player.LevelEnemies[n] = facts.EnemyCount;
+            clock.LevelTotalTime[n - 1] = facts.TimeLimit;
             var start = startPoints.CreateChild("Start Point " + n);
             start.Transform.Position = facts.StartPosition;
             player.AllPlayerStartPosition[n] = start;

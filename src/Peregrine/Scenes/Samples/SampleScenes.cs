@@ -5,7 +5,7 @@ namespace Peregrine.Scenes.Samples;
 /// <summary>The sample scenes by name: each engine feature or look in a small scene of its own.</summary>
 public static class SampleScenes
 {
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", .. FxSamples.Names];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", "level", "level-scope", .. FxSamples.Names];
 
     public static IReadOnlyList<string> Names => NamedScenes;
 
@@ -23,6 +23,8 @@ public static class SampleScenes
         "ui-bench" => new UiSampleBenchmarkScene(),
         "range" => new Range.RangeScene(withTour: false),
         "range-tour" => new Range.RangeScene(withTour: true),
+        "level" => new LevelPreviewScene(scoped: false),
+        "level-scope" => new LevelPreviewScene(scoped: true),
         _ when FxSamples.Find(name) is { } effects => effects,
         "empty" => new BenchmarkSampleScene(empty: true),
         _ => throw new ArgumentException($"There is no sample scene '{name}'.", nameof(name)),

@@ -15,8 +15,8 @@ public static class BuildingModel
     public const string RoofPart = "Roof";
     public const string TrimPart = "Trim";
 
-    private const float ParapetHeight = 0.6f;
-    private const float ParapetThickness = 0.25f;
+    public const float ParapetHeight = 0.6f;
+    public const float ParapetThickness = 0.25f;
 
     public static Model Build(string name, int floors, float width, float depth, string facadeTexture)
     {
@@ -24,9 +24,8 @@ public static class BuildingModel
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 3f);
         ArgumentOutOfRangeException.ThrowIfLessThan(depth, 3f);
         float height = floors * TextureTiling.StoreyHeight;
-        float bay = TextureTiling.MetresPerTile(facadeTexture);
-        var tileAcrossWidth = new Vector2(width / MathF.Max(1, MathF.Round(width / bay)), TextureTiling.StoreyHeight);
-        var tileAcrossDepth = new Vector2(depth / MathF.Max(1, MathF.Round(depth / bay)), TextureTiling.StoreyHeight);
+        var tileAcrossWidth = new Vector2(BayWidth(width, facadeTexture), TextureTiling.StoreyHeight);
+        var tileAcrossDepth = new Vector2(BayWidth(depth, facadeTexture), TextureTiling.StoreyHeight);
 
         var walls = new MeshBuilder();
         float middle = height / 2;
@@ -55,13 +54,32 @@ public static class BuildingModel
         trim.AddBox(new Vector3(0, y, depth / 2 - t / 2), new Vector3(width, ParapetHeight, t));
         trim.AddBox(new Vector3(-width / 2 + t / 2, y, 0), new Vector3(t, ParapetHeight, depth - 2 * t));
         trim.AddBox(new Vector3(width / 2 - t / 2, y, 0), new Vector3(t, ParapetHeight, depth - 2 * t));
-        if (floors >= 3)
+        if (PlantRoom(floors, width, depth) is { } room)
         {
-            // Taller blocks carry a lift and plant room off-centre on the roof.
             trim.Colour = ModelColours.MilitaryGrey;
-            var room = new Vector3(MathF.Min(3f, width * 0.3f), 2.4f, MathF.Min(3f, depth * 0.3f));
-            trim.AddBox(new Vector3(width * 0.15f, height + room.Y / 2, -depth * 0.1f), room);
+            trim.AddBox(room.Centre, room.Size);
         }
         return trim;
+    }
+
+    /// <summary>
+    /// The lift and plant room that taller blocks (three storeys and more) carry off-centre on the
+    /// roof, as a box in model space; null for lower blocks.
+    /// </summary>
+    public static (Vector3 Centre, Vector3 Size)? PlantRoom(int floors, float width, float depth)
+    {
+        if (floors < 3)
+        {
+            return null;
+        }
+        var size = new Vector3(MathF.Min(3f, width * 0.3f), 2.4f, MathF.Min(3f, depth * 0.3f));
+        return (new Vector3(width * 0.15f, floors * TextureTiling.StoreyHeight + size.Y / 2, -depth * 0.1f), size);
+    }
+
+    /// <summary>Width of one facade bay along a wall of <paramref name="length"/>: whole bays, no window cut at a corner.</summary>
+    public static float BayWidth(float length, string facadeTexture)
+    {
+        float bay = TextureTiling.MetresPerTile(facadeTexture);
+        return length / MathF.Max(1, MathF.Round(length / bay));
     }
 }

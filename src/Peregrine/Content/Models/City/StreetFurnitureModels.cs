@@ -14,8 +14,9 @@ public static class StreetFurnitureModels
         b.AddBox(new Vector3(0, 6.05f, 0.6f), new Vector3(0.1f, 0.1f, 1.3f));
         b.AddBox(new Vector3(0, 6.0f, 1.25f), new Vector3(0.34f, 0.16f, 0.6f));
         b.Colour = ModelColours.LampLight;
-        b.AddBox(new Vector3(0, 5.91f, 1.25f), new Vector3(0.28f, 0.03f, 0.5f));
-        return Single(name, b);
+        var light = new Vector3(0, 5.91f, 1.25f);
+        b.AddBox(light, new Vector3(0.28f, 0.03f, 0.5f));
+        return new Model(name, [new ModelPart("Body", b.ToMesh(name))], new Dictionary<string, Vector3> { [AnchorNames.Lamp] = light });
     }
 
     public static Model TrafficLight(string name)

@@ -10,6 +10,10 @@ namespace Peregrine.Content.Textures.Surfaces;
 /// </summary>
 public static class GlassFacadeSurface
 {
+    /// <summary>Panes side by side in one tile, and the share of the tile's height the spandrel band at its top takes.</summary>
+    public const int PanesPerTile = 2;
+    public const int SpandrelDivisor = 10;
+
     private static readonly Vector4 Frame = Colour.Hex(0x8E959C);
     private static readonly Vector4 Spandrel = Colour.Hex(0x2C3640);
 
@@ -17,7 +21,7 @@ public static class GlassFacadeSurface
 
     public static Vector4 Sample(int x, int y, int size, int seed)
     {
-        int slab = size / 10, mullion = size / 64, pane = size / 2;
+        int slab = size / SpandrelDivisor, mullion = size / 64, pane = size / PanesPerTile;
         int lx = x % pane;
         float noise = TileableNoise.FractalAt(x, y, size, 8, 3, seed + 5);
         if (y < slab)

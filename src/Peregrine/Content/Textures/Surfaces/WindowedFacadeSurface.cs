@@ -10,6 +10,9 @@ namespace Peregrine.Content.Textures.Surfaces;
 /// </summary>
 public static class WindowedFacadeSurface
 {
+    /// <summary>The window's edges as shares of the tile, from its left and from its top.</summary>
+    public const float WindowLeft = 0.27f, WindowRight = 0.73f, WindowTop = 0.25f, WindowBottom = 0.78f;
+
     private static readonly Vector4 FrameColour = Colour.Hex(0xE4E2DA);
     private static readonly Vector4 StoneColour = Colour.Hex(0xC9C3B5);
 
@@ -18,7 +21,7 @@ public static class WindowedFacadeSurface
 
     public static Vector4 Sample(int x, int y, int size, int seed, Func<int, int, int, int, Vector4> wall)
     {
-        float left = size * 0.27f, right = size * 0.73f, top = size * 0.25f, bottom = size * 0.78f;
+        float left = size * WindowLeft, right = size * WindowRight, top = size * WindowTop, bottom = size * WindowBottom;
         float frame = size / 48f, stone = size / 28f;
         float px = x + 0.5f, py = y + 0.5f;
         bool inWindowColumn = px >= left && px < right;

@@ -30,6 +30,9 @@ public sealed class PlayerInput : Behaviour
     /// <summary>Origin and orientation of the aim test's ray.</summary>
     public SceneObject? AutomaticFiringRaycastStartPoint;
 
+    /// <summary>The pause key raises <see cref="PausePress"/>; a scene with a pause panel of its own clears this and binds the key to that panel.</summary>
+    public bool ReadsPauseKey = true;
+
     /// <summary>The on-screen fire button.</summary>
     public SceneObject? FireButton;
 
@@ -123,7 +126,7 @@ public sealed class PlayerInput : Behaviour
         UseHold = input.GetButton(InputNames.Use);
         SprintHold = input.GetButton(InputNames.Sprint);
         MenuPress = input.GetButtonDown(InputNames.MainMenu);
-        PausePress = input.GetButtonDown(InputNames.Pause);
+        PausePress = ReadsPauseKey && input.GetButtonDown(InputNames.Pause);
         BulletTimePress = input.GetButtonDown(InputNames.BulletTime);
         ReloadPress = input.GetButtonDown(InputNames.Reload);
         FireModePress = input.GetButtonDown(InputNames.FireMode);

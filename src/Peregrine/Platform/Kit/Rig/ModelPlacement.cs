@@ -21,12 +21,16 @@ public sealed class ModelPlacement
 
     public TextureLibrary Textures => textures;
 
+    public ModelLibrary Models => models;
+
     public Model Model(string name) => models.Get(name);
 
     /// <summary>Adds <paramref name="modelName"/>'s parts under <paramref name="parent"/> on <paramref name="layer"/>.</summary>
-    public SceneObject Place(SceneObject parent, string modelName, int layer)
+    public SceneObject Place(SceneObject parent, string modelName, int layer) => Place(parent, models.Get(modelName), layer);
+
+    /// <summary>Adds <paramref name="model"/>'s parts under <paramref name="parent"/> on <paramref name="layer"/>.</summary>
+    public SceneObject Place(SceneObject parent, Model model, int layer)
     {
-        var model = models.Get(modelName);
         var holder = parent.CreateChild(model.Name);
         holder.Layer = layer;
         var graphics = parent.World.Graphics;

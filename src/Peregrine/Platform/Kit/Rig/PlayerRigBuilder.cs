@@ -26,6 +26,7 @@ namespace Peregrine.Platform.Kit.Rig;
 public static class PlayerRigBuilder
 {
     public const float EyeHeight = 1.6f;
+    public const string WeaponCameraName = "Weapon Camera";
     // The model's middle sits low and to the right, further out the longer the weapon, so a rifle's stock stays clear of the eye.
     private static readonly Vector3 ViewModelCentre = new(0.19f, -0.2f, 0.3f);
     private const float ViewModelReachPerMetre = 0.3f;
@@ -70,7 +71,7 @@ public static class PlayerRigBuilder
         camera.CullingMask = ~(1 << KitLayers.Player);
         var cameraController = head.AddComponent<CameraController>();
         head.AddComponent<AudioListener>();
-        var weaponView = head.CreateChild("Weapon Camera");
+        var weaponView = head.CreateChild(WeaponCameraName);
         var weaponCamera = weaponView.AddComponent<Camera>();
         weaponCamera.Depth = 1f;
         weaponCamera.ClearMode = CameraClearMode.DepthOnly;

@@ -34,6 +34,11 @@ public sealed class IronSights : Behaviour
     /// <summary>The screen layer of the crosshair, the hitmarker and the notices, taken off the screen while the scope is up.</summary>
     public Canvas? Marks;
 
+    /// <summary>Told as the scope goes up and down; a night mission's night vision listens.</summary>
+    public IScopeSight? ScopeSight;
+
+    [RuntimeState] private bool wasScoped;
+
     /// <summary>The zoom has reached the weapon's angle.</summary>
     [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
 
@@ -58,5 +63,10 @@ public sealed class IronSights : Behaviour
             Marks.Enabled = !isScoped;
         }
         weapon?.SetHiddenByScope(isScoped);
+        if (isScoped != wasScoped)
+        {
+            wasScoped = isScoped;
+            ScopeSight?.SetScoped(isScoped);
+        }
     }
 }

@@ -27,7 +27,11 @@ public sealed partial class Weapon
             return false;
         }
         var hitObject = hit.GameObject;
-        return CharacterDamage.CharacterOf(hitObject).CompareTag(FleshTag) || hitObject.Name == ExplosiveBarrelName;
+        var character = CharacterDamage.CharacterOf(hitObject);
+        // A fallen soldier keeps its tag until its body is removed; firing on at it wastes rounds
+        // and sprays the hostage it was guarding, so only the living draw fire.
+        bool isLivingSoldier = character.CompareTag(FleshTag) && character.GetComponent<CharacterDamage>() is not { IsDead: true };
+        return isLivingSoldier || hitObject.Name == ExplosiveBarrelName;
     }
 
     private static void Launch(SceneObject projectile, Vector3 velocity)

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
+using Peregrine.Player;
+using Peregrine.Scenes.Controls;
+using Peregrine.Scenes.Menu;
+using static Peregrine.Scenes.Mission.MissionHud;
+
+namespace Peregrine.Scenes.Mission;
+
+/// <summary>The HUD's notices: a support item's activation, and the health refill that holds the game still.</summary>
+internal static class HudNotices
+{
+    private const float ActivationSeconds = 2f;
+
+    public static void Build(SceneObject canvas, FPSPlayer player)
+    {
+        var activated = Anchored(canvas, "Feature Activated", TopCentre, new Vector2(0f, 74f), new Vector2(320f, 40f));
+        MenuWidgets.Fill(activated, MenuStyle.Success with { W = 0.85f });
+        Text(activated, "SUPPORT ACTIVATED", MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        activated.AddComponent<NoticeTimeout>().Seconds = ActivationSeconds;
+        activated.SetActive(false);
+        player.FeatureActivated = activated;
+
+        var refill = Anchored(canvas, "Wait To Refill", Centre, new Vector2(0f, 0f), new Vector2(520f, 120f));
+        MenuWidgets.Fill(refill, MenuStyle.PanelRaised with { W = 0.92f });
+        Text(Anchored(refill, "Title", TopLeft, new Vector2(0f, 14f), new Vector2(520f, 40f)), "HEALTH REFILL", MenuStyle.Heading, MenuStyle.Accent,
+            TextAlignment.MiddleCenter, bold: true);
+        player.WaitToRefillText = Text(Anchored(refill, "Message", TopLeft, new Vector2(0f, 60f), new Vector2(520f, 40f)), "Hold on, the medic kit is working.",
+            MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter);
+        refill.SetActive(false);
+        player.WaitToRefill = refill;
+    }
+}
