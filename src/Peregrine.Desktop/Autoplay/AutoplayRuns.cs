@@ -16,7 +16,11 @@ internal static class AutoplayRuns
         }
         if (options.Bot)
         {
-            return new BotRun(session, options.Mission is { } one ? [one] : Campaign());
+            return new BotRun(session, options.Mission is { } one ? [one] : Campaign(), Console.Out);
+        }
+        if (options.SoakHours is { } hours)
+        {
+            return new SoakRun(session, hours, Console.Out);
         }
         return null;
     }

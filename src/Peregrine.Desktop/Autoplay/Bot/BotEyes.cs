@@ -30,7 +30,7 @@ internal sealed class BotEyes
     public Camera? View => world.Graphics.MainCamera;
 
     /// <summary>Where the marker arrow on screen points, in the world, while it is shown.</summary>
-    public Vector3? MarkerDirection => UiPaths.FindObject(Scene, BotPaths.MarkerArrow) is { ActiveInHierarchy: true } arrow ? arrow.Transform.Forward : null;
+    public Vector3? MarkerDirection => UiPaths.FindObject(Scene, BotPaths.MarkerArrow, isShown: true)?.Transform.Forward;
 
     /// <summary>Time runs: the game is not frozen behind a panel.</summary>
     public bool IsGameRunning => world.Time.TimeScale > 0f;
@@ -50,11 +50,10 @@ internal sealed class BotEyes
     public static bool IsDown(in CharacterSighting seen) => CharacterRoles.PoseOf(seen.Character) == CharacterPose.Dead;
 
     /// <summary>The object at <paramref name="path"/> is on screen (it and every parent shown).</summary>
-    public bool IsShown(string path) => UiPaths.FindObject(Scene, path) is { ActiveInHierarchy: true };
+    public bool IsShown(string path) => UiPaths.FindObject(Scene, path, isShown: true) is not null;
 
     /// <summary>What the label at <paramref name="path"/> says, or null while it is not on screen.</summary>
-    public string? Read(string path) =>
-        UiPaths.FindObject(Scene, path) is { ActiveInHierarchy: true } o && o.GetComponent<Text>() is { } text ? text.Value : null;
+    public string? Read(string path) => UiPaths.FindObject(Scene, path, isShown: true)?.GetComponent<Text>()?.Value;
 
     /// <summary>The middle of the widget at <paramref name="path"/>, in window pixels, when a tap there would reach it now.</summary>
     public Vector2? Pressable(string path)
@@ -68,10 +67,14 @@ internal sealed class BotEyes
         return centre is { } at && ui.FindTarget(at) == widget ? at : null;
     }
 
+    /// <summary>How full the bar at <paramref name="path"/> is, 0 to 1; 1 while it is not on screen, so nothing is done for a bar nobody sees.</summary>
+    public float Fill(string path) =>
+        UiPaths.FindObject(Scene, path, isShown: true)?.GetComponent<Slider>() is { } bar && bar.MaxValue > bar.MinValue
+            ? (bar.Value - bar.MinValue) / (bar.MaxValue - bar.MinValue) : 1f;
+
     /// <summary>The toggle at <paramref name="path"/> shows its check mark; null while it is not on screen.</summary>
     public bool? IsTicked(string path) => UiPaths.Find<Toggle>(Scene, path) is { } toggle ? toggle.IsOn : null;
 
     /// <summary>The middle of the shown object at <paramref name="path"/>, for what reads the pointer itself (an ad's close box).</summary>
-    public Vector2? Place(string path) =>
-        UiPaths.FindObject(Scene, path) is { ActiveInHierarchy: true } o && o.GetComponent<RectLayout>() is { } layout ? layout.ScreenRect.Center : null;
+    public Vector2? Place(string path) => UiPaths.FindObject(Scene, path, isShown: true)?.GetComponent<RectLayout>() is { } layout ? layout.ScreenRect.Center : null;
 }

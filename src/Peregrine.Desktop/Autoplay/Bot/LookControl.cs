@@ -45,6 +45,20 @@ internal sealed class LookControl
         return MathF.Sqrt(yaw * yaw + pitch * pitch);
     }
 
+    /// <summary>
+    /// Follows a point that moves: half the way to where it is now, plus how far it moved since the
+    /// last frame (<paramref name="before"/> is where it was then), so the view keeps up with it
+    /// instead of trailing it. Returns how many degrees are left to where it is now.
+    /// </summary>
+    public float Track(BotHands hands, Camera view, Vector3 direction, Vector3 before)
+    {
+        var forward = view.Transform.Forward;
+        float yaw = Wrap(YawOf(direction) - YawOf(forward));
+        float pitch = PitchOf(direction) - PitchOf(forward);
+        Turn(hands, yaw * 0.5f + Wrap(YawOf(direction) - YawOf(before)), pitch * 0.5f + PitchOf(direction) - PitchOf(before));
+        return MathF.Sqrt(yaw * yaw + pitch * pitch);
+    }
+
     /// <summary>Turns right by <paramref name="yawDegrees"/> and down by <paramref name="pitchDegrees"/>, each at most <see cref="LargestTurn"/>.</summary>
     public void Turn(BotHands hands, float yawDegrees, float pitchDegrees)
     {

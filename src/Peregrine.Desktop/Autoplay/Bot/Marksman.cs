@@ -12,8 +12,18 @@ namespace Peregrine.Desktop.Autoplay.Bot;
 internal sealed class Marksman
 {
     private const float ZoomWithin = 4f;
+
+    // The view's field of view unzoomed; the rifles' scopes narrow it to a fraction.
+    private const float UnzoomedView = 60f;
+
+    // The scope takes a moment to come up: pressed this long without zooming in, the press is tried again.
+    private const int RepressAfter = 45;
     // Half a second still on the spot: the weapon's sway from the last turn has died down by then.
     private const int SteadyFrames = 30;
+
+    // A gangster seen alive this recently is turned back to when the scope has lost him.
+    private const double RecallSeconds = 10;
+    private const int RecallLooks = 10;
 
     // Gangsters keep in groups: the ones still hidden are most likely near the last few found.
     private const int CentreOfLast = 3;
@@ -28,8 +38,13 @@ internal sealed class Marksman
     private const float Beyond = 3f;
 
     private readonly List<(CharacterAppearance Figure, Vector3 Spot)> everSeen = new();
+    private readonly Dictionary<CharacterAppearance, (Vector3 Spot, double At)> sighted = new();
     private CharacterAppearance? target;
     private int steady;
+    private bool zoomWanted;
+    private int zoomFrames;
+    private int recalledFor;
+    private Vector3 lastFeet;
 
     /// <summary>Gangsters seen so far in this attempt, alive or down.</summary>
     public int GangstersSeen => everSeen.Count;
@@ -53,34 +68,113 @@ internal sealed class Marksman
         }
     }
 
-    /// <summary>Where the last gangster seen stood, until he is seen down; where to look for the next one.</summary>
-    public Vector3? LastSeen { get; private set; }
+    /// <summary>Where the gangster seen alive last stood; where to look for the next one.</summary>
+    public Vector3? LastSeen
+    {
+        get
+        {
+            (Vector3 Spot, double At)? latest = null;
+            foreach (var seen in sighted.Values)
+            {
+                if (latest is not { } l || seen.At > l.At)
+                {
+                    latest = seen;
+                }
+            }
+            return latest?.Spot;
+        }
+    }
 
-    /// <summary>Engages a gangster in plain sight; false, with the zoom let go, when there is none.</summary>
+    /// <summary>
+    /// Engages a gangster in plain sight, or turns back to where one was seen a moment ago (the
+    /// scope's narrow picture loses the others); false, with the zoom let go, when there is none.
+    /// </summary>
     public bool Act(BotEyes eyes, BotHands hands, LookControl look, Camera view)
     {
         if (Pick(eyes, view) is not { } seen)
         {
             target = null;
             steady = 0;
-            hands.Hold(InputNames.Zoom, false);
-            return false;
+            Zoom(hands, view, false);
+            return TurnToRecalled(eyes, hands, look, view);
         }
-        target = seen.Character;
-        LastSeen = seen.Character.Transform.Position;
+        recalledFor = 0;
         var eye = view.Transform.Position;
         var aim = ClearAim(eyes, eye, seen);
-        float error = look.TurnToward(hands, view, (aim ?? seen.Aim) - eye);
-        hands.Hold(InputNames.Zoom, error < ZoomWithin);
+        var spot = aim ?? seen.Aim;
+        // Where the spot was a frame ago, by how far the figure moved since; itself for a new target.
+        var feet = seen.Character.Transform.Position;
+        var before = seen.Character == target ? spot - (feet - lastFeet) : spot;
+        target = seen.Character;
+        lastFeet = feet;
+        float error = look.Track(hands, view, spot - eye, before - eye);
+        bool isZoomed = Zoom(hands, view, error < ZoomWithin);
         // A tenth of a body's width at that distance: the sights must sit still on the spot.
         float tolerance = MathF.Max(0.02f, MathF.Atan2(0.05f, seen.Distance) * 180f / MathF.PI);
         steady = error < tolerance ? steady + 1 : 0;
-        if (steady >= SteadyFrames && aim is not null)
+        if (steady >= SteadyFrames && aim is not null && isZoomed)
         {
             hands.TapButton(InputNames.Fire);
             steady = 0;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Turns the unzoomed view to the gangster seen alive most recently, within the last seconds.
+    /// One whose spot has been in view a while without him in sight is forgotten: he moved, or
+    /// cover hides him from here. False when there is nobody to turn back to.
+    /// </summary>
+    private bool TurnToRecalled(BotEyes eyes, BotHands hands, LookControl look, Camera view)
+    {
+        CharacterAppearance? figure = null;
+        (Vector3 Spot, double At) latest = default;
+        foreach (var (f, seen) in sighted)
+        {
+            if (eyes.GameTime - seen.At < RecallSeconds && (figure is null || seen.At > latest.At))
+            {
+                figure = f;
+                latest = seen;
+            }
+        }
+        if (figure is null)
+        {
+            return false;
+        }
+        float left = look.TurnToward(hands, view, latest.Spot - view.Transform.Position);
+        if (left < view.FieldOfView / 3f && view.FieldOfView >= UnzoomedView - 1f && ++recalledFor > RecallLooks)
+        {
+            sighted.Remove(figure);
+            recalledFor = 0;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Works the zoom towards <paramref name="wanted"/> and says whether the view is zoomed in, as
+    /// its narrowed picture shows. A press toggles the zoom and a long hold lets it go on release,
+    /// so the bot holds it while wanted, and when the picture has not followed after a while (a
+    /// weapon change or a reload let it go, or a short press left it on) presses it afresh.
+    /// </summary>
+    private bool Zoom(BotHands hands, Camera view, bool wanted)
+    {
+        bool isZoomed = view.FieldOfView < UnzoomedView - 1f;
+        if (wanted != zoomWanted)
+        {
+            zoomWanted = wanted;
+            zoomFrames = 0;
+        }
+        bool settled = isZoomed == wanted;
+        zoomFrames = settled ? 0 : zoomFrames + 1;
+        bool press = wanted;
+        if (zoomFrames > RepressAfter)
+        {
+            // One frame the other way, then the press again: a fresh edge for the toggle.
+            press = !wanted;
+            zoomFrames = 0;
+        }
+        hands.Hold(InputNames.Zoom, press);
+        return isZoomed;
     }
 
     /// <summary>The gangster to shoot: the one already in the sights while he stays in plain sight, else one holding a hostage, else the one nearest the sights.</summary>
@@ -101,16 +195,14 @@ internal sealed class Marksman
             }
             if (BotEyes.IsDown(seen))
             {
-                if (LastSeen is { } spot && Vector3.Distance(spot, seen.Character.Transform.Position) < 1f)
-                {
-                    LastSeen = null;
-                }
+                sighted.Remove(seen.Character);
                 continue;
             }
             if (!seen.IsInSight)
             {
                 continue;
             }
+            sighted[seen.Character] = (seen.Aim, eyes.GameTime);
             if (seen.Character == target)
             {
                 return seen;

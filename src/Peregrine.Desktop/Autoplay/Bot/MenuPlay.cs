@@ -16,7 +16,11 @@ internal sealed class MenuPlay
         {
             return;
         }
-        TapFirst(eyes, hands, BotPaths.Dismissals);
+        // A notice in the way is put away; a screen in the way is left by its back button.
+        if (!TapFirst(eyes, hands, BotPaths.Dismissals))
+        {
+            TapFirst(eyes, hands, BotPaths.TopBarBack);
+        }
     }
 
     /// <summary>Taps the first of <paramref name="paths"/> a tap would reach now; false when none would.</summary>

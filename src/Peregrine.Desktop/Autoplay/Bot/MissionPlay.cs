@@ -13,11 +13,16 @@ internal sealed class MissionPlay
 {
     private readonly Marksman marksman = new();
     private readonly RifleChoice rifle = new();
+    private readonly SupportUse support = new();
     private readonly LookControl look = new();
     private readonly Explorer explorer;
     private double startedAt = -1;
 
+    // The mission applies the saved automatic-firing setting a second after it starts.
+    private const double SettingApplied = 1.5;
+
     private readonly bool holdsFire;
+    private bool isAutomaticFiringOff;
 
     public MissionPlay(World world, bool holdsFire = false)
     {
@@ -39,10 +44,10 @@ internal sealed class MissionPlay
         {
             return;
         }
-        if (eyes.IsShown(BotPaths.FailedPanel))
+        if (eyes.IsShown(BotPaths.FailedPanel) || eyes.IsShown(BotPaths.CompletePanel))
         {
             hands.LetGo();
-            End = new MissionEnd(IsWon: false, PlayedFor(eyes));
+            End = new MissionEnd(IsWon: eyes.IsShown(BotPaths.CompletePanel), PlayedFor(eyes), support.Uses);
             return;
         }
         if (eyes.Pressable(BotPaths.TaskContinue) is { } go)
@@ -55,12 +60,17 @@ internal sealed class MissionPlay
         {
             return;
         }
+        if (eyes.Pressable(BotPaths.StoreOfferBack) is { } back)
+        {
+            hands.Tap(back);
+            return;
+        }
         if (eyes.Pressable(BotPaths.PauseResume) is { } resume)
         {
             hands.Tap(resume);
             return;
         }
-        if (eyes.IsGameRunning && !rifle.Act(eyes, hands))
+        if (eyes.IsGameRunning && !rifle.Act(eyes, hands) && (holdsFire || !support.Act(eyes, hands)))
         {
             Fight(eyes, hands);
         }
@@ -83,15 +93,19 @@ internal sealed class MissionPlay
         }
     }
 
-    /// <summary>While the fire button stays hidden, automatic firing is on: pause, settings, untick it, done. True while busy with it.</summary>
-    private static bool TurnAutomaticFiringOff(BotEyes eyes, BotHands hands)
+    /// <summary>
+    /// Once the mission has applied the saved setting (its first second): pause, settings, untick
+    /// automatic firing if it is ticked, done. True while busy with it.
+    /// </summary>
+    private bool TurnAutomaticFiringOff(BotEyes eyes, BotHands hands)
     {
         if (eyes.IsTicked(BotPaths.AutomaticFiring) is { } ticked)
         {
+            isAutomaticFiringOff = !ticked;
             MenuPlay.TapFirst(eyes, hands, ticked ? BotPaths.AutomaticFiring : BotPaths.SettingsDone);
             return true;
         }
-        if (eyes.IsShown(BotPaths.HudFire))
+        if (isAutomaticFiringOff || PlayedFor(eyes) < SettingApplied)
         {
             return false;
         }
@@ -100,5 +114,5 @@ internal sealed class MissionPlay
     }
 }
 
-/// <summary>How an attempt ended, and after how many game seconds of play.</summary>
-internal sealed record MissionEnd(bool IsWon, double PlayedSeconds);
+/// <summary>How an attempt ended, after how many game seconds of play, with how many support items used.</summary>
+internal sealed record MissionEnd(bool IsWon, double PlayedSeconds, int SupportUses);
