@@ -1,7 +1,9 @@
 using Peregrine.Desktop.Autoplay.Bot;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Hosting;
+using Peregrine.Menu;
 using Peregrine.Player;
+using Peregrine.State;
 
 namespace Peregrine.Desktop.Autoplay;
 
@@ -16,7 +18,8 @@ internal static class AutoplayRuns
         }
         if (options.Bot)
         {
-            return new BotRun(session, options.Mission is { } one ? [one] : Campaign(), Console.Out);
+            // Started in a mission (--mission N or a mission file), the bot plays that one.
+            return new BotRun(session, session.StartScene == SceneNumbers.Mission ? [MainMenue.LevelNo] : Campaign(), Console.Out);
         }
         if (options.SoakHours is { } hours)
         {

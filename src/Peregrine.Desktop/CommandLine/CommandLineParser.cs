@@ -190,9 +190,9 @@ internal static class CommandLineParser
         {
             throw new OptionException($"Option {modes[0]} plays the game's own scenes; it cannot go with --scene.");
         }
-        if (options.Mission is not null && (options.SoakHours is not null || options.Benchmark))
+        if ((options.Mission is not null || options.MissionFile is not null) && (options.SoakHours is not null || options.Benchmark))
         {
-            throw new OptionException($"Option {modes[0]} chooses its missions itself; it cannot go with --mission.");
+            throw new OptionException($"Option {modes[0]} chooses its missions itself; it cannot go with {(options.Mission is not null ? "--mission" : "--mission-file")}.");
         }
         if (options.SoakHours is not null)
         {
