@@ -1,37 +1,22 @@
-using Peregrine.Content.Missions;
 using Peregrine.Engine.Core;
-using Peregrine.Engine.Persistence;
-using Peregrine.Engine.UI;
 using Peregrine.Menu;
-using Peregrine.Platform.Kit.Damage;
-using Peregrine.Player;
-using Peregrine.Scenes.Mission;
-using Peregrine.State;
 
 namespace Peregrine.Benchmarks;
 
 /// <summary>
-/// The player script in a running mission: the stand-in street of mission 2 with its task panel
+/// The player script in a running mission: the campaign's mission 2 with its task panel
 /// left and its briefing typed and cleared, the view sweeping across the street so the use and
 /// crosshair rays change targets. A frame with the script and one without it give its cost.
 /// </summary>
 internal sealed class MissionPlayerBenchmark : IBenchmark
 {
-    private const float Frame = 1f / 60f;
+    private const float Frame = PlayedMission.Frame;
 
     public string Name => "Mission: the player script";
 
     public void Run(Report report)
     {
-        MainMenue.LevelNo = 2;
-        var world = new World(PreferenceStore.InMemory(), seed: 4);
-        world.Scenes.Register(SceneNumbers.Mission, new MissionScene(new MissionFileLevels(MissionCatalog.BuiltIn)));
-        world.Scenes.LoadNow(SceneNumbers.Mission);
-        world.Step(Frame);
-        var player = world.Find(CharacterDamage.PlayerObjectName)!.GetComponent<FPSPlayer>()!;
-        UiPaths.Find<Button>(world.ActiveScene, "MissionTask/Frame/Card/Continue")!.OnClick.Invoke();
-        // Past the briefing, whose typing makes a string per character: the steady state of play.
-        world.RunFor(20f, Frame);
+        var (world, player) = PlayedMission.Start(2);
         var look = player.MouseLookComponent!;
         int frame = 0;
         void Step()

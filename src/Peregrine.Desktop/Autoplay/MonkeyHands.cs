@@ -1,7 +1,7 @@
 using System.Numerics;
-using Peregrine.Desktop.Input;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Input;
+using Peregrine.Settings.Controls;
 
 namespace Peregrine.Desktop.Autoplay;
 
@@ -25,8 +25,8 @@ internal sealed class MonkeyHands
     private readonly World world;
     private readonly Random random;
     private readonly Pointer pointer = new();
-    private readonly IReadOnlyList<string> buttons = DefaultBindings.ButtonNames;
-    private readonly IReadOnlyList<(string Name, bool IsBounded)> axes = DefaultBindings.AxisNames;
+    private readonly IReadOnlyList<string> buttons = Array.ConvertAll(DefaultBindings.Buttons, b => b.Name);
+    private readonly IReadOnlyList<(string Name, bool IsBounded)> axes = Array.ConvertAll(DefaultBindings.Axes, a => (a.Name, a.IsBounded));
     private readonly long[] releaseAt;
     private readonly List<Vector2> pressable = new();
     private readonly List<(Vector2 Centre, float Weight)> surfaces = new();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Peregrine.Desktop.Input;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.CommandLine;
 
@@ -22,9 +23,9 @@ internal static class CommandLineParser
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
         new("--fullscreen", null, "start in full screen (F11 or Alt+Enter toggles)", (o, _) => o with { Fullscreen = true }),
         new("--width", "N", $"window width in pixels, {MinimumSize} to {MaximumSize} (default {Options.DefaultWidth})",
-            (o, v) => o with { Width = Whole("--width", v, MinimumSize, MaximumSize) }),
+            (o, v) => o with { Width = Whole("--width", v, MinimumSize, MaximumSize), IsSizeGiven = true }),
         new("--height", "N", $"window height in pixels, {MinimumSize} to {MaximumSize} (default {Options.DefaultHeight})",
-            (o, v) => o with { Height = Whole("--height", v, MinimumSize, MaximumSize) }),
+            (o, v) => o with { Height = Whole("--height", v, MinimumSize, MaximumSize), IsSizeGiven = true }),
         new("--data-dir", "DIR", "folder of the saved progress (default: the platform's data folder)",
             (o, v) => o with { DataDirectory = NonEmpty("--data-dir", v) }),
         new("--mission", "N", $"start straight in mission N, {MinimumMission} to {MaximumMission} (with --scene: the mission a sample shows)",
@@ -40,12 +41,15 @@ internal static class CommandLineParser
         new("--frames", "N", "exit after N frames", (o, v) => o with { Frames = Whole("--frames", v, 1, int.MaxValue) }),
         new("--screenshot", "FILE", "write a PNG of the last frame before exiting", (o, v) => o with { ScreenshotPath = PngPath(v) }),
         new("--headless", null, "no window: fixed time step, as fast as possible", (o, _) => o with { Headless = true }),
+        new("--fixed-step", null, "in the window, advance the game 1/60 s a frame whatever the clock says (repeatable screenshots)", (o, _) => o with { FixedStep = true }),
         new("--input-script", "FILE", "feed input from a script, one \"FRAME VERB ARGUMENTS\" a line (verbs below)",
             (o, v) => o with { Input = Script("--input-script", () => InputScriptParser.ParseFile(NonEmpty("--input-script", v)), o.Input) }),
         new("--press", "LIST", "press keys or named buttons at frames: NAME@FRAME[+FRAMES],... (Escape@60,Fire@120+30)",
             (o, v) => o with { Input = Script("--press", () => InputScriptParser.ParsePresses(NonEmpty("--press", v)), o.Input) }),
         new("--click", "NAMES", "developer aid: click these screen buttons in turn after start, comma-separated (\"Store,Weapons Tab\"; a path like \"Vault/Back\" picks one of several)",
             (o, v) => o with { Clicks = ButtonNames(v) }),
+        new("--quality", "LEVEL", "graphics quality for this run: low, medium or high (default: the saved choice, else medium)",
+            (o, v) => o with { Quality = Quality(v) }),
         new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time)",
             (o, _) => o with { Benchmark = true }),
         new("--bot", null, "the autoplay bot plays the campaign from the menu (with --mission N, mission N alone): a line per mission, then 'bot: won N of M missions'",
@@ -236,6 +240,14 @@ internal static class CommandLineParser
 
     private static string NonEmpty(string option, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"Option {option} needs a non-empty value.") : value;
+
+    private static GraphicsQuality Quality(string value) => value.ToLowerInvariant() switch
+    {
+        "low" => GraphicsQuality.Low,
+        "medium" => GraphicsQuality.Medium,
+        "high" => GraphicsQuality.High,
+        _ => throw new OptionException($"Option --quality needs low, medium or high, not '{value}'."),
+    };
 
     private static string[] ButtonNames(string value)
     {

@@ -1,4 +1,5 @@
 using Peregrine.Desktop.Input;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.CommandLine;
 
@@ -15,6 +16,9 @@ internal sealed record Options
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The command line gave the window's size, which then wins over the saved resolution for this run.</summary>
+    public bool IsSizeGiven { get; init; }
 
     /// <summary>Folder of the preference store; null for the platform's data folder.</summary>
     public string? DataDirectory { get; init; }
@@ -35,6 +39,9 @@ internal sealed record Options
     public int? Seed { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>The window steps the game by a fixed sixtieth of a second a frame.</summary>
+    public bool FixedStep { get; init; }
 
     /// <summary>Mission files to check instead of playing: a file, a folder, or the empty string for the campaign's own.</summary>
     public string? CheckContent { get; init; }
@@ -58,6 +65,9 @@ internal sealed record Options
 
     /// <summary>A run the game drives itself: the bot, a random-input run, a soak or the benchmark.</summary>
     public bool IsAutoplay => Bot || MonkeyFrames is not null || SoakHours is not null || Benchmark;
+
+    /// <summary>Graphics quality for this run alone; null keeps the saved choice.</summary>
+    public GraphicsQuality? Quality { get; init; }
 
     /// <summary>Input fed frame by frame from the command line; null when none was given.</summary>
     public InputScript? Input { get; init; }

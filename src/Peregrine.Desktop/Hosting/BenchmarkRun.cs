@@ -9,7 +9,7 @@ namespace Peregrine.Desktop.Hosting;
 /// <summary>
 /// Measures the game in a real window: time from process start to the first drawn frame of scene
 /// 0, the campaign's missions as the bot plays them (<see cref="MissionBenchmark"/>), then frame
-/// times and bytes allocated per frame of the samples and the cost of each camera effect.
+/// times and bytes allocated per frame of the samples, the camera effects and the render scale.
 /// Headless, only the missions, against real time.
 /// </summary>
 internal static class BenchmarkRun
@@ -35,7 +35,7 @@ internal static class BenchmarkRun
         Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
         // First, so its peak working set is that of a player's process: the menu, then the missions.
-        MissionBenchmark.Run(session, () => host.StepAndDraw(FrameSeconds), Console.Out);
+        MissionBenchmark.Run(session, host, Console.Out);
         foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])
         {
             world.Scenes.LoadNow(SceneTable.SampleNumber(name));
@@ -60,6 +60,7 @@ internal static class BenchmarkRun
             Print($"{name} scene work: {stats.DrawCalls} draws, {stats.Characters} characters, {stats.Particles} particles, {stats.Blits} image copies, {host.Renderer.CompiledShaderCount} shader variants");
         }
         EffectCostBenchmark.Run(host, world);
+        RenderScaleBenchmark.Run(host, world);
         return ExitCodes.Success;
     }
 

@@ -4,7 +4,7 @@ using Peregrine.Engine.UI;
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>
-/// Developer aid: presses buttons by their path of names ("Vault/Back"), one every <see cref="FramesBetween"/> frames, so a run
+/// Developer aid: presses buttons (or flips check boxes) by their path of names ("Vault/Back"), one every <see cref="FramesBetween"/> frames, so a run
 /// can reach any panel for a screenshot. It follows the game across scene loads; a name that no
 /// live button answers to is reported once and skipped.
 /// </summary>
@@ -39,6 +39,11 @@ internal sealed class ButtonPresser : Behaviour
         {
             World.Log.Trace($"Pressed '{name}'.");
             button.OnClick.Invoke();
+        }
+        else if (UiPaths.Find<Toggle>(GameObject.Scene, name) is { } toggle)
+        {
+            World.Log.Write($"Switched '{name}' {(toggle.IsOn ? "off" : "on")}.");
+            toggle.IsOn = !toggle.IsOn;
         }
         else
         {

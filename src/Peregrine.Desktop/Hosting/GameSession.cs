@@ -8,6 +8,8 @@ using Peregrine.Menu;
 using Peregrine.Platform.Ads;
 using Peregrine.Scenes;
 using Peregrine.Scenes.Samples;
+using Peregrine.Settings;
+using Peregrine.Settings.Controls;
 using Peregrine.State;
 
 namespace Peregrine.Desktop.Hosting;
@@ -50,9 +52,15 @@ internal sealed class GameSession
             // The menu's store and promotion pages open in the player's browser.
             world.Platform.Urls.Launcher = new SystemProcessLauncher();
         }
+        GraphicsQualityPreference.Restore(world);
+        if (options.Quality is { } quality)
+        {
+            world.Graphics.Quality = quality;
+        }
         var content = new ContentLibraries();
         SceneTable.Register(world, content, played);
-        DefaultBindings.Install(world.Input);
+        ControlBindings.Install(world);
+        SettingsApplier.ApplyToWorld(world);
         if (options.Clicks.Count > 0)
         {
             ButtonPresser.Attach(world, options.Clicks);

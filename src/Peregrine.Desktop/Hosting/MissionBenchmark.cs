@@ -5,8 +5,7 @@ using Peregrine.Desktop.Autoplay.Bot;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Menu;
-using Peregrine.Platform.Kit.Damage;
-using Peregrine.Player;
+using Peregrine.Npc;
 using Peregrine.State;
 
 namespace Peregrine.Desktop.Hosting;
@@ -15,9 +14,11 @@ namespace Peregrine.Desktop.Hosting;
 /// The campaign measured while it is played: every mission's load, from its files to its first
 /// frame, then a fixed, seeded scenario in each of the three heaviest missions, one
 /// machine-readable line each. In the scenario the bot looks round and walks as it does when it
-/// hunts, holding its fire, and the player cannot be hurt, so no mission ends while it is
-/// measured. In the window: <c>bench: mission N fps=F p95=MS p99=MS alloc=B/frame load=MS ws=MB</c>;
-/// headless, how much faster than real time the game runs: <c>bench: mission N headless x=X</c>.
+/// hunts, holding its fire, and the soldiers hold theirs: every hit makes the player script copy a
+/// pain overlay (an allocation per hit, not per frame), and a hostage shot dead would end the
+/// mission. In the window: <c>bench: mission N fps=F p95=MS p99=MS alloc=B/frame load=MS ws=MB</c>,
+/// then the heaviest one at the other quality levels; headless, how much faster than real time
+/// the game runs: <c>bench: mission N headless x=X</c>.
 /// </summary>
 internal static class MissionBenchmark
 {
@@ -25,16 +26,32 @@ internal static class MissionBenchmark
     public const int SettleFrames = 1300;
     public const int MeasuredFrames = 900;
     private const int Heaviest = 3;
+    private const int SampleFrames = 120;
     private const float FrameSeconds = 1f / 60f;
     private const double Megabyte = 1024.0 * 1024.0;
 
     // A character is a rig of parts, each drawn like a renderer of the level.
     private const int CharacterWeight = 16;
 
-    /// <summary>Measures in the window; <paramref name="frame"/> steps and draws one frame.</summary>
-    public static void Run(GameSession session, Func<bool> frame, TextWriter output)
+    private static readonly List<SoldierController> Soldiers = new();
+
+    /// <summary>Measures in the window: the heaviest missions are those slowest to draw in play.</summary>
+    public static void Run(GameSession session, WindowHost host, TextWriter output)
     {
-        Measure(session, output, frame, (mission, load, timings, allocated) =>
+        var world = session.World;
+        bool Frame() => host.StepAndDraw(FrameSeconds);
+        double Sample(int mission)
+        {
+            var bot = new BotPlayer(world, holdsFire: true);
+            Play(world, bot, Frame, 60);
+            var sample = Scenario(bot, Frame, SampleFrames, out _);
+            Array.Sort(sample);
+            double median = Percentile(sample, 50);
+            var stats = host.Renderer.Statistics;
+            Print(output, $"mission {mission} frame median {median:0.00} ms over {SampleFrames} frames in play, {stats.DrawCalls} draws, {stats.Characters} characters");
+            return median;
+        }
+        int heaviest = Measure(session, output, Frame, Sample, (mission, load, timings, allocated) =>
         {
             double wall = timings.Sum();
             Array.Sort(timings);
@@ -43,63 +60,77 @@ internal static class MissionBenchmark
         });
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        using var process = Process.GetCurrentProcess();
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"working set after a collection: {process.WorkingSet64 / Megabyte:0} MB; the run's peak (the menu, then the missions): {process.PeakWorkingSet64 / Megabyte:0} MB (target: under 400 MB)"));
+        using (var process = Process.GetCurrentProcess())
+        {
+            Print(output, $"working set after a collection: {process.WorkingSet64 / Megabyte:0} MB; the run's peak (the menu, then the missions): {process.PeakWorkingSet64 / Megabyte:0} MB (target: under 400 MB)");
+        }
+        OtherQualities(session, heaviest, Frame, output);
+        MainMenue.LevelNo = 1;
     }
 
-    /// <summary>Measures without a window: the same scenarios on the null renderer.</summary>
-    public static void RunHeadless(GameSession session, TextWriter output) =>
-        Measure(session, output, () =>
+    /// <summary>Measures without a window: the same scenarios on the null renderer, the heaviest by what their scenes hold.</summary>
+    public static void RunHeadless(GameSession session, TextWriter output)
+    {
+        bool Frame()
         {
             session.World.Step(FrameSeconds);
             return true;
-        }, (mission, _, timings, _) => string.Create(CultureInfo.InvariantCulture,
+        }
+        Measure(session, output, Frame, _ => Weight(session.World.ActiveScene), (mission, _, timings, _) => string.Create(CultureInfo.InvariantCulture,
             $"bench: mission {mission} headless x={MeasuredFrames * FrameSeconds / (timings.Sum() / 1000.0):0}"));
+        MainMenue.LevelNo = 1;
+    }
 
-    private static void Measure(GameSession session, TextWriter output, Func<bool> frame, Func<int, double, double[], long, string> line)
+    /// <summary>Loads every mission, ranks them by <paramref name="heaviness"/> (run just after the load) and plays the scenario in the heaviest; returns the heaviest of all.</summary>
+    private static int Measure(GameSession session, TextWriter output, Func<bool> frame, Func<int, double> heaviness, Func<int, double, double[], long, string> line)
     {
         var world = session.World;
         int count = MissionCatalog.Count;
         // The first load also makes the game's surfaces, models and sounds, once for the whole run.
         double first = Load(session, 1, frame);
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first mission load of the run, its surfaces and models made on the way: {first:0} ms"));
+        Print(output, $"first mission load of the run, its surfaces and models made on the way: {first:0} ms");
         var loads = new double[count + 1];
-        var weights = new int[count + 1];
+        var weights = new double[count + 1];
         for (int mission = 1; mission <= count; mission++)
         {
             loads[mission] = Load(session, mission, frame);
-            weights[mission] = Weight(world.ActiveScene);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mission {mission} load: {loads[mission]:0} ms (target: under 300 ms)"));
+            Print(output, $"mission {mission} load: {loads[mission]:0} ms (target: under 300 ms)");
+            weights[mission] = heaviness(mission);
         }
         var sorted = loads[1..];
         Array.Sort(sorted);
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mission loads: median {Percentile(sorted, 50):0} ms, slowest {sorted[^1]:0} ms (target: under 300 ms)"));
-        var heaviest = Enumerable.Range(1, count).OrderByDescending(m => weights[m]).ThenBy(m => m).Take(Heaviest).Order();
-        foreach (int mission in heaviest)
+        Print(output, $"mission loads: median {Percentile(sorted, 50):0} ms, slowest {sorted[^1]:0} ms (target: under 300 ms)");
+        var ranked = Enumerable.Range(1, count).OrderByDescending(m => weights[m]).ThenBy(m => m).Take(Heaviest).ToArray();
+        foreach (int mission in ranked.Order())
         {
             double load = Load(session, mission, frame);
             var bot = new BotPlayer(world, holdsFire: true);
-            for (int i = 0; i < SettleFrames; i++)
-            {
-                Unhurt(world);
-                Frame(bot, frame);
-            }
-            var timings = new double[MeasuredFrames];
-            long allocated = 0;
-            for (int i = 0; i < MeasuredFrames; i++)
-            {
-                bot.BeforeFrame();
-                long bytes = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                frame();
-                timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-                bot.AfterFrame();
-            }
+            Play(world, bot, frame, SettleFrames);
+            var timings = Scenario(bot, frame, MeasuredFrames, out long allocated);
             output.WriteLine(line(mission, load, timings, allocated));
         }
-        MainMenue.LevelNo = 1;
+        return ranked[0];
+    }
+
+    /// <summary>The same moment of play in the heaviest mission at the other quality levels, which apply from the next frame.</summary>
+    private static void OtherQualities(GameSession session, int mission, Func<bool> frame, TextWriter output)
+    {
+        var world = session.World;
+        Load(session, mission, frame);
+        var bot = new BotPlayer(world, holdsFire: true);
+        Play(world, bot, frame, SettleFrames);
+        var chosen = world.Graphics.Quality;
+        var timings = Scenario(bot, frame, MeasuredFrames, out _);
+        Array.Sort(timings);
+        foreach (var quality in (ReadOnlySpan<GraphicsQuality>)[GraphicsQuality.Low, GraphicsQuality.High])
+        {
+            world.Graphics.Quality = quality;
+            Play(world, bot, frame, 30);
+            var other = Scenario(bot, frame, MeasuredFrames, out long otherAllocated);
+            Array.Sort(other);
+            Print(output, $"heaviest mission ({mission}) at {quality.ToString().ToLowerInvariant()} quality: median {Percentile(other, 50):0.00} ms, p99 {Percentile(other, 99):0.00} ms, {otherAllocated / (double)MeasuredFrames:0.#} B/frame (at {chosen.ToString().ToLowerInvariant()}: {Percentile(timings, 50):0.00} ms)");
+        }
+        world.Graphics.Quality = chosen;
     }
 
     /// <summary>The mission's scene from the player's road (its number, then scene 1) to its first frame, seeded the same every time; milliseconds.</summary>
@@ -115,24 +146,49 @@ internal static class MissionBenchmark
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>The player out of harm's way, so the scenario runs its full length.</summary>
-    private static void Unhurt(World world)
+    /// <summary>Unmeasured frames of the scenario, the soldiers held back every frame, also those that come in later.</summary>
+    private static void Play(World world, BotPlayer bot, Func<bool> frame, int frames)
     {
-        if (world.Find(CharacterDamage.PlayerObjectName)?.GetComponent<FPSPlayer>() is { invulnerable: false } player)
+        for (int i = 0; i < frames; i++)
         {
-            player.invulnerable = true;
+            HoldFire(world);
+            bot.BeforeFrame();
+            frame();
+            bot.AfterFrame();
         }
     }
 
-    private static void Frame(BotPlayer bot, Func<bool> frame)
+    /// <summary>Measured frames of the scenario: each frame's milliseconds, in order, and the bytes they allocated. The bot's decisions stay outside.</summary>
+    private static double[] Scenario(BotPlayer bot, Func<bool> frame, int count, out long allocated)
     {
-        bot.BeforeFrame();
-        frame();
-        bot.AfterFrame();
+        var timings = new double[count];
+        allocated = 0;
+        for (int i = 0; i < count; i++)
+        {
+            bot.BeforeFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            bot.AfterFrame();
+        }
+        return timings;
+    }
+
+    private static void HoldFire(World world)
+    {
+        Soldiers.Clear();
+        world.ActiveScene.FindObjectsOfType(Soldiers);
+        foreach (var soldier in Soldiers)
+        {
+            soldier.DelayInFire = float.MaxValue;
+            soldier.DelayPlayerHealthDecrease = float.MaxValue;
+        }
     }
 
     /// <summary>How much a scene gives the renderer: its renderers, and its characters by their parts, shown yet or not.</summary>
-    private static int Weight(Scene scene)
+    private static double Weight(Scene scene)
     {
         int weight = 0;
         foreach (var o in scene.Objects)
@@ -144,4 +200,6 @@ internal static class MissionBenchmark
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p / 100 * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    private static void Print(TextWriter output, FormattableString line) => output.WriteLine(line.ToString(CultureInfo.InvariantCulture));
 }

@@ -20,6 +20,7 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibAudioBackend audio;
     private readonly InputFeed input;
     private readonly RaylibInputDevice devices = new();
+    private readonly DisplayControls display;
     private IAutoplay? autoplay;
 
     public WindowHost(GameSession session, Options options, bool measuring)
@@ -32,17 +33,18 @@ internal sealed class WindowHost : IDisposable
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Peregrine");
+        var world = session.World;
+        // The saved resolution, unless the command line gave a size for this run.
+        int width = options.IsSizeGiven ? options.Width : world.Display.WindowWidth;
+        int height = options.IsSizeGiven ? options.Height : world.Display.WindowHeight;
+        Raylib.InitWindow(width, height, "Peregrine");
         // Escape belongs to the game (pause, back), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         WindowPlacement.FitOnMonitor();
-        if (options.Fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+        display = new DisplayControls(world.Display, measuring);
+        display.Start(world.Display, options.Fullscreen);
         renderer = new WorldRenderer(session.World);
-        var world = session.World;
         ui = new UiLayer(world, renderer.Textures);
         audio = new RaylibAudioBackend(world.Log);
         world.Audio.Backend = audio;
@@ -64,7 +66,7 @@ internal sealed class WindowHost : IDisposable
         while (!Raylib.WindowShouldClose() && !stop.IsRequested && !world.Platform.IsQuitRequested)
         {
             long now = Stopwatch.GetTimestamp();
-            float delta = frames == 0 ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            float delta = frames == 0 || options.FixedStep ? 1f / 60f : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             bool isLast = options.Frames is { } limit && frames + 1 >= limit;
@@ -104,7 +106,9 @@ internal sealed class WindowHost : IDisposable
         world.Graphics.SetScreenSize(frame.PixelWidth, frame.PixelHeight);
         ui.BeginFrame(frame);
         world.Step(delta);
-        WindowControls.Handle(overlay, world.Input);
+        WindowControls.Handle(overlay, display, world);
+        display.Apply(world.Display);
+        world.Audio.IsInBackground = !Raylib.IsWindowFocused();
         Raylib.BeginDrawing();
         renderer.Render();
         ui.Draw();

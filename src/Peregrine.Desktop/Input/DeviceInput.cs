@@ -1,5 +1,7 @@
 using System.Numerics;
 using Peregrine.Engine.Input;
+using GamepadButton = Peregrine.Engine.Input.GamepadButton;
+using KeyboardKey = Raylib_cs.KeyboardKey;
 
 namespace Peregrine.Desktop.Input;
 
@@ -20,6 +22,7 @@ internal sealed class DeviceInput
     private readonly IInputDevice device;
     private readonly bool[] mouseHeldAtCapture = new bool[DeviceCodes.MouseButtons.Length];
     private bool isDeltaStale;
+    private bool isFeedingMouseButtons;
     private int gamepad = -1;
 
     public DeviceInput(IInputDevice device)
@@ -43,12 +46,14 @@ internal sealed class DeviceInput
         }
         if (isGameBlocked)
         {
+            // The back key and the pad's B still arrive: the overlay closes with them.
             ReleaseKeys(input);
-            ReleaseGamepad(input);
+            ReleaseGamepad(input, keepsBack: true);
             if (feedsPointer && !IsCursorCaptured)
             {
                 FeedPointer(input);
             }
+            FeedGamepad(input, onlyBack: true);
             return;
         }
         FeedKeys(input);
@@ -56,9 +61,13 @@ internal sealed class DeviceInput
         {
             FeedMouseLook(input, feedsPointer);
         }
-        else if (feedsPointer)
+        else
         {
-            FeedPointer(input);
+            if (feedsPointer)
+            {
+                FeedPointer(input);
+            }
+            FeedMouseButtonsToBind(input);
         }
         input.AddScroll(device.WheelMove);
         FeedGamepad(input);
@@ -90,11 +99,18 @@ internal sealed class DeviceInput
         }
     }
 
-    private static void ReleaseKeys(TouchControls input)
+    private void ReleaseKeys(TouchControls input)
     {
-        foreach (var (key, _) in DeviceCodes.Keys)
+        foreach (var (key, code) in DeviceCodes.Keys)
         {
-            input.SetKey(key, false);
+            if (key == Key.Escape)
+            {
+                FeedKey(input, key, code);
+            }
+            else
+            {
+                input.SetKey(key, false);
+            }
         }
     }
 
@@ -102,16 +118,61 @@ internal sealed class DeviceInput
     {
         foreach (var (key, code) in DeviceCodes.Keys)
         {
-            bool down = device.IsKeyDown(code);
-            if (device.WasKeyPressed(code) && !down)
+            FeedKey(input, key, code);
+        }
+    }
+
+    private void FeedKey(TouchControls input, Key key, KeyboardKey code)
+    {
+        bool down = device.IsKeyDown(code);
+        if (device.WasKeyPressed(code) && !down)
+        {
+            input.SetKey(key, true);
+        }
+        input.SetKey(key, down);
+    }
+
+    /// <summary>
+    /// While the game listens for a key to bind, the free mouse's buttons are reported as well, so
+    /// any of them can be bound; a button already down when listening began waits to be let go.
+    /// </summary>
+    private void FeedMouseButtonsToBind(TouchControls input)
+    {
+        if (input.IsListeningForBinding != isFeedingMouseButtons)
+        {
+            isFeedingMouseButtons = input.IsListeningForBinding;
+            for (int i = 0; i < DeviceCodes.MouseButtons.Length; i++)
             {
-                input.SetKey(key, true);
+                var (button, code) = DeviceCodes.MouseButtons[i];
+                mouseHeldAtCapture[i] = device.IsMouseButtonDown(code);
+                input.SetMouseButton(button, false);
             }
-            input.SetKey(key, down);
+        }
+        if (isFeedingMouseButtons)
+        {
+            FeedMouseButtons(input);
         }
     }
 
     private void FeedMouseLook(TouchControls input, bool feedsPointer)
+    {
+        FeedMouseButtons(input);
+        var delta = device.MouseDelta;
+        if (isDeltaStale)
+        {
+            isDeltaStale = false;
+        }
+        else
+        {
+            input.AddMouseDelta(delta);
+        }
+        if (feedsPointer)
+        {
+            input.SetPointer(NoPointer, false);
+        }
+    }
+
+    private void FeedMouseButtons(TouchControls input)
     {
         for (int i = 0; i < DeviceCodes.MouseButtons.Length; i++)
         {
@@ -128,19 +189,6 @@ internal sealed class DeviceInput
             }
             input.SetMouseButton(button, down);
         }
-        var delta = device.MouseDelta;
-        if (isDeltaStale)
-        {
-            isDeltaStale = false;
-        }
-        else
-        {
-            input.AddMouseDelta(delta);
-        }
-        if (feedsPointer)
-        {
-            input.SetPointer(NoPointer, false);
-        }
     }
 
     private void FeedPointer(TouchControls input)
@@ -155,7 +203,7 @@ internal sealed class DeviceInput
         input.SetPointer(position, down);
     }
 
-    private void FeedGamepad(TouchControls input)
+    private void FeedGamepad(TouchControls input, bool onlyBack = false)
     {
         int pad = FirstGamepad();
         if (pad != gamepad && gamepad >= 0)
@@ -169,12 +217,20 @@ internal sealed class DeviceInput
         }
         foreach (var (button, code) in DeviceCodes.GamepadButtons)
         {
+            if (onlyBack && button != GamepadButton.FaceRight)
+            {
+                continue;
+            }
             bool down = device.IsGamepadButtonDown(pad, code);
             if (device.WasGamepadButtonPressed(pad, code) && !down)
             {
                 input.SetGamepadButton(button, true);
             }
             input.SetGamepadButton(button, down);
+        }
+        if (onlyBack)
+        {
+            return;
         }
         foreach (var (axis, code, isTrigger) in DeviceCodes.GamepadAxes)
         {
@@ -196,11 +252,14 @@ internal sealed class DeviceInput
     }
 
     /// <summary>A pad unplugged with a button held or a stick pushed must not leave them so.</summary>
-    private static void ReleaseGamepad(TouchControls input)
+    private static void ReleaseGamepad(TouchControls input, bool keepsBack = false)
     {
         foreach (var (button, _) in DeviceCodes.GamepadButtons)
         {
-            input.SetGamepadButton(button, false);
+            if (!keepsBack || button != GamepadButton.FaceRight)
+            {
+                input.SetGamepadButton(button, false);
+            }
         }
         foreach (var (axis, _, _) in DeviceCodes.GamepadAxes)
         {

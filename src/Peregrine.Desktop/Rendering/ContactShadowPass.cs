@@ -14,6 +14,9 @@ internal sealed class ContactShadowPass
 {
     private const float Lift = 0.03f;
     private const float Darkness = 0.6f;
+
+    /// <summary>Where the sun casts real shadows the discs only darken the ground close under things.</summary>
+    private const float DarknessUnderSunShadows = 0.3f;
     private readonly Texture2D disc;
 
     public ContactShadowPass(TextureCache textures)
@@ -21,8 +24,9 @@ internal sealed class ContactShadowPass
         disc = textures.Get(SoftDiscTexture.Create("Contact shadow", 64, 0.35f));
     }
 
-    public void Draw(GraphicsSettings graphics, Camera camera, in Frustum frustum)
+    public void Draw(GraphicsSettings graphics, Camera camera, in Frustum frustum, bool sunCastsShadows)
     {
+        float darkness = sunCastsShadows ? DarknessUnderSunShadows : Darkness;
         var eye = camera.Transform.Position;
         QuadBatch.BeginTransparent();
         Rlgl.SetTexture(disc.Id);
@@ -34,7 +38,7 @@ internal sealed class ContactShadowPass
             {
                 var feet = c.Transform.Position;
                 float radius = 0.5f * c.Height / 1.8f;
-                Add(graphics, frustum, eye, feet, new Vector3(radius, 0f, 0f), new Vector3(0f, 0f, radius));
+                Add(graphics, frustum, eye, darkness, feet, new Vector3(radius, 0f, 0f), new Vector3(0f, 0f, radius));
             }
         }
         var renderers = graphics.Renderers;
@@ -46,21 +50,21 @@ internal sealed class ContactShadowPass
                 var bounds = r.WorldBounds;
                 float ground = MathF.Min(bounds.Min.Y, r.Transform.Root.Position.Y);
                 var center = new Vector3(bounds.Center.X, ground, bounds.Center.Z);
-                Add(graphics, frustum, eye, center, new Vector3(bounds.Extents.X * 1.25f, 0f, 0f), new Vector3(0f, 0f, bounds.Extents.Z * 1.25f));
+                Add(graphics, frustum, eye, darkness, center, new Vector3(bounds.Extents.X * 1.25f, 0f, 0f), new Vector3(0f, 0f, bounds.Extents.Z * 1.25f));
             }
         }
         Rlgl.SetTexture(0);
         QuadBatch.EndTransparent();
     }
 
-    private static void Add(GraphicsSettings graphics, in Frustum frustum, Vector3 eye, Vector3 ground, Vector3 axisX, Vector3 axisZ)
+    private static void Add(GraphicsSettings graphics, in Frustum frustum, Vector3 eye, float darkness, Vector3 ground, Vector3 axisX, Vector3 axisZ)
     {
         var center = ground + new Vector3(0f, Lift, 0f);
         if (!frustum.Intersects(new BoundingBox(center, new Vector3(axisX.X, 0.05f, axisZ.Z))))
         {
             return;
         }
-        float alpha = Darkness * FogFade.Visibility(graphics.Environment, Vector3.Distance(eye, center));
+        float alpha = darkness * FogFade.Visibility(graphics.Environment, Vector3.Distance(eye, center));
         QuadBatch.Add(center, axisX, axisZ, new Color((byte)0, (byte)0, (byte)0, (byte)(alpha * 255f)));
     }
 }

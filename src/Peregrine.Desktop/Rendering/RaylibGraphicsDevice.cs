@@ -22,12 +22,15 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly Dictionary<int, SceneTarget> sceneTargets = new();
     private readonly Dictionary<int, ScreenArea> screenAreas = new();
     private readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
+    private readonly FrameComposite composite;
 
-    public RaylibGraphicsDevice(ShaderVariantCache shaders, TextureCache textures, DebugLog log)
+    /// <param name="composite">The image the world is drawn into this frame, bound again after each temporary.</param>
+    public RaylibGraphicsDevice(ShaderVariantCache shaders, TextureCache textures, DebugLog log, FrameComposite composite)
     {
         this.shaders = shaders;
         this.textures = textures;
         this.log = log;
+        this.composite = composite;
         using (var probe = new SceneTarget(4, 4, new EngineRenderTexture(4, 4, "Probe")))
         {
             SupportsDepthTexture = probe.HasDepthTexture;
@@ -97,6 +100,7 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         if (!toScreen)
         {
             Raylib.EndTextureMode();
+            composite.Resume();
         }
         BlitCount++;
     }

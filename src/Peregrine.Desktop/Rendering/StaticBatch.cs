@@ -1,5 +1,4 @@
 using Peregrine.Engine.Rendering;
-using Raylib_cs;
 using BoundingBox = Peregrine.Engine.Rendering.BoundingBox;
 
 namespace Peregrine.Desktop.Rendering;
@@ -9,9 +8,8 @@ internal sealed class StaticBatch
 {
     public required GpuMesh Mesh { get; init; }
 
-    public required Texture2D Texture { get; init; }
-
-    public required float Glow { get; init; }
+    /// <summary>Texture and surface values; colours and tiling are in the vertices.</summary>
+    public required SurfaceLook Look { get; init; }
 
     public required int Layer { get; init; }
 

@@ -6,14 +6,17 @@ using BoundingBox = Peregrine.Engine.Rendering.BoundingBox;
 namespace Peregrine.Desktop.Rendering;
 
 /// <summary>
-/// Merges every live static renderer into few large meshes, grouped by texture, glow, layer and a
-/// ground cell (so culling still works), rebuilt only when the set of static renderers changes.
-/// Colours and tiling are baked into the vertices.
+/// Merges every live static renderer into few large meshes, grouped by texture, surface values,
+/// layer and a ground cell (so culling still works), rebuilt only when the set of static
+/// renderers changes. Colours and tiling are baked into the vertices.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
     private const float CellSize = 48f;
     private const int MaxBatchVertices = MeshCache.MaxVertices;
+
+    /// <summary>Batches flatter than this (ground, roads, pavements) only receive shadows; drawing them into the sun's map is wasted.</summary>
+    private const float FlatHeight = 0.4f;
 
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
@@ -40,7 +43,7 @@ internal sealed class StaticBatches : IDisposable
         }
         builtVersion = graphics.StaticGeometryVersion;
         Release();
-        var groups = new Dictionary<(Texture? Texture, float Glow, int Layer, int CellX, int CellZ), List<MeshRenderer>>();
+        var groups = new Dictionary<(Texture? Texture, SurfaceLook Look, int Layer, int CellX, int CellZ), List<MeshRenderer>>();
         foreach (var r in graphics.Renderers)
         {
             if (!r.IsStatic || !r.IsLive || r.Material is { IsDestroyed: true } || !MeshCache.IsDrawable(SourceOf(r)))
@@ -48,7 +51,8 @@ internal sealed class StaticBatches : IDisposable
                 continue;
             }
             var center = r.WorldBounds.Center;
-            var key = (r.Material?.MainTexture, r.Material?.Glow ?? 0f, r.Layer, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
+            var look = SurfaceLook.Of(r.Material, textures).Baked();
+            var key = (r.Material?.MainTexture, look, r.Layer, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
             if (!groups.TryGetValue(key, out var list))
             {
                 groups.Add(key, list = new List<MeshRenderer>());
@@ -57,7 +61,7 @@ internal sealed class StaticBatches : IDisposable
         }
         foreach (var (key, members) in groups)
         {
-            Build(key.Texture, key.Glow, key.Layer, members);
+            Build(key.Look, key.Layer, members);
         }
         order = new int[batches.Count];
         distances = new float[batches.Count];
@@ -95,7 +99,20 @@ internal sealed class StaticBatches : IDisposable
                 stats.CulledBatches++;
                 continue;
             }
-            lit.DrawRaylib(batch.Mesh, Vector4.One, batch.Texture, Vector2.One, batch.Glow, Matrix4x4.Identity);
+            lit.DrawRaylib(batch.Mesh, batch.Look, Matrix4x4.Identity);
+        }
+    }
+
+    /// <summary>Draws the batches that stand up out of the ground and may shade the sun's mapped area.</summary>
+    public void DrawShadowCasters(ShadowMap map, Camera viewer)
+    {
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.Bounds.Extents.Y * 2f >= FlatHeight && viewer.DrawsLayer(batch.Layer) && map.Reaches(batch.Bounds))
+            {
+                map.DrawCaster(batch.Mesh, Matrix4x4.Identity);
+            }
         }
     }
 
@@ -110,7 +127,7 @@ internal sealed class StaticBatches : IDisposable
         batches.Clear();
     }
 
-    private void Build(Texture? texture, float glow, int layer, List<MeshRenderer> members)
+    private void Build(SurfaceLook look, int layer, List<MeshRenderer> members)
     {
         int start = 0;
         while (start < members.Count)
@@ -129,7 +146,7 @@ internal sealed class StaticBatches : IDisposable
             }
             if (vertexCount <= MaxBatchVertices && indexCount > 0)
             {
-                batches.Add(Merge(texture, glow, layer, members, start, end, vertexCount, indexCount));
+                batches.Add(Merge(look, layer, members, start, end, vertexCount, indexCount));
             }
             start = end;
         }
@@ -137,7 +154,7 @@ internal sealed class StaticBatches : IDisposable
 
     private Peregrine.Engine.Rendering.Mesh SourceOf(MeshRenderer r) => r.Mesh ?? meshes.PrimitiveSource(r.Primitive);
 
-    private StaticBatch Merge(Texture? texture, float glow, int layer, List<MeshRenderer> members, int start, int end, int vertexCount, int indexCount)
+    private StaticBatch Merge(SurfaceLook look, int layer, List<MeshRenderer> members, int start, int end, int vertexCount, int indexCount)
     {
         var mesh = new Raylib_cs.Mesh(vertexCount, indexCount / 3);
         mesh.AllocVertices();
@@ -183,8 +200,7 @@ internal sealed class StaticBatches : IDisposable
         return new StaticBatch
         {
             Mesh = new GpuMesh { Mesh = mesh, IsValid = true },
-            Texture = textures.Get(texture),
-            Glow = glow,
+            Look = look,
             Layer = layer,
             Bounds = bounds ?? default,
         };

@@ -1,8 +1,11 @@
 namespace Peregrine.Desktop.Rendering;
 
-/// <summary>GLSL of the lit surface and the sky; the version line is added when compiling.</summary>
+/// <summary>GLSL of the lit surface; the version line is added when compiling. Positions and normals are in raylib's world space.</summary>
 internal static class SurfaceShaderSource
 {
+    /// <summary>Point lights one view is lit by at most; the quality level picks how many of them are used.</summary>
+    public const int MaxPointLights = 8;
+
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -12,85 +15,203 @@ internal static class SurfaceShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec2 tiling;
+        uniform mat4 shadowMatrix;
+        uniform float shadowNormalOffset;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragShadow;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * tiling;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // The sun's view is orthographic, so its coordinates interpolate exactly across a triangle.
+            // Pushed out along the normal by about a texel, so a surface does not shadow itself.
+            fragShadow = vec3(shadowMatrix * vec4(fragPosition + fragNormal * shadowNormalOffset, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string LitFragment = """
+        #define MAX_LIGHTS 8
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragShadow;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
         uniform vec4 colDiffuse;
         uniform vec3 sunToward;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
+        uniform vec3 skyColor;
         uniform vec3 fogColor;
+        uniform vec3 hazeColor;
         uniform float fogDensity;
+        // Where surfaces start and finish melting into the fog, short of the draw distance.
+        uniform vec2 fade;
         uniform vec3 viewPosition;
+        // x: highlight strength, y: highlight exponent, z: relief depth in metres, w: 1 when alpha marks window panes.
+        uniform vec4 surface;
         uniform float glow;
         uniform vec3 spotPosition;
         uniform vec3 spotDirection;
         uniform vec3 spotColor;
         uniform vec3 spotCone;
+        // rgb: colour of lit windows, a: share of panes lit.
+        uniform vec4 windowLight;
+        // 0: no shadow map, 1: one tap, 4: four taps blended.
+        uniform int shadowTaps;
+        // x: texels across the map, y: how much sunlight a shadow takes away.
+        uniform vec2 shadowParams;
+        uniform int lightCount;
+        uniform vec4 lightPosRange[MAX_LIGHTS];
+        uniform vec3 lightColor[MAX_LIGHTS];
         out vec4 finalColor;
+
+        float shadowTap(vec2 uv, float depth)
+        {
+            return step(depth, texture(texture1, uv).r);
+        }
+
+        float sunVisibility()
+        {
+            vec3 c = fragShadow;
+            vec2 edge = abs(c.xy - 0.5) * 2.0;
+            float reach = max(edge.x, edge.y);
+            if (reach >= 1.0 || c.z >= 1.0)
+            {
+                return 1.0;
+            }
+            float depth = c.z - 0.0015;
+            float lit;
+            if (shadowTaps == 1)
+            {
+                lit = shadowTap(c.xy, depth);
+            }
+            else
+            {
+                // Four nearest texels weighted as bilinear filtering would: soft edges a texel wide.
+                vec2 t = c.xy * shadowParams.x - 0.5;
+                vec2 f = fract(t);
+                vec2 base = (floor(t) + 0.5) / shadowParams.x;
+                float step1 = 1.0 / shadowParams.x;
+                float a = shadowTap(base, depth);
+                float b = shadowTap(base + vec2(step1, 0.0), depth);
+                float d = shadowTap(base + vec2(0.0, step1), depth);
+                float e = shadowTap(base + vec2(step1, step1), depth);
+                lit = mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
+            }
+            // Shadows fade out towards the edge of the mapped area instead of stopping at a line.
+            float fade = smoothstep(0.75, 1.0, reach);
+            return 1.0 - shadowParams.y * (1.0 - lit) * (1.0 - fade);
+        }
+
+        float hash(vec3 p)
+        {
+            return fract(sin(dot(p, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+        }
+
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, sunToward), 0.0);
+            vec4 tex = texture(texture0, fragTexCoord);
+            vec4 albedo = tex * colDiffuse * fragColor;
+            vec3 geometric = normalize(fragNormal);
+            vec3 n = geometric;
+            if (surface.z > 0.0)
+            {
+                // Relief from the texture's shading, by the surface's screen-space derivatives: no tangents needed.
+                float h = dot(tex.rgb, vec3(0.299, 0.587, 0.114)) * surface.z;
+                vec3 dpdx = dFdx(fragPosition);
+                vec3 dpdy = dFdy(fragPosition);
+                vec3 r1 = cross(dpdy, n);
+                vec3 r2 = cross(n, dpdx);
+                float det = dot(dpdx, r1);
+                vec3 gradient = sign(det) * (dFdx(h) * r1 + dFdy(h) * r2);
+                n = normalize(abs(det) * n - gradient);
+            }
+            vec3 toEye = viewPosition - fragPosition;
+            float distance = length(toEye);
+            vec3 v = toEye / max(distance, 1e-4);
+
+            float sun = max(dot(n, sunToward), 0.0);
+            if (shadowTaps > 0 && sun > 0.0)
+            {
+                sun *= sunVisibility();
+            }
             // Sky light from above is a little stronger than light bounced up from the ground.
-            vec3 light = ambientColor * (0.85 + 0.15 * n.y) + sunColor * diffuse;
+            vec3 light = ambientColor * (0.85 + 0.15 * n.y) + sunColor * sun;
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 d = lightPosRange[i].xyz - fragPosition;
+                float d2 = dot(d, d);
+                float r2 = lightPosRange[i].w * lightPosRange[i].w;
+                if (d2 < r2)
+                {
+                    float fall = 1.0 - d2 / r2;
+                    // Wrapped a little, so a pool of light reads on the ground right under the lamp.
+                    float facing = max(dot(n, d * inversesqrt(max(d2, 1e-4))), 0.0) * 0.8 + 0.2;
+                    light += lightColor[i] * (fall * fall * facing);
+                }
+            }
             // The torch, if one is on (its colour is black otherwise): cos outer, cos inner and range in the cone.
             vec3 toSpot = spotPosition - fragPosition;
             float spotDistance = length(toSpot);
             vec3 l = toSpot / max(spotDistance, 1e-4);
             float cone = smoothstep(spotCone.x, spotCone.y, dot(-l, spotDirection));
-            float reach = clamp(1.0 - spotDistance / spotCone.z, 0.0, 1.0);
-            light += spotColor * max(dot(n, l), 0.0) * cone * reach * reach;
-            light = mix(light, vec3(1.0), glow);
-            vec3 colour = albedo.rgb * light;
-            float d = length(viewPosition - fragPosition) * fogDensity;
-            float fog = 1.0 - exp(-d * d);
-            finalColor = vec4(mix(colour, fogColor, fog), albedo.a);
+            float spotReach = clamp(1.0 - spotDistance / spotCone.z, 0.0, 1.0);
+            light += spotColor * max(dot(n, l), 0.0) * cone * spotReach * spotReach;
+            vec3 colour = albedo.rgb * mix(light, vec3(1.0), glow);
+            if (surface.x > 0.0)
+            {
+                vec3 halfway = normalize(sunToward + v);
+                float highlight = pow(max(dot(n, halfway), 0.0), surface.y) * sun;
+                float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                colour += (sunColor * highlight + skyColor * (0.06 + 0.5 * fresnel)) * surface.x;
+            }
+            float alpha = albedo.a;
+            if (surface.w > 0.0)
+            {
+                alpha = colDiffuse.a * fragColor.a;
+                if (tex.a < 0.5)
+                {
+                    // Each pane is one tile of its wall; the wall's plane tells buildings apart.
+                    vec3 pane = vec3(floor(fragTexCoord), floor(dot(fragPosition, geometric) + 0.5));
+                    float pick = hash(pane);
+                    if (pick < windowLight.a)
+                    {
+                        float warmth = hash(pane + 17.0);
+                        vec3 lamp = windowLight.rgb * (0.55 + 0.6 * warmth) * mix(vec3(1.0), vec3(0.85, 0.95, 1.15), step(0.8, warmth));
+                        colour = mix(colour, lamp, 0.9);
+                    }
+                }
+            }
+            float fogAmount = distance * fogDensity;
+            float fog = max(1.0 - exp(-fogAmount * fogAmount), smoothstep(fade.x, fade.y, distance));
+            vec3 haze = fogColor + hazeColor * pow(max(dot(-v, sunToward), 0.0), 6.0);
+            finalColor = vec4(mix(colour, haze, fog), alpha);
         }
         """;
 
-    /// <summary>Drawn as a full-screen rectangle; works out each pixel's view direction from the camera axes.</summary>
-    public const string SkyFragment = """
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform vec3 camForward;
-        uniform vec3 camRight;
-        uniform vec3 camUp;
-        uniform vec2 tanHalf;
-        uniform vec4 viewport;
-        uniform vec3 zenith;
-        uniform vec3 horizon;
-        uniform vec3 ground;
-        uniform vec3 sunToward;
-        uniform vec3 sunColor;
+    /// <summary>Writes depth alone, into the sun's shadow map.</summary>
+    public const string DepthVertex = """
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec3 dir = normalize(camForward + camRight * ndc.x * tanHalf.x + camUp * ndc.y * tanHalf.y);
-            float h = dir.y;
-            vec3 sky = h >= 0.0 ? mix(horizon, zenith, pow(h, 0.55)) : mix(horizon, ground, clamp(-h * 8.0, 0.0, 1.0));
-            float sun = max(dot(dir, sunToward), 0.0);
-            sky += sunColor * (pow(sun, 900.0) * 3.0 + pow(sun, 10.0) * 0.22);
-            finalColor = vec4(sky, 1.0);
+            finalColor = vec4(1.0);
         }
         """;
 }

@@ -22,10 +22,13 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SkyPass sky;
     private readonly StaticBatches statics;
     private readonly ParticlePass particles;
-    private readonly ContactShadowPass shadows;
+    private readonly ContactShadowPass contactShadows;
+    private readonly ShadowMap sunShadows;
+    private readonly PointLightSet pointLights = new();
     private readonly CharacterPainter characters;
     private readonly RaylibGraphicsDevice device;
     private readonly CameraTargets targets;
+    private readonly FrameComposite composite = new();
     private readonly List<Camera> cameras = new();
 
     public WorldRenderer(World world)
@@ -33,12 +36,13 @@ internal sealed class WorldRenderer : IDisposable
         this.world = world;
         meshes = new MeshCache(world.Log);
         lit = new LitSurface(shaders);
-        sky = new SkyPass(shaders);
+        sky = new SkyPass(shaders, textures);
         statics = new StaticBatches(meshes, textures);
         particles = new ParticlePass(textures);
-        shadows = new ContactShadowPass(textures);
+        contactShadows = new ContactShadowPass(textures);
+        sunShadows = new ShadowMap(shaders);
         characters = new CharacterPainter(lit, textures);
-        device = new RaylibGraphicsDevice(shaders, textures, world.Log);
+        device = new RaylibGraphicsDevice(shaders, textures, world.Log, composite);
         targets = new CameraTargets(device);
         world.Graphics.Device = device;
     }
@@ -62,16 +66,20 @@ internal sealed class WorldRenderer : IDisposable
         characters.Advance(graphics, world.Time.DeltaTime);
         statics.Refresh(graphics);
         targets.Prune(graphics.Cameras);
+        DrawSunShadows();
         graphics.GetLiveCamerasByDepth(cameras);
+        composite.Begin(graphics, world.Display);
         if (cameras.Count == 0)
         {
             Raylib.ClearBackground(Color.Black);
         }
-        foreach (var camera in cameras)
+        int first = FirstUncovered(cameras);
+        for (int i = first; i < cameras.Count; i++)
         {
-            RenderCamera(camera);
+            RenderCamera(cameras[i]);
         }
-        Statistics.Cameras = cameras.Count;
+        composite.End(graphics, world.Display);
+        Statistics.Cameras = cameras.Count - first;
         Statistics.DrawCalls = lit.DrawCalls;
         Statistics.Particles = particles.DrawnParticles;
         Statistics.Blits = device.BlitCount;
@@ -79,7 +87,9 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        composite.Dispose();
         targets.Dispose();
+        sunShadows.Dispose();
         characters.Dispose();
         device.Dispose();
         statics.Dispose();
@@ -88,6 +98,24 @@ internal sealed class WorldRenderer : IDisposable
         textures.Dispose();
         shaders.Dispose();
         world.Graphics.Device = new RecordingGraphicsDevice();
+    }
+
+    /// <summary>
+    /// The first camera worth drawing: a camera over the whole screen that paints its background
+    /// hides every view drawn before it (the arrival's chase camera over the player's, for one).
+    /// </summary>
+    internal static int FirstUncovered(List<Camera> byDepth)
+    {
+        for (int i = byDepth.Count - 1; i > 0; i--)
+        {
+            var camera = byDepth[i];
+            var r = camera.Rect;
+            if (camera.ClearMode != CameraClearMode.DepthOnly && r.X <= 0f && r.Y <= 0f && r.X + r.Width >= 1f && r.Y + r.Height >= 1f)
+            {
+                return i;
+            }
+        }
+        return 0;
     }
 
     private void RenderCamera(Camera camera)
@@ -101,8 +129,9 @@ internal sealed class WorldRenderer : IDisposable
         {
             var (target, screen) = targets.For(camera, w, h);
             Raylib.BeginTextureMode(target.Target);
-            DrawView(camera, 0, 0, w, h, w, h);
+            DrawView(camera, 0, 0, w, h);
             Raylib.EndTextureMode();
+            composite.Resume();
             device.SetScreenArea(screen, area);
             device.CameraDepth = target.HasDepthTexture && camera.RendersDepthTexture
                 ? (target.Target.Depth, new Vector2(camera.NearClipPlane, camera.FarClipPlane))
@@ -116,38 +145,80 @@ internal sealed class WorldRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        DrawView(camera, x, y, w, h, graphics.ScreenWidth, graphics.ScreenHeight);
+        DrawView(camera, x, y, w, h);
         Rlgl.DrawRenderBatchActive();
         // The whole window again, as it is this frame: the size raylib's drawing state kept from
         // start-up is stale once the window has been resized.
         Rlgl.Viewport(0, 0, graphics.ScreenWidth, graphics.ScreenHeight);
     }
 
+    /// <summary>The sun's shadow map around the main camera, once a frame before any camera draws.</summary>
+    private void DrawSunShadows()
+    {
+        var graphics = world.Graphics;
+        var viewer = graphics.MainCamera;
+        var sun = graphics.Sun;
+        if (viewer is null || sun is null || sun.ShadowStrength <= 0f || sun.Intensity <= 0f
+            || !sunShadows.Prepare(graphics.QualityProfile, sun, viewer.Transform.Position, viewer.Transform.Forward, graphics.StaticGeometryVersion))
+        {
+            return;
+        }
+        if (sunShadows.IsStaticStale)
+        {
+            sunShadows.BeginStatic();
+            statics.DrawShadowCasters(sunShadows, viewer);
+        }
+        sunShadows.BeginMoving();
+        var renderers = graphics.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsStatic || !r.IsLive || !viewer.DrawsLayer(r.Layer) || r.Material is { IsDestroyed: true } || !sunShadows.Reaches(r.WorldBounds))
+            {
+                continue;
+            }
+            var mesh = r.Mesh is { } custom ? meshes.Get(custom) : meshes.Primitive(r.Primitive);
+            sunShadows.DrawCaster(mesh, SpaceConversion.ModelMatrix(r.Transform.LocalToWorldMatrix));
+        }
+        characters.DrawShadowCasters(graphics, sunShadows, viewer);
+        sunShadows.End(graphics.ScreenWidth, graphics.ScreenHeight);
+    }
+
     /// <summary>Clears and draws one camera's view; (x, y, w, h) is its area of the target from the bottom left.</summary>
-    private void DrawView(Camera camera, int x, int y, int w, int h, int targetWidth, int targetHeight)
+    private void DrawView(Camera camera, int x, int y, int w, int h)
     {
         var graphics = world.Graphics;
         var sun = graphics.Sun;
-        Clear(camera, x, y, w, h, targetWidth, targetHeight, sun);
+        var profile = graphics.QualityProfile;
+        Clear(camera, x, y, w, h);
 
         var transform = camera.Transform;
-        var frustum = camera.GetFrustum();
+        float far = MathF.Min(camera.FarClipPlane, profile.DrawDistance);
+        var frustum = camera.GetFrustum(far);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(SpaceConversion.Projection(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, camera.FarClipPlane));
+        Rlgl.SetMatrixProjection(SpaceConversion.Projection(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, far));
         Rlgl.SetMatrixModelView(SpaceConversion.ViewMatrix(transform.Position, transform.Rotation));
-        lit.SetFrameUniforms(sun, graphics.SpotLight, graphics.Environment, transform.Position);
+        lit.SetFrameUniforms(sun, graphics.SpotLight, graphics.Environment, transform.Position, far);
+        lit.SetShadows(sunShadows, sun?.ShadowStrength ?? 0f);
+        pointLights.Choose(graphics, camera, frustum, far, profile.PointLights);
+        lit.SetPointLights(pointLights);
 
         statics.Draw(lit, camera, frustum, Statistics);
         DrawDynamicRenderers(camera, frustum);
         Statistics.Characters += characters.Draw(graphics, camera, frustum);
-        shadows.Draw(graphics, camera, frustum);
+        if (camera.ClearMode == CameraClearMode.Sky)
+        {
+            sky.Draw(camera, graphics.Environment, sun, device.Time);
+        }
+        contactShadows.Draw(graphics, camera, frustum, sunShadows.IsReady);
         particles.Draw(graphics, camera, frustum);
         characters.DrawMuzzleFlashes(graphics, camera, frustum);
+        particles.DrawHalos(graphics, pointLights, camera, frustum);
         Raylib.EndMode3D();
     }
 
-    private void Clear(Camera camera, int x, int y, int w, int h, int targetWidth, int targetHeight, Light? sun)
+    private void Clear(Camera camera, int x, int y, int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
@@ -164,8 +235,8 @@ internal sealed class WorldRenderer : IDisposable
                 Raylib.ClearBackground(ColorConversion.ToColor(camera.BackgroundColor));
                 break;
             default:
+                // The sky itself is painted after the solid world, where it shows.
                 Raylib.ClearBackground(ColorConversion.ToColor(world.Graphics.Environment.SkyHorizonColor));
-                sky.Draw(camera, world.Graphics.Environment, sun, new Vector4(x, y, w, h), targetWidth, targetHeight);
                 break;
         }
         Rlgl.DrawRenderBatchActive();
@@ -193,7 +264,7 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
             var mesh = r.Mesh is { } custom ? meshes.Get(custom) : meshes.Primitive(r.Primitive);
-            lit.Draw(mesh, material?.Color ?? Vector4.One, textures.Get(material?.MainTexture), material?.MainTextureScale ?? Vector2.One, material?.Glow ?? 0f, r.Transform.LocalToWorldMatrix);
+            lit.Draw(mesh, SurfaceLook.Of(material, textures), r.Transform.LocalToWorldMatrix);
         }
     }
 }

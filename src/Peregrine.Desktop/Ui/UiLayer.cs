@@ -15,6 +15,10 @@ namespace Peregrine.Desktop.Ui;
 /// </summary>
 internal sealed class UiLayer : IDisposable
 {
+    // The keys' focus: a bright frame with a dark rim, readable over light and dark widgets alike.
+    private static readonly Color FocusColor = new(255, 214, 102, 255);
+    private static readonly Color FocusRim = new(12, 14, 18, 220);
+
     private readonly World world;
     private readonly TextureCache textures;
     private readonly UiFonts fonts;
@@ -47,6 +51,22 @@ internal sealed class UiLayer : IDisposable
                 text.Draw(label, item.Rect, color, item.Scale);
             }
         }
+        DrawFocus();
+    }
+
+    /// <summary>A frame round the widget the keys and the pad work on, once they have been used.</summary>
+    private void DrawFocus()
+    {
+        if (!world.Ui.IsFocusVisible || world.Ui.Focused is not { } focused)
+        {
+            return;
+        }
+        var rect = focused.ScreenRect;
+        float thickness = MathF.Max(2f, MathF.Round(world.Ui.WindowHeight / 240f));
+        var inner = new Rectangle(rect.X - thickness, rect.Y - thickness, rect.Width + 2f * thickness, rect.Height + 2f * thickness);
+        var outer = new Rectangle(inner.X - thickness, inner.Y - thickness, inner.Width + 2f * thickness, inner.Height + 2f * thickness);
+        Raylib.DrawRectangleLinesEx(outer, thickness, FocusRim);
+        Raylib.DrawRectangleLinesEx(inner, thickness, FocusColor);
     }
 
     public void Dispose()

@@ -21,6 +21,9 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>Someone speaking or crying out: the voice volume governs it.</summary>
+    public bool IsVoice { get; init; }
+
     public int SampleRate { get; }
 
     public int Channels { get; }

@@ -20,6 +20,7 @@ public sealed class AudioSystem
     private readonly List<AudioListener> listeners = new();
     private IAudioBackend? backend;
     private float volume = 1f;
+    private float voiceVolume = 1f;
     private int nextVoiceId = 1;
 
     /// <summary>Replacing the backend ends every voice of the old one.</summary>
@@ -49,6 +50,22 @@ public sealed class AudioSystem
         get => volume;
         set => volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : volume;
     }
+
+    /// <summary>0 to 1, over the clips of people speaking or crying out (<see cref="AudioClip.IsVoice"/>), on top of <see cref="Volume"/>.</summary>
+    public float VoiceVolume
+    {
+        get => voiceVolume;
+        set => voiceVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : voiceVolume;
+    }
+
+    /// <summary>Silence while the window is in the background; the host says when it is (<see cref="IsInBackground"/>).</summary>
+    public bool MutesInBackground { get; set; }
+
+    /// <summary>The host's report: the game's window does not have the focus.</summary>
+    public bool IsInBackground { get; set; }
+
+    /// <summary>Hears of every voice as it starts, with its source and clip, muted or not (captions listen here).</summary>
+    public Action<AudioSource, AudioClip>? VoiceStarted { get; set; }
 
     /// <summary>The listener enabled last, or null; without one every voice is heard as if it were not spatial.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
@@ -95,6 +112,7 @@ public sealed class AudioSystem
         voice.StartFrame = frame;
         voice.Position = 0;
         voices.Add(voice);
+        VoiceStarted?.Invoke(source, clip);
         if (backend is not null)
         {
             if (uploaded.Add(clip))
@@ -161,7 +179,8 @@ public sealed class AudioSystem
     private VoiceSettings Mix(Voice voice, AudioListener? listener)
     {
         var source = voice.Source;
-        float gain = IsMuted || source.Mute ? 0f : volume * source.Volume * voice.VolumeScale;
+        bool isSilent = IsMuted || source.Mute || (MutesInBackground && IsInBackground);
+        float gain = isSilent ? 0f : volume * source.Volume * voice.VolumeScale * (voice.Clip.IsVoice ? voiceVolume : 1f);
         float pan = 0f;
         float blend = source.SpatialBlend;
         if (listener is not null && blend > 0f)

@@ -59,6 +59,9 @@ public sealed partial class World
 
     public GraphicsSettings Graphics { get; }
 
+    /// <summary>The window and its frames as the game wants them; the host obeys.</summary>
+    public DisplaySettings Display { get; } = new();
+
     public UiSystem Ui { get; }
 
     public PlatformServices Platform { get; }
@@ -168,8 +171,9 @@ public sealed partial class World
     private void StepPhases(float realDelta)
     {
         Time.Advance(realDelta);
-        Input.Latch();
+        Input.LatchDevices();
         Ui.ProcessInput();
+        Input.LatchNames();
         StepPhysics();
         var scene = ActiveScene;
         scene.AwakenPending();
@@ -206,6 +210,8 @@ public sealed partial class World
         endOfFrameRemovals.Clear();
         physicsAccumulator = 0;
         Input.ForgetCursorRequests();
+        // A page that listened for a key ended with its scene.
+        Input.StopListening();
         ActiveScene = next;
         next.GoLive();
     }

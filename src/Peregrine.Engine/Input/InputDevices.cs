@@ -16,6 +16,11 @@ internal sealed class InputDevices
     private readonly EdgeSwitch[] keys = new EdgeSwitch[KeyCodes];
     private readonly EdgeSwitch[] mouseButtons = new EdgeSwitch[MouseButtons];
     private readonly EdgeSwitch[] gamepadButtons = new EdgeSwitch[GamepadButtons];
+
+    // Switches the menus have taken: hidden from the game until they are let go.
+    private readonly bool[] claimedKeys = new bool[KeyCodes];
+    private readonly bool[] claimedMouseButtons = new bool[MouseButtons];
+    private readonly bool[] claimedGamepadButtons = new bool[GamepadButtons];
     private readonly float[] gamepadAxes = new float[GamepadAxes];
     private Vector2 pendingMouseDelta;
     private float pendingWheel;
@@ -56,20 +61,61 @@ internal sealed class InputDevices
 
     public void Latch()
     {
-        LatchAll(keys);
-        LatchAll(mouseButtons);
-        LatchAll(gamepadButtons);
+        LatchAll(keys, claimedKeys);
+        LatchAll(mouseButtons, claimedMouseButtons);
+        LatchAll(gamepadButtons, claimedGamepadButtons);
         MouseDelta = pendingMouseDelta;
         Wheel = pendingWheel;
         pendingMouseDelta = Vector2.Zero;
         pendingWheel = 0f;
     }
 
+    /// <summary>The key as it stands, claimed or not: what the menus read.</summary>
     public ref readonly EdgeSwitch Key(Key key) => ref At(keys, (int)key);
 
-    public bool IsHeld(in InputSource source) => SwitchOf(source, source.Code).Held;
+    public ref readonly EdgeSwitch GamepadButton(GamepadButton button) => ref At(gamepadButtons, (int)button);
 
-    public bool WasPressed(in InputSource source) => SwitchOf(source, source.Code).Pressed;
+    public float GamepadAxis(GamepadAxis axis) => (uint)axis < GamepadAxes ? gamepadAxes[(int)axis] : 0f;
+
+    public bool IsClaimed(Key key) => IsClaimed(claimedKeys, (int)key);
+
+    /// <summary>From now until it is let go the key reads as up to the game, this frame's edges included.</summary>
+    public void Claim(Key key) => Claim(claimedKeys, (int)key);
+
+    public void Claim(GamepadButton button) => Claim(claimedGamepadButtons, (int)button);
+
+    public void Claim(MouseButton button) => Claim(claimedMouseButtons, (int)button);
+
+    public bool IsHeld(in InputSource source) => !IsClaimed(source, source.Code) && SwitchOf(source, source.Code).Held;
+
+    public bool WasPressed(in InputSource source) => !IsClaimed(source, source.Code) && SwitchOf(source, source.Code).Pressed;
+
+    /// <summary>The first switch that went down this frame, as a source to bind, or null.</summary>
+    public InputSource? FirstPressed()
+    {
+        for (int code = 0; code < keys.Length; code++)
+        {
+            if (keys[code].Pressed && !claimedKeys[code])
+            {
+                return new InputSource(InputSourceKind.Key, code);
+            }
+        }
+        for (int code = 0; code < mouseButtons.Length; code++)
+        {
+            if (mouseButtons[code].Pressed && !claimedMouseButtons[code])
+            {
+                return new InputSource(InputSourceKind.MouseButton, code);
+            }
+        }
+        for (int code = 0; code < gamepadButtons.Length; code++)
+        {
+            if (gamepadButtons[code].Pressed && !claimedGamepadButtons[code])
+            {
+                return new InputSource(InputSourceKind.GamepadButton, code);
+            }
+        }
+        return null;
+    }
 
     /// <summary>The source's contribution to an axis this frame.</summary>
     public float Read(in InputSource source)
@@ -78,8 +124,8 @@ internal sealed class InputDevices
         {
             case InputSourceKind.KeyPair:
             case InputSourceKind.GamepadButtonPair:
-                float positive = SwitchOf(source, source.Code).Held ? 1f : 0f;
-                float negative = SwitchOf(source, source.NegativeCode).Held ? 1f : 0f;
+                float positive = !IsClaimed(source, source.Code) && SwitchOf(source, source.Code).Held ? 1f : 0f;
+                float negative = !IsClaimed(source, source.NegativeCode) && SwitchOf(source, source.NegativeCode).Held ? 1f : 0f;
                 return positive - negative;
             case InputSourceKind.MouseAxis:
                 float mouse = (MouseAxis)source.Code switch
@@ -110,6 +156,24 @@ internal sealed class InputDevices
         return ref source.Kind == InputSourceKind.MouseButton ? ref At(mouseButtons, code) : ref Idle;
     }
 
+    private bool IsClaimed(in InputSource source, int code) => source.Kind switch
+    {
+        InputSourceKind.Key or InputSourceKind.KeyPair => IsClaimed(claimedKeys, code),
+        InputSourceKind.GamepadButton or InputSourceKind.GamepadButtonPair => IsClaimed(claimedGamepadButtons, code),
+        InputSourceKind.MouseButton => IsClaimed(claimedMouseButtons, code),
+        _ => false,
+    };
+
+    private static bool IsClaimed(bool[] claims, int code) => (uint)code < (uint)claims.Length && claims[code];
+
+    private static void Claim(bool[] claims, int code)
+    {
+        if ((uint)code < (uint)claims.Length)
+        {
+            claims[code] = true;
+        }
+    }
+
     private static ref readonly EdgeSwitch At(EdgeSwitch[] bank, int code) =>
         ref (uint)code < (uint)bank.Length ? ref bank[code] : ref Idle;
 
@@ -121,10 +185,15 @@ internal sealed class InputDevices
         }
     }
 
-    private static void LatchAll(EdgeSwitch[] bank)
+    private static void LatchAll(EdgeSwitch[] bank, bool[] claims)
     {
         for (int i = 0; i < bank.Length; i++)
         {
+            // A claim ends once its switch was up for a whole frame, whose release it hid.
+            if (claims[i] && !bank[i].Held)
+            {
+                claims[i] = false;
+            }
             bank[i].Latch();
         }
     }

@@ -9,6 +9,8 @@ internal sealed class NamedAxis
 
     public bool IsBound { get; private set; }
 
+    public IReadOnlyList<InputSource> Sources => sources;
+
     public float Value { get; private set; }
 
     public void SetDirect(float value)

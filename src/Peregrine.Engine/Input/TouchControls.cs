@@ -20,6 +20,7 @@ public sealed class TouchControls
     private bool wasBackTapped;
     private bool isCaptureRequested;
     private bool isFreeCursorRequested;
+    private InputSource? heard;
 
     /// <summary>Pointer position in window pixels, from the top-left corner.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -57,11 +58,28 @@ public sealed class TouchControls
     /// <summary>The axis value this frame; 0 for a name nobody binds or feeds.</summary>
     public float GetAxis(string name) => axesByName.TryGetValue(name, out var a) ? a.Value : 0f;
 
-    public bool GetKey(Key key) => devices.Key(key).Held;
+    /// <summary>
+    /// Set while the game waits for the player to press the key, mouse button or pad button to
+    /// bind: the menus leave the keys alone and the host hands every mouse button to the layer.
+    /// </summary>
+    public bool IsListeningForBinding { get; private set; }
 
-    public bool GetKeyDown(Key key) => devices.Key(key).Pressed || (key == Key.Escape && wasBackTapped);
+    /// <summary>The key is held. A key the menus took (<see cref="Claim(Key)"/>) reads as up until it is let go.</summary>
+    public bool GetKey(Key key) => !devices.IsClaimed(key) && devices.Key(key).Held;
 
-    public bool GetKeyUp(Key key) => devices.Key(key).Released || (key == Key.Escape && wasBackTapped);
+    public bool GetKeyDown(Key key) => (!devices.IsClaimed(key) && devices.Key(key).Pressed) || (key == Key.Escape && wasBackTapped);
+
+    public bool GetKeyUp(Key key) => (!devices.IsClaimed(key) && devices.Key(key).Released) || (key == Key.Escape && wasBackTapped);
+
+    public bool GetGamepadButton(GamepadButton button) => devices.IsHeld(InputSource.Of(button));
+
+    public bool GetGamepadButtonDown(GamepadButton button) => devices.WasPressed(InputSource.Of(button));
+
+    /// <summary>The raw axis as the host fed it (sticks −1..1, y positive down; triggers 0..1).</summary>
+    public float GetGamepadAxis(GamepadAxis axis) => devices.GamepadAxis(axis);
+
+    /// <summary>The raw devices, claims aside, for the menus' own reading of the keys and the pad.</summary>
+    internal InputDevices Devices => devices;
 
     /// <summary>Binds the button <paramref name="name"/> to device switches; it is held while any of them is down.</summary>
     /// <exception cref="InvalidOperationException">The name is already bound: a binding table names each button once.</exception>
@@ -87,8 +105,58 @@ public sealed class TouchControls
         axis.Bind(isBounded, sources);
     }
 
+    /// <summary>Replaces the device inputs of a button, bound before or not: the player's own choice of keys.</summary>
+    public void Rebind(string name, params InputSource[] sources)
+    {
+        var button = buttonsByName.TryGetValue(name, out var known) ? known : AddButton(name);
+        button.Bind(sources);
+    }
+
+    /// <summary>Replaces the device inputs of an axis, bound before or not.</summary>
+    public void RebindAxis(string name, bool isBounded, params InputSource[] sources)
+    {
+        var axis = axesByName.TryGetValue(name, out var known) ? known : AddAxis(name);
+        axis.Bind(isBounded, sources);
+    }
+
     /// <summary>The device inputs the button <paramref name="name"/> is bound to, for a help screen to name; none for an unbound name.</summary>
     public IReadOnlyList<InputSource> SourcesOf(string name) => buttonsByName.TryGetValue(name, out var button) ? button.Sources : [];
+
+    /// <summary>The device inputs summed into the axis <paramref name="name"/>; none for an unbound name.</summary>
+    public IReadOnlyList<InputSource> AxisSourcesOf(string name) => axesByName.TryGetValue(name, out var axis) ? axis.Sources : [];
+
+    /// <summary>From the next frame on, the first key, mouse button or pad button that goes down is kept for <see cref="TryTakeHeard"/>.</summary>
+    public void ListenForBinding()
+    {
+        IsListeningForBinding = true;
+        heard = null;
+    }
+
+    public void StopListening()
+    {
+        IsListeningForBinding = false;
+        heard = null;
+    }
+
+    /// <summary>
+    /// The switch pressed since <see cref="ListenForBinding"/>, once: listening ends and the switch
+    /// stays the menus' until it is let go, so the action it is bound to does not fire at once.
+    /// </summary>
+    public bool TryTakeHeard(out InputSource source)
+    {
+        source = heard ?? default;
+        if (heard is null)
+        {
+            return false;
+        }
+        StopListening();
+        return true;
+    }
+
+    /// <summary>The menus took the key: it reads as up to the game from now until it is let go.</summary>
+    public void Claim(Key key) => devices.Claim(key);
+
+    public void Claim(GamepadButton button) => devices.Claim(button);
 
     /// <summary>Direct feed of a named button, as an on-screen button or a test presses it.</summary>
     public void SetButton(string name, bool down)
@@ -142,14 +210,24 @@ public sealed class TouchControls
         pointerButton.Set(isPrimaryDown);
     }
 
-    /// <summary>The frame's input phase: edges of the previous frame end, new ones begin.</summary>
-    internal void Latch()
+    /// <summary>The frame's input phase, first half: the devices' edges of the previous frame end, new ones begin.</summary>
+    internal void LatchDevices()
     {
         devices.Latch();
         pointerButton.Latch();
         PointerPosition = pendingPointerPosition;
         wasBackTapped = isBackTapPending;
         isBackTapPending = false;
+        if (IsListeningForBinding && heard is null && devices.FirstPressed() is { } pressed)
+        {
+            heard = pressed;
+            ClaimSource(pressed);
+        }
+    }
+
+    /// <summary>The frame's input phase, second half, after the menus took their keys: the named buttons and axes.</summary>
+    internal void LatchNames()
+    {
         foreach (var button in buttons)
         {
             button.Latch(devices);
@@ -172,6 +250,22 @@ public sealed class TouchControls
     {
         isCaptureRequested = false;
         isFreeCursorRequested = false;
+    }
+
+    private void ClaimSource(InputSource source)
+    {
+        switch (source.Kind)
+        {
+            case InputSourceKind.Key:
+                devices.Claim((Key)source.Code);
+                break;
+            case InputSourceKind.MouseButton:
+                devices.Claim((MouseButton)source.Code);
+                break;
+            case InputSourceKind.GamepadButton:
+                devices.Claim((GamepadButton)source.Code);
+                break;
+        }
     }
 
     private NamedButton AddButton(string name)

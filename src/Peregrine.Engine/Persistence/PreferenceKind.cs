@@ -1,7 +1,7 @@
 namespace Peregrine.Engine.Persistence;
 
 /// <summary>The type a key holds; the numbers are the type tags of the saved file.</summary>
-internal enum PreferenceKind : byte
+public enum PreferenceKind : byte
 {
     Int = 1,
     Float = 2,

@@ -79,6 +79,9 @@ public sealed class PreferenceStore
         return true;
     }
 
+    /// <summary>The type the key holds now, or null when it is absent: a reader can tell a value of the wrong type from none.</summary>
+    public PreferenceKind? KindOf(string key) => values.TryGetValue(key, out var value) ? value.Kind : null;
+
     public void DeleteKey(string key)
     {
         if (values.Remove(key))

@@ -105,14 +105,17 @@ public sealed class Camera : RenderComponent
         return new CameraRay(onNear, Vector3.Normalize(direction));
     }
 
-    public Frustum GetFrustum()
+    public Frustum GetFrustum() => GetFrustum(FarClipPlane);
+
+    /// <summary>The view volume cut short at <paramref name="farClip"/> (a draw distance).</summary>
+    public Frustum GetFrustum(float farClip)
     {
         var rotation = Transform.Rotation;
         return new Frustum(Transform.Position,
             Vector3.Transform(Vector3.UnitZ, rotation),
             Vector3.Transform(Vector3.UnitX, rotation),
             Vector3.Transform(Vector3.UnitY, rotation),
-            FieldOfView, Aspect, NearClipPlane, FarClipPlane);
+            FieldOfView, Aspect, NearClipPlane, farClip);
     }
 
     /// <summary>True when some behaviour on this object would post-process the image.</summary>

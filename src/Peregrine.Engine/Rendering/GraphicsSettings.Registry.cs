@@ -10,6 +10,7 @@ public sealed partial class GraphicsSettings
     private readonly List<SpotLight> spotLights = new();
     private readonly List<ParticleEmitter> emitters = new();
     private readonly List<CharacterAppearance> characters = new();
+    private readonly List<PointLight> pointLights = new();
     private uint particleSeeds;
 
     /// <summary>Every camera of the world in creation order, live or not.</summary>
@@ -20,6 +21,8 @@ public sealed partial class GraphicsSettings
     public IReadOnlyList<ParticleEmitter> ParticleEmitters => emitters;
 
     public IReadOnlyList<CharacterAppearance> Characters => characters;
+
+    public IReadOnlyList<PointLight> PointLights => pointLights;
 
     /// <summary>Changes whenever a static renderer appears, goes, or is switched, so a backend knows to rebuild its batches.</summary>
     public int StaticGeometryVersion { get; private set; }
@@ -129,6 +132,10 @@ public sealed partial class GraphicsSettings
     internal void Register(CharacterAppearance character) => characters.Add(character);
 
     internal void Unregister(CharacterAppearance character) => characters.Remove(character);
+
+    internal void Register(PointLight light) => pointLights.Add(light);
+
+    internal void Unregister(PointLight light) => pointLights.Remove(light);
 
     internal void MarkStaticGeometryChanged() => StaticGeometryVersion++;
 

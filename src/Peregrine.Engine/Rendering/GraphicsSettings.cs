@@ -20,6 +20,11 @@ public sealed partial class GraphicsSettings
 
     public RenderEnvironment Environment { get; } = new();
 
+    /// <summary>How much the renderer spends; the game sets it from the player's choice, and a change applies from the next frame.</summary>
+    public GraphicsQuality Quality { get; set; } = GraphicsQuality.Medium;
+
+    public GraphicsQualityProfile QualityProfile => GraphicsQualityProfile.For(Quality);
+
     /// <summary>Size of the window's drawing area in pixels, set by the host each frame.</summary>
     public int ScreenWidth { get; private set; } = 1280;
 

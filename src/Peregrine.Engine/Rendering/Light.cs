@@ -12,6 +12,9 @@ public sealed class Light : RenderComponent
     /// <summary>Light that reaches every surface, whatever its facing.</summary>
     public Vector4 AmbientColor { get; set; } = new(0.38f, 0.42f, 0.50f, 1f);
 
+    /// <summary>How much sunlight a shadow takes away, 0 (no shadows) to 1 (only the ambient light is left).</summary>
+    public float ShadowStrength { get; set; } = 1f;
+
     /// <summary>The direction the light travels, in world space.</summary>
     public Vector3 Direction => Transform.Forward;
 

@@ -51,6 +51,18 @@ public sealed class Material
     /// </summary>
     public float Glow { get; set; }
 
+    /// <summary>Strength of the sun's highlight and the sky's reflection, 0 (matte) to 1 (polished metal).</summary>
+    public float Specular { get; set; }
+
+    /// <summary>How tight the highlight is, 0 (broad sheen) to 1 (mirror-like glint).</summary>
+    public float Smoothness { get; set; } = 0.5f;
+
+    /// <summary>
+    /// How deep the relief drawn from the texture's shading looks (1: its full range is a centimetre);
+    /// 0 keeps the surface flat. It costs a little per pixel, so it is for surfaces seen close up.
+    /// </summary>
+    public float Relief { get; set; }
+
     public IReadOnlyList<MaterialProperty> Properties => properties;
 
     public void SetFloat(string name, float value) => Set(new MaterialProperty(name, MaterialPropertyKind.Float, new Vector4(value, 0f, 0f, 0f), null));

@@ -51,6 +51,21 @@ public sealed class ParticleEmitter : Behaviour
 
     public ParticleBlend Blend { get; set; }
 
+    /// <summary>How each particle is drawn.</summary>
+    public ParticleShape Shape { get; set; }
+
+    /// <summary>Fastest turn of a particle about the view axis, degrees per second either way; each is given its own.</summary>
+    public float Spin { get; set; }
+
+    /// <summary>For <see cref="ParticleShape.Streak"/>: seconds of travel the streak spans behind the particle.</summary>
+    public float StreakSeconds { get; set; } = 0.03f;
+
+    /// <summary>Height of the ground particles come to rest on; negative infinity lets them fall for ever.</summary>
+    public float FloorHeight { get; set; } = float.NegativeInfinity;
+
+    /// <summary>Share of its fall speed a particle keeps as it bounces off the floor.</summary>
+    public float Bounce { get; set; } = 0.3f;
+
     public int LiveCount => liveCount;
 
     /// <summary>The live particles, valid until the next frame.</summary>
@@ -60,23 +75,31 @@ public sealed class ParticleEmitter : Behaviour
 
     public float SizeOf(in Particle p) => (StartSize + (EndSize - StartSize) * p.LifeFraction) * p.SizeFactor;
 
-    /// <summary>Emits up to <paramref name="count"/> particles now; past the capacity the rest are dropped.</summary>
+    /// <summary>
+    /// Emits up to <paramref name="count"/> particles now, fewer at a graphics quality that keeps
+    /// only a share of them (never none of a positive count); past the capacity the rest are dropped.
+    /// </summary>
     public void Emit(int count)
     {
         EnsureCapacity();
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
-        for (int i = 0; i < count && liveCount < particles.Length; i++)
+        int kept = count <= 0 ? 0 : (int)MathF.Ceiling(count * ParticleShare);
+        for (int i = 0; i < kept && liveCount < particles.Length; i++)
         {
             var direction = Vector3.Transform(RandomConeDirection(), rotation);
             float speed = StartSpeed * (0.6f + 0.8f * NextFloat());
-            particles[liveCount++] = new Particle
-            {
-                Position = origin,
-                Velocity = direction * speed,
-                Lifetime = Lifetime * (0.7f + 0.6f * NextFloat()),
-                SizeFactor = 0.75f + 0.5f * NextFloat(),
-            };
+            Add(origin, direction * speed, Lifetime * (0.7f + 0.6f * NextFloat()));
+        }
+    }
+
+    /// <summary>Emits one particle at <paramref name="position"/> with its own velocity and lifetime (a tracer, a spent case).</summary>
+    public void EmitAt(Vector3 position, Vector3 velocity, float lifetime)
+    {
+        EnsureCapacity();
+        if (liveCount < particles.Length && lifetime > 0f)
+        {
+            Add(position, velocity, lifetime);
         }
     }
 
@@ -103,6 +126,13 @@ public sealed class ParticleEmitter : Behaviour
             }
             p.Velocity = (p.Velocity + gravity) * keep;
             p.Position += p.Velocity * deltaTime;
+            p.Angle += p.AngularVelocity * deltaTime;
+            if (p.Position.Y < FloorHeight)
+            {
+                p.Position.Y = FloorHeight;
+                p.Velocity = new Vector3(p.Velocity.X * 0.5f, MathF.Abs(p.Velocity.Y) * Bounce, p.Velocity.Z * 0.5f);
+                p.AngularVelocity *= 0.5f;
+            }
         }
     }
 
@@ -120,7 +150,7 @@ public sealed class ParticleEmitter : Behaviour
         Simulate(delta);
         if (EmissionRate > 0f)
         {
-            emissionDebt += EmissionRate * delta;
+            emissionDebt += EmissionRate * ParticleShare * delta;
             int due = (int)emissionDebt;
             emissionDebt -= due;
             Emit(due);
@@ -142,6 +172,21 @@ public sealed class ParticleEmitter : Behaviour
             World.Graphics.Unregister(this);
         }
         base.OnRemoved();
+    }
+
+    private float ParticleShare => IsAttached ? World.Graphics.QualityProfile.ParticleShare : 1f;
+
+    private void Add(Vector3 position, Vector3 velocity, float lifetime)
+    {
+        particles[liveCount++] = new Particle
+        {
+            Position = position,
+            Velocity = velocity,
+            Lifetime = lifetime,
+            SizeFactor = 0.75f + 0.5f * NextFloat(),
+            Angle = NextFloat() * 360f,
+            AngularVelocity = (NextFloat() * 2f - 1f) * Spin,
+        };
     }
 
     private void EnsureCapacity()

@@ -26,6 +26,12 @@ public sealed class Texture
     /// <summary>Repeat (tiling) rather than clamp at the edges.</summary>
     public bool Repeats { get; init; } = true;
 
+    /// <summary>
+    /// The alpha channel marks window panes, which light up at night (see
+    /// <see cref="RenderEnvironment.WindowLightShare"/>); the surface itself stays opaque.
+    /// </summary>
+    public bool AlphaMarksWindows { get; init; }
+
     /// <summary>Counts changes to the pixels so the backend knows to upload again.</summary>
     public int Version { get; private set; }
 

@@ -9,12 +9,21 @@ namespace Peregrine.Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    private float contentScale = 1f;
+
     public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
 
     /// <summary>0 scales with the window's width, 1 with its height; between them, a blend of the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 1f;
 
     public int SortOrder { get; set; }
+
+    /// <summary>Everything on the layer this many times its size (a HUD the player scales), 0.25 to 4.</summary>
+    public float ContentScale
+    {
+        get => contentScale;
+        set => contentScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 4f) : contentScale;
+    }
 
     /// <summary>Window pixels per reference unit, as of the last layout pass.</summary>
     public float ScaleFactor { get; internal set; } = 1f;
@@ -26,11 +35,11 @@ public sealed class Canvas : Behaviour
     {
         if (ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
         {
-            return 1f;
+            return contentScale;
         }
         float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         // A blend in log space, so 2× wider and 2× taller both give 2× at any blend.
-        return MathF.Pow(windowWidth / ReferenceResolution.X, 1f - match) * MathF.Pow(windowHeight / ReferenceResolution.Y, match);
+        return contentScale * MathF.Pow(windowWidth / ReferenceResolution.X, 1f - match) * MathF.Pow(windowHeight / ReferenceResolution.Y, match);
     }
 
     protected internal override void OnEnable() => World.Ui.Add(this);

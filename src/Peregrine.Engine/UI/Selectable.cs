@@ -32,6 +32,15 @@ public abstract class Selectable : Behaviour
     public SelectionState State => World.Ui.StateOf(this);
 
     /// <summary>The object's rectangle in window pixels as of the last layout pass.</summary>
+    public UiRect ScreenRect => LayoutRect;
+
+    /// <summary>The keys and the pad may move the focus to it (an ad's banner, say, is for the pointer alone).</summary>
+    public bool TakesKeyFocus { get; set; } = true;
+
+    /// <summary>On-screen sticks and hold buttons are for the pointer only, whatever they are set to.</summary>
+    internal virtual bool IsFocusable => TakesKeyFocus;
+
+    /// <summary>The object's rectangle in window pixels as of the last layout pass.</summary>
     [RuntimeState] internal UiRect LayoutRect;
 
     /// <summary>Window pixels per reference unit of its canvas, as of the last layout pass.</summary>
@@ -69,4 +78,10 @@ public abstract class Selectable : Behaviour
     internal virtual void Click()
     {
     }
+
+    /// <summary>Enter or the pad's A on the focused widget; a click by default.</summary>
+    internal virtual void Submit() => Click();
+
+    /// <summary>Left (−1) or right (1) on the focused widget; true when it changed its value instead of letting the focus move.</summary>
+    internal virtual bool StepValue(int direction) => false;
 }

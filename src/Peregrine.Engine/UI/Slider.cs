@@ -59,12 +59,30 @@ public sealed class Slider : Selectable
         set { handleRect = value; UpdateVisuals(); }
     }
 
+    /// <summary>How far one press of left or right moves the value; 0 takes a twentieth of the range (at least 1 with whole numbers).</summary>
+    public float KeyStep { get; set; }
+
     public ValueChangedEvent<float> OnValueChanged => new(valueHandlers);
 
     /// <summary>Sets the value, clamped and rounded as usual, without calling the handlers.</summary>
     public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
     internal override void PointerDown(Vector2 position) => FollowPointer(position);
+
+    internal override void Submit()
+    {
+    }
+
+    internal override bool StepValue(int direction)
+    {
+        float step = KeyStep > 0f ? KeyStep : MathF.Abs(maxValue - minValue) / 20f;
+        if (wholeNumbers)
+        {
+            step = MathF.Max(1f, MathF.Round(step));
+        }
+        Value = value + direction * step;
+        return true;
+    }
 
     internal override void PointerDrag(Vector2 position) => FollowPointer(position);
 

@@ -11,6 +11,8 @@ public sealed class TouchButton : Selectable
     /// <summary>The name of the touch-control button it feeds; the scene gives it.</summary>
     public string ButtonName { get; set; } = "";
 
+    internal override bool IsFocusable => false;
+
     protected internal override void OnDisable() => Hold(false);
 
     internal override void PointerDown(Vector2 position) => Hold(true);

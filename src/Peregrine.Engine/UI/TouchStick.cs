@@ -20,6 +20,8 @@ public sealed class TouchStick : Selectable
     /// <summary>Moved with the drag, if the stick has one; its anchors should meet at the stick's centre.</summary>
     public RectLayout? Knob { get; set; }
 
+    internal override bool IsFocusable => false;
+
     protected internal override void OnDisable() => Centre();
 
     internal override void PointerDown(Vector2 position) => Follow(position);

@@ -13,6 +13,7 @@ namespace Peregrine.Engine.UI;
 public sealed class UiSystem
 {
     private readonly World world;
+    private readonly FocusNavigator navigator = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<CursorRelease> panels = new();
     private Canvas[] ordered = new Canvas[4];
@@ -23,8 +24,6 @@ public sealed class UiSystem
     private bool isInputBlocked;
     private Selectable? hovered;
     private Selectable? pressed;
-    private Selectable? focused;
-    private readonly List<Selectable> laidOut = new();
 
     internal UiSystem(World world)
     {
@@ -66,11 +65,11 @@ public sealed class UiSystem
     /// <summary>The widget holding the pointer's press.</summary>
     public Selectable? Pressed => pressed is { IsActiveAndEnabled: true } ? pressed : null;
 
-    /// <summary>
-    /// The widget that keys and a pad act on, when it can still be reached (see <see cref="IsReachable"/>).
-    /// It shows highlighted, as under the pointer.
-    /// </summary>
-    public Selectable? Focused => focused is not null && IsReachable(focused) ? focused : null;
+    /// <summary>The widget the keys and the pad work on the topmost layer that takes input, while the game leaves the mouse free; null otherwise.</summary>
+    public Selectable? Focused => navigator.Focused;
+
+    /// <summary>The focus is to be drawn: a key or the pad moved it, and the pointer has not moved since.</summary>
+    public bool IsFocusVisible => navigator.IsVisible && navigator.Focused is not null;
 
     /// <summary>A raycast-target graphic lay under the pointer in this frame's input phase, so the host can keep the press from the game.</summary>
     public bool IsPointerOverUi { get; private set; }
@@ -116,29 +115,18 @@ public sealed class UiSystem
     public bool IsReachable(Selectable selectable) =>
         selectable.CanTakeInput && selectable.LayoutPass == layoutPass && FindTarget(selectable.LayoutRect.Center) == selectable;
 
-    public void Focus(Selectable? selectable) => focused = selectable;
+    /// <summary>Puts the focus on <paramref name="widget"/>, shown, as if the keys had moved it there; it holds while its layer is the top one.</summary>
+    public void Focus(Selectable widget) => navigator.Focus(widget);
 
-    /// <summary>The reachable widgets of the last layout pass, in drawing order.</summary>
-    public void GetReachable(List<Selectable> results)
-    {
-        results.Clear();
-        foreach (var selectable in laidOut)
-        {
-            if (IsReachable(selectable))
-            {
-                results.Add(selectable);
-            }
-        }
-    }
+    /// <summary>The object whose widgets the keys and the pad work during play (<see cref="FocusWithin"/>), or null.</summary>
+    public SceneObject? FocusScope => navigator.Scope;
 
-    /// <summary>Presses the focused widget as a click would.</summary>
-    public void SubmitFocused()
-    {
-        if (Focused is { } target)
-        {
-            target.Click();
-        }
-    }
+    /// <summary>
+    /// Hands the keys and the pad to the widgets under <paramref name="scope"/> even while the game
+    /// wants the mouse (a quick bar reached from play); null gives them back. The scope ends by
+    /// itself once one of its widgets is pressed, when Escape or B leave it, or when none is left.
+    /// </summary>
+    public void FocusWithin(SceneObject? scope) => navigator.EnterScope(scope);
 
     public SelectionState StateOf(Selectable selectable)
     {
@@ -150,7 +138,8 @@ public sealed class UiSystem
         {
             return SelectionState.Pressed;
         }
-        return (selectable == hovered || selectable == focused) && pressed is null ? SelectionState.Highlighted : SelectionState.Normal;
+        bool isFocused = selectable == navigator.Focused && navigator.IsVisible;
+        return (selectable == hovered && pressed is null) || isFocused ? SelectionState.Highlighted : SelectionState.Normal;
     }
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
@@ -174,6 +163,13 @@ public sealed class UiSystem
         var hit = Raycast(position);
         IsPointerOverUi = hit is not null;
         hovered = TargetOf(hit);
+        navigator.Process(input, hovered, world.Time.UnscaledDeltaTime);
+        if (input.IsListeningForBinding)
+        {
+            // The next press is the key being bound, not a click.
+            DropPress();
+            return;
+        }
         if (input.IsPointerPressed && input.IsPointerReleased && input.IsPointerDown)
         {
             // Released and pressed again since the last frame: the old press ends first.
@@ -250,7 +246,7 @@ public sealed class UiSystem
     {
         layoutPass++;
         itemCount = 0;
-        laidOut.Clear();
+        navigator.BeginLayout();
         int count = SortCanvases();
         var window = new UiRect(0f, 0f, WindowWidth, WindowHeight);
         for (int i = 0; i < count; i++)
@@ -258,7 +254,14 @@ public sealed class UiSystem
             var canvas = ordered[i];
             float scale = canvas.ScaleFor(WindowWidth, WindowHeight);
             canvas.ScaleFactor = scale;
-            LayOut(canvas.GameObject, window, scale);
+            var area = window;
+            // A layer inside another may be placed: its box is taken within the window.
+            if (canvas.GetComponent<RectLayout>() is { } placed)
+            {
+                area = placed.Resolve(window, scale);
+                placed.ResolvedRect = area;
+            }
+            LayOut(canvas, canvas.GameObject, area, scale);
         }
         Array.Clear(ordered, 0, count);
     }
@@ -289,7 +292,7 @@ public sealed class UiSystem
     private static bool DrawsAfter(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.Age > b.Age;
 
     /// <summary>Resolves the object's rectangle, emits its graphics, then its children's, depth first.</summary>
-    private void LayOut(SceneObject target, UiRect rect, float scale)
+    private void LayOut(Canvas layer, SceneObject target, UiRect rect, float scale)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
@@ -299,7 +302,7 @@ public sealed class UiSystem
                 selectable.LayoutRect = rect;
                 selectable.LayoutScale = scale;
                 selectable.LayoutPass = layoutPass;
-                laidOut.Add(selectable);
+                navigator.Offer(selectable, layer);
                 if (selectable.IsActiveAndEnabled && selectable.TargetGraphic is { } tinted)
                 {
                     tinted.StateTint = selectable.TintFor(StateOf(selectable));
@@ -332,7 +335,7 @@ public sealed class UiSystem
                 childRect = layout.Resolve(rect, scale);
                 layout.ResolvedRect = childRect;
             }
-            LayOut(child, childRect, scale);
+            LayOut(layer, child, childRect, scale);
         }
     }
 

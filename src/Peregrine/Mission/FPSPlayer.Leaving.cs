@@ -92,17 +92,16 @@ public sealed partial class FPSPlayer
             motor.InputY = 0f;
             motor.CancelSprint = true;
         }
-        if (CurrentWeapon is { } weapon)
-        {
-            weapon.IsShooting = false;
-        }
+        // Automatic firing stops too: a head shot's near standstill would hold the restart off for good.
+        HoldFire();
         restarting = true;
         Invoke(nameof(RestartFunc), RestartFadeSeconds);
     }
 
     private void Load(int scene)
     {
-        if (World.Scenes.IsLoading)
+        // One way out at a time: a second press while the first is under way changes nothing.
+        if (World.Scenes.IsLoading || LoadingPanel is { ActiveSelf: true })
         {
             return;
         }

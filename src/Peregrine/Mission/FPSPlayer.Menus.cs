@@ -87,7 +87,8 @@ public sealed partial class FPSPlayer
         World.Preferences.SetInt(PrefKeys.AutomaticFiringbool, isOn ? 1 : 0);
         if (InputComponent is { } input)
         {
-            input.AutomaticFiring = isOn;
+            // Watching the arrival, the weapon waits; the setting applies once the player takes over.
+            input.AutomaticFiring = isOn && !isWatchingArrival;
             input.FireButton?.SetActive(!isOn);
         }
         if (!isOn || CurrentWeapon is not { } weapon)

@@ -3,7 +3,7 @@ using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
 using Peregrine.Engine.Rendering;
-using Peregrine.Platform.Kit.Overlays;
+using Peregrine.Fx;
 using Peregrine.Player;
 using Peregrine.State;
 
@@ -91,26 +91,15 @@ public sealed class HeliCollisionCheck : Behaviour
         {
             missileSound.Volume = musicVolume;
         }
-        // The player watches: no control, no crosshair and no harm until the helicopter has landed.
-        if (FPSPlayerInstance is { } player)
-        {
-            player.isWatchingArrival = true;
-            player.CrosshairGuiObjInstance?.SetActive(false);
-        }
+        // The player watches: no control, no fire, no crosshair and no harm until the helicopter has landed.
+        FPSPlayerInstance?.WatchArrival(true);
     }
 
     protected override void OnTriggerEnter(Collider other) => Touched(other.GameObject);
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.GameObject);
 
-    public void PainfaidFunc()
-    {
-        if (painFadeObj is not null && World.Instantiate(painFadeObj) is { } flash)
-        {
-            flash.SetActive(true);
-            flash.GetComponent<PainFade>()?.FadeIn(PainColor, painTexture, FlashSeconds);
-        }
-    }
+    public void PainfaidFunc() => PainFlash.Show(World, painFadeObj, PainColor, painTexture, FlashSeconds);
 
     /// <summary>The helicopter's own missiles leave their rails and fly on their own.</summary>
     public void FireHeliMissileFunc()
@@ -135,11 +124,7 @@ public sealed class HeliCollisionCheck : Behaviour
             WeaponCam.FarClipPlane = PlayingWeaponViewDistance;
         }
         BGMusicObject?.SetActive(true);
-        if (FPSPlayerInstance is { } player)
-        {
-            player.CrosshairGuiObjInstance?.SetActive(true);
-            player.isWatchingArrival = false;
-        }
+        FPSPlayerInstance?.WatchArrival(false);
         SetPlayModeAnimation(true);
         CancelInvoke();
     }

@@ -15,6 +15,12 @@ public sealed class TimeScript : Behaviour
 {
     public const string ObjectName = "Script Manager";
 
+    // PERF: the clock rewrites its label every frame; the first twenty minutes are made once up front
+    // and the rest once each, so a running clock allocates nothing.
+    private const int PreparedSeconds = 20 * 60;
+    private const int CachedSeconds = 100 * 60;
+    private static readonly string?[] ClockTexts = Prepare();
+
     public FPSPlayer? FpsPlayerInstance;
 
     /// <summary>While this panel is up the clock stands still.</summary>
@@ -104,12 +110,6 @@ public sealed class TimeScript : Behaviour
 
     private static string Format(int minutes, int seconds) =>
         string.Concat(NumberStrings.Of(minutes), seconds < 10 ? ":0" : ":", NumberStrings.Of(seconds));
-
-    // PERF: the clock rewrites its label every frame; the first twenty minutes are made once up front
-    // and the rest once each, so a running clock allocates nothing.
-    private const int PreparedSeconds = 20 * 60;
-    private const int CachedSeconds = 100 * 60;
-    private static readonly string?[] ClockTexts = Prepare();
 
     private static string?[] Prepare()
     {

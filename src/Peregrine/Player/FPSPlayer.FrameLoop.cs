@@ -133,12 +133,13 @@ public sealed partial class FPSPlayer
         }
         if (menuDisplayed)
         {
+            // Cleared first: the menu's own notice of going is for its buttons, not this key.
+            paused = false;
+            menuDisplayed = false;
             if (PauseMenu is not null)
             {
                 PauseMenu.Enabled = false;
             }
-            paused = false;
-            menuDisplayed = false;
         }
         else
         {
@@ -161,6 +162,21 @@ public sealed partial class FPSPlayer
         {
             time.TimeScale = paused ? 0f : menuTime;
         }
+    }
+
+    /// <summary>
+    /// The kit's pause menu tells the player object when it shows or goes. Closed by its own
+    /// button rather than the menu key, the menu's freeze is lifted as the key would have lifted it.
+    /// </summary>
+    public void KitPauseMenuShown(bool shown)
+    {
+        if (shown || !menuDisplayed)
+        {
+            return;
+        }
+        menuDisplayed = false;
+        paused = false;
+        World.Time.TimeScale = menuTime;
     }
 
     private void KitPauseKeyStep()

@@ -8,7 +8,7 @@ using Peregrine.Platform.Kit.Weapons;
 namespace Peregrine.Player;
 
 /// <summary>How the shooter kit sees the player script: each small interface the kit owns maps onto the script's own fields.</summary>
-public sealed partial class FPSPlayer : IInputGate, IZoomState, IBackstabState, INotifyHitScored, IAimMarkers, IWeaponSelectorMarkers, IEnemyCount, ICoinPurse
+public sealed partial class FPSPlayer : IInputGate, IZoomState, IBackstabState, INotifyHitScored, IAimMarkers, IWeaponSelectorMarkers, IEnemyCount, ICoinPurse, ISlowMotion
 {
     /// <summary>The player's controls wait while the map restarts, the arrival plays, the task panel is up or the pad's focus is on the quick bar.</summary>
     bool IInputGate.IsInputSuspended => restarting || isWatchingArrival || IsShown(MissionTask) || Navigation is { IsOnQuickBar: true };
@@ -38,4 +38,6 @@ public sealed partial class FPSPlayer : IInputGate, IZoomState, IBackstabState, 
     }
 
     Text? ICoinPurse.CoinsLabel => PlayerCoinsText;
+
+    void ISlowMotion.StartSlowMotion(float seconds) => StartCoroutine(ActivateBulletTime(seconds));
 }

@@ -3,8 +3,10 @@ using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
+using Peregrine.Fx;
 using Peregrine.Platform.Kit.Damage;
 using Peregrine.Platform.Kit.Overlays;
+using Peregrine.Settings;
 
 namespace Peregrine.Player;
 
@@ -204,7 +206,7 @@ public sealed partial class FPSPlayer : IDamageable, IHealable
     /// <summary>Turns the camera part of the way towards a random jolt of 50 to 100 degrees each way, more for harder hits.</summary>
     private void KickView(float damage, Platform.Kit.Weapons.Weapon? weapon)
     {
-        if (CameraControl is not { IsThirdPerson: false } camera)
+        if (CameraControl is not { IsThirdPerson: false } camera || !GameSettings.ScreenShake.Read(World))
         {
             return;
         }
@@ -305,14 +307,7 @@ public sealed partial class FPSPlayer : IDamageable, IHealable
         }
     }
 
-    private void FlashPain(Vector4 color, Texture? texture)
-    {
-        if (painFadeObj is not null && World.Instantiate(painFadeObj) is { } flash)
-        {
-            flash.SetActive(true);
-            flash.GetComponent<PainFade>()?.FadeIn(color, texture, PainFlashSeconds);
-        }
-    }
+    private void FlashPain(Vector4 color, Texture? texture) => PainFlash.Show(World, painFadeObj, color, texture, PainFlashSeconds);
 
     private void FadeLevel(Vector4 color, float seconds, bool fadeIn)
     {

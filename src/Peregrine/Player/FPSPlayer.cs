@@ -12,9 +12,6 @@ public sealed partial class FPSPlayer : Behaviour
     /// <summary>Suspends the kit's input reading and the time-scale easing while the map restarts.</summary>
     public bool restarting;
 
-    /// <summary>The helicopter arrival is on: the player watches, unable to act or be hurt, until it lands.</summary>
-    public bool isWatchingArrival;
-
     /// <summary>How keys and the pad reach the buttons; while its focus is on the quick bar the controls wait.</summary>
     public Scenes.Controls.PadNavigation? Navigation;
 

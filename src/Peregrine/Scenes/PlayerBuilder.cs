@@ -3,12 +3,14 @@ using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.Player;
+using Peregrine.Settings;
 
 namespace Peregrine.Scenes;
 
 /// <summary>
 /// The player as the game's scenes lay it out: the kit's rig with the player script on its body,
-/// and the script's crosshair and hitmarker set to the screen's.
+/// the script's crosshair and hitmarker set to the screen's, and the player's settings (look,
+/// field of view, HUD scale) put into effect as the scene starts.
 /// </summary>
 public static class PlayerBuilder
 {
@@ -19,6 +21,10 @@ public static class PlayerBuilder
         var rig = PlayerRigBuilder.Build<FPSPlayer>(scene, position, yaw, assets, slots);
         rig.Player.CrosshairImage = rig.Hud.Crosshair;
         rig.Player.HitmarkerImage = rig.Hud.Hitmarker;
+        rig.Body.AddComponent<AppliesSettings>();
+        rig.Hud.Canvas.AddComponent<HudScaling>();
+        rig.Hud.Marks.GameObject.AddComponent<HudScaling>();
+        AccessibilityHudBuilder.Build(scene, assets?.Textures);
         return rig;
     }
 }

@@ -1,4 +1,5 @@
 using Peregrine.Desktop.CommandLine;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.Tests.CommandLine;
 
@@ -23,8 +24,8 @@ public class CommandLineParserTests
     private static readonly Dictionary<string, Options> Good = new()
     {
         ["--fullscreen --mute --no-ads"] = new Options { Fullscreen = true, Mute = true, NoAds = true },
-        ["--width 1920 --height 1080"] = new Options { Width = 1920, Height = 1080 },
-        ["--width=800 --height=600"] = new Options { Width = 800, Height = 600 },
+        ["--width 1920 --height 1080"] = new Options { Width = 1920, Height = 1080, IsSizeGiven = true },
+        ["--width=800 --height=600"] = new Options { Width = 800, Height = 600, IsSizeGiven = true },
         ["--mission 1"] = new Options { Mission = 1 },
         ["--mission 20 --seed -7"] = new Options { Mission = 20, Seed = -7 },
         ["--frames 1 --screenshot shot.png"] = new Options { Frames = 1, ScreenshotPath = "shot.png" },
@@ -42,6 +43,9 @@ public class CommandLineParserTests
         ["--monkey 200000 --seed 9 --scene street"] = new Options { MonkeyFrames = 200000, Seed = 9, SceneName = "street" },
         ["--soak-hours 2.5"] = new Options { SoakHours = 2.5, Headless = true },
         ["--bench --headless"] = new Options { Benchmark = true, Headless = true },
+        ["--quality low"] = new Options { Quality = GraphicsQuality.Low },
+        ["--fixed-step --frames 200"] = new Options { FixedStep = true, Frames = 200 },
+        ["--quality=HIGH"] = new Options { Quality = GraphicsQuality.High },
     };
 
     public static TheoryData<string> GoodLines => new(Good.Keys);
@@ -88,6 +92,7 @@ public class CommandLineParserTests
     [InlineData("--monkey 0", "Option --monkey needs a whole number from 1 to 100000000, not '0'.")]
     [InlineData("--soak-hours 0", "Option --soak-hours needs a number of hours above 0 and up to 1000, not '0'.")]
     [InlineData("--soak-hours NaN", "Option --soak-hours needs a number of hours above 0 and up to 1000, not 'NaN'.")]
+    [InlineData("--quality ultra", "Option --quality needs low, medium or high, not 'ultra'.")]
     public void A_bad_option_gives_one_line_that_names_it(string line, string error)
     {
         var result = Parse(line);

@@ -4,6 +4,7 @@ using Peregrine.Desktop.Input;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Input;
 using Peregrine.Platform.Kit.Controls;
+using Peregrine.Settings.Controls;
 using Raylib_cs;
 using EngineKey = Peregrine.Engine.Input.Key;
 using RaylibAxis = Raylib_cs.GamepadAxis;
@@ -21,7 +22,7 @@ public class DeviceInputTests
     public DeviceInputTests()
     {
         feed = new DeviceInput(device);
-        DefaultBindings.Install(world.Input);
+        ControlBindings.Install(world);
     }
 
     private TouchControls Input => world.Input;

@@ -6,6 +6,7 @@ using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.View;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.Scenes;
+using Peregrine.Settings.Controls;
 using Raylib_cs;
 
 namespace Peregrine.Desktop.Tests.Input;
@@ -19,7 +20,7 @@ public sealed class RangeMouseTests : IDisposable
 
     public RangeMouseTests()
     {
-        DefaultBindings.Install(world.Input);
+        ControlBindings.Install(world);
         SceneTable.Register(world, new ContentLibraries());
         world.Scenes.LoadNow(SceneTable.SampleNumber("range"));
         feed = new InputFeed(world, device, script: null);

@@ -156,6 +156,31 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void The_voice_volume_governs_voices_alone_and_a_window_in_the_background_silences_all_when_asked()
+    {
+        var cry = new AudioClip("cry", 1000, 1, new float[2000]) { IsVoice = true };
+        var heard = new List<string>();
+        f.World.Audio.VoiceStarted = (_, clip) => heard.Add(clip.Name);
+        f.World.Audio.VoiceVolume = 0.25f;
+        f.Source.PlayOneShot(cry);
+        f.Source.PlayOneShot(second);
+        f.World.Step(AudioFixture.Frame);
+        var volumes = f.Backend.LiveVoices.Values.Select(v => v.Volume).OrderBy(v => v).ToArray();
+        Assert.Equal([0.25f, 1f], volumes);
+        Assert.Equal(["cry", second.Name], heard);
+
+        f.World.Audio.IsInBackground = true;
+        f.World.Step(AudioFixture.Frame);
+        Assert.All(f.Backend.LiveVoices.Values, v => Assert.True(v.Volume > 0f));
+        f.World.Audio.MutesInBackground = true;
+        f.World.Step(AudioFixture.Frame);
+        Assert.All(f.Backend.LiveVoices.Values, v => Assert.Equal(0f, v.Volume));
+        f.World.Audio.IsInBackground = false;
+        f.World.Step(AudioFixture.Frame);
+        Assert.Contains(f.Backend.LiveVoices.Values, v => v.Volume == 1f);
+    }
+
+    [Fact]
     public void A_paused_source_holds_its_place_and_finishes_the_rest_after_unpausing()
     {
         f.Source.Clip = second;

@@ -116,4 +116,43 @@ public class ParticleEmitterTests
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Theory]
+    [InlineData(GraphicsQuality.Low, 10, 15)]
+    [InlineData(GraphicsQuality.Medium, 20, 30)]
+    [InlineData(GraphicsQuality.High, 20, 30)]
+    public void The_graphics_quality_keeps_its_share_of_bursts_and_steady_emission(GraphicsQuality quality, int burst, int plume)
+    {
+        var world = new World();
+        world.Graphics.Quality = quality;
+        var sparks = Make(world, Burst);
+        var smoke = Make(world, Plume, e => { e.EmissionRate = 30f; e.Lifetime = 100f; });
+        Assert.Equal(burst, sparks.LiveCount);
+
+        world.RunFor(1f);
+
+        Assert.InRange(smoke.LiveCount, plume - 1, plume + 1);
+        // A single particle is never cut away.
+        sparks.Emit(1);
+        Assert.Equal(1, sparks.LiveCount);
+    }
+
+    [Fact]
+    public void A_particle_emitted_at_a_point_keeps_its_own_path_and_life_and_bounces_on_the_floor()
+    {
+        var world = new World();
+        var cases = Make(world, Burst, e => { e.BurstCount = 0; e.Drag = 0f; e.FloorHeight = 0f; e.Bounce = 0.5f; });
+        cases.EmitAt(new Vector3(1f, 1f, 0f), new Vector3(2f, 0f, 0f), 0.9f);
+
+        world.RunFor(0.3f);
+        var flying = cases.LiveParticles[0];
+        Assert.Equal(1f + 2f * 0.3f, flying.Position.X, 0.05f);
+        world.RunFor(0.4f);
+
+        var landed = cases.LiveParticles[0];
+        Assert.True(landed.Position.Y >= 0f, "the case fell through the floor");
+        Assert.True(landed.Velocity.X < 2f, "a bounce slows it");
+        world.RunFor(0.3f);
+        Assert.Equal(0, cases.LiveCount);
+    }
 }

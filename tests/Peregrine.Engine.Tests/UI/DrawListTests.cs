@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Engine.Tests.Input;
 using Peregrine.Engine.UI;
 
 namespace Peregrine.Engine.Tests.UI;

@@ -25,13 +25,12 @@ public class OnScreenControlTests
         var input = ui.World.Input;
         var held = new List<bool>();
 
+        // The widgets work before the named buttons latch, so the game reads the press in its frame.
         ui.Press(OnFire);
-        ui.Step();
         held.Add(input.GetButtonDown("Fire"));
         ui.Move(new Vector2(10f, 10f));
         held.Add(input.GetButton("Fire"));
         ui.Release(new Vector2(10f, 10f));
-        ui.Step();
         held.Add(input.GetButtonUp("Fire"));
 
         Assert.Equal(new[] { true, true, true }, held);

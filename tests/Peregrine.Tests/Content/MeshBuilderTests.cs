@@ -23,6 +23,10 @@ public class MeshBuilderTests
         ["mirrored box"] = b => { using (b.Push(Matrix4x4.CreateScale(-1f, 1f, 1f))) { b.AddBox(new Vector3(2, 0, 0), Vector3.One); } },
         ["mirrored extrusion"] = b => { using (b.Push(new Matrix4x4(0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1))) { b.AddExtrusion(LShape, 0.2f); } },
         ["beam"] = b => b.AddBeam(new Vector3(0, 0, 0), new Vector3(0, 0, -2), 0.1f, 0.2f),
+        ["bevelled box"] = b => b.AddBevelledBox(new Vector3(1, 2, 3), new Vector3(2, 1, 0.5f), 0.05f),
+        ["bevelled box, bevel past half its thickness"] = b => b.AddBevelledBox(Vector3.Zero, new Vector3(1, 0.02f, 1), 0.5f),
+        ["bevelled concave extrusion"] = b => b.AddBevelledExtrusion(LShape, 0.4f, 0.05f),
+        ["bevelled mirrored extrusion"] = b => { using (b.Push(Matrix4x4.CreateScale(-1f, 1f, 1f))) { b.AddBevelledExtrusion(LShape.Reverse().ToArray(), 0.3f, 0.02f); } },
     };
 
     [Theory]
@@ -35,6 +39,21 @@ public class MeshBuilderTests
 
         Assert.Empty(MeshChecks.Problems(mesh));
         Assert.True(MeshChecks.OutwardVolume(mesh) > 0, "the shape is inside out");
+    }
+
+    [Fact]
+    public void A_bevelled_box_keeps_its_size_and_turns_its_normals_at_the_edges()
+    {
+        var builder = new MeshBuilder();
+        builder.AddBevelledBox(Vector3.Zero, new Vector3(2, 1, 0.5f), 0.05f);
+        var mesh = builder.ToMesh("bevelled");
+
+        var (min, max) = mesh.Bounds();
+        Assert.Equal(new Vector3(2, 1, 0.5f), max - min);
+        Assert.Contains(mesh.Normals, n => MathF.Abs(n.X) > 0.99f);
+        // Chamfer triangles blend from one face's normal to the next'.
+        Assert.Contains(Enumerable.Range(0, mesh.Triangles.Length / 3), t =>
+            mesh.Normals[mesh.Triangles[t * 3]] != mesh.Normals[mesh.Triangles[t * 3 + 1]] || mesh.Normals[mesh.Triangles[t * 3]] != mesh.Normals[mesh.Triangles[t * 3 + 2]]);
     }
 
     [Fact]

@@ -31,6 +31,30 @@ public class TextureLibraryTests
         Assert.InRange(TextureChecks.SeamRatio(texture, acrossColumns: false), 0, 1.05);
     }
 
+    [Theory]
+    [MemberData(nameof(TilingTextures))]
+    public void Only_facades_mark_window_panes_in_their_alpha_and_every_other_tile_is_opaque(string name)
+    {
+        var texture = Library.Get(name);
+        int marked = 0;
+        for (int i = 3; i < texture.Rgba.Length; i += 4)
+        {
+            marked += texture.Rgba[i] < 128 ? 1 : 0;
+        }
+
+        bool isFacade = name is TextureNames.BrickFacade or TextureNames.ConcreteFacade or TextureNames.GlassFacade;
+        Assert.Equal(isFacade, texture.AlphaMarksWindows);
+        if (isFacade)
+        {
+            // Panes take a fair share of a storey, never all of it.
+            Assert.InRange(marked, texture.Rgba.Length / 4 / 8, texture.Rgba.Length / 4 * 9 / 10);
+        }
+        else
+        {
+            Assert.Equal(0, marked);
+        }
+    }
+
     [Fact]
     public void The_seam_check_catches_an_image_that_does_not_wrap()
     {

@@ -77,6 +77,33 @@ public sealed class BlastTests
         Assert.True(beyond.HitPoints < 1000f);
     }
 
+    [Fact]
+    public void Blasts_in_worlds_on_other_threads_never_disturb_one_another()
+    {
+        const int Worlds = 6;
+        const int BlastsEach = 150;
+        var hurt = new float[Worlds];
+        Parallel.For(0, Worlds, new ParallelOptions { MaxDegreeOfParallelism = Worlds }, w =>
+        {
+            var world = new World();
+            var dummies = Enumerable.Range(0, 30).Select(i => Dummy(world.ActiveScene, i * 0.1f)).ToList();
+            for (int i = 0; i < BlastsEach; i++)
+            {
+                var bomb = world.CreateObject("Bomb");
+                bomb.Transform.Position = new Vector3(0f, 0f, 20f);
+                var blast = bomb.AddComponent<Explosive>();
+                blast.BlastRadius = 8f;
+                blast.BlastDamage = 1f;
+                blast.Detonate();
+            }
+            hurt[w] = dummies.Sum(d => 1000f - d.HitPoints);
+        });
+
+        // Every world's blasts reached every one of its own dummies, each time.
+        Assert.All(hurt, total => Assert.Equal(hurt[0], total, 0.01f));
+        Assert.True(hurt[0] > 30 * BlastsEach * 0.5f);
+    }
+
     private static ExplosiveBarrel Barrel(Scene scene, Vector3 position)
     {
         var barrel = scene.CreateObject(ExplosiveBarrel.ObjectName);

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Peregrine.Content.Models;
 using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
 using Peregrine.Npc;
 using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Damage;
+using Peregrine.Platform.Kit.Rig;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.Scenes.Range;
 
@@ -58,7 +60,7 @@ public sealed class HudTests : IDisposable
     [InlineData("Select Weapon 1")]
     [InlineData("Select Weapon 7")]
     [InlineData("Select Weapon 8")]
-    public void Zoomed_the_sights_along_the_gun_s_top_cover_the_crosshair(string weapon)
+    public void Zoomed_the_sights_cover_the_crosshair(string weapon)
     {
         var range = new RangeFixture();
         var rig = range.World.FindObjectOfType<RangeDirector>()!.Rig!;
@@ -67,15 +69,17 @@ public sealed class HudTests : IDisposable
 
         range.Hold(InputNames.Zoom, 60);
 
-        var model = rig.Inventory.CurrentWeapon!.Model!;
-        var renderers = model.GetComponentsInChildren<MeshRenderer>();
-        var min = renderers.Select(r => r.WorldBounds.Min).Aggregate(Vector3.Min);
-        var max = renderers.Select(r => r.WorldBounds.Max).Aggregate(Vector3.Max);
-        // The camera looks straight down the range, so the gun's top at its muzzle end is its front sight.
-        var frontSight = rig.Camera.WorldToScreenPoint(new Vector3((min.X + max.X) / 2f, max.Y, max.Z));
+        // The rear sight sits on the line of sight and the bore runs along it, so the front sight lines up too.
+        var held = rig.Inventory.CurrentWeapon!;
+        var gun = held.Model!.GetComponentInChildren<ViewModelAnimator>()!.Transform;
+        var model = new ModelLibrary().Get(WeaponCatalog.Slots[rig.Inventory.CurrentSlot]!.ModelName);
         var graphics = range.World.Graphics;
-        Assert.Equal(graphics.ScreenWidth / 2f, frontSight.X, 2f);
-        Assert.Equal(graphics.ScreenHeight / 2f, frontSight.Y, 2f);
+        foreach (var point in new[] { model.Anchors[AnchorNames.Sight], model.Anchors[AnchorNames.Sight] + new Vector3(0f, 0f, 0.3f) })
+        {
+            var screen = rig.Camera.WorldToScreenPoint(gun.TransformPoint(point));
+            Assert.Equal(graphics.ScreenWidth / 2f, screen.X, 2f);
+            Assert.Equal(graphics.ScreenHeight / 2f, screen.Y, 2f);
+        }
     }
 
     [Fact]

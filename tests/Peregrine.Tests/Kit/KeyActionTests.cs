@@ -217,11 +217,12 @@ public sealed class KeyActionTests
         Press(kit, InputNames.Help);
 
         Assert.True(hud.HelpPanel.ActiveSelf);
-        var actions = hud.HelpActions.Value.Split('\n');
-        var keys = hud.HelpKeys.Value.Split('\n');
-        Assert.Equal(actions.Length, keys.Length);
-        Assert.Equal("G", keys[Array.IndexOf(actions, "Throw a grenade")]);
-        Assert.Equal("Right mouse button", keys[Array.IndexOf(actions, "Zoom")]);
+        var keys = hud.HelpCard.Lines.ToDictionary(line => line.Action, line => line.Keys);
+        Assert.Equal("G", keys["Throw a grenade"]);
+        Assert.Equal("Right mouse button", keys["Zoom"]);
+        Assert.Equal("no key", keys["Jump"]);
+        var columns = hud.HelpCard.ActionColumns.Zip(hud.HelpCard.KeyColumns);
+        Assert.All(columns, pair => Assert.Equal(pair.First.Value.Split('\n').Length, pair.Second.Value.Split('\n').Length));
         Press(kit, InputNames.Help);
         Assert.False(hud.HelpPanel.ActiveSelf);
     }

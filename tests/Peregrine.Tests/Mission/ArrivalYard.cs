@@ -1,5 +1,4 @@
 using System.Numerics;
-using Peregrine.Engine.Physics;
 using Peregrine.Scenes.Aircraft;
 using Peregrine.Scenes.Mission;
 
@@ -22,9 +21,7 @@ internal sealed class ArrivalYard(float speed = 20f) : IMissionLevels
 
     public MissionLevel BuildLevel(MissionLevelSite site, int mission)
     {
-        var ground = site.Scene.CreateObject("Ground").AddComponent<BoxCollider>();
-        ground.Center = new Vector3(0f, -0.5f, 0f);
-        ground.Size = new Vector3(400f, 1f, 400f);
+        TestGround.Lay(site.Scene, 400f);
         var root = site.Scene.CreateObject("Yard");
         ArrivalBuilder.Build(site, root, new ArrivalPlan(Start, [new(0f, 20f, -20f), Pad + new Vector3(0f, 8f, 0f), Pad + new Vector3(0f, 0.5f, 0f)],
             speed, AttackAt, RocketFrom, Pad, 8f));

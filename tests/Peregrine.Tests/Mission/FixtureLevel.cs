@@ -1,6 +1,5 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
-using Peregrine.Engine.Physics;
 using Peregrine.Npc;
 using Peregrine.Platform.Kit.Damage;
 using Peregrine.Platform.Kit.Npc;
@@ -31,9 +30,7 @@ internal sealed class FixtureLevel : IMissionLevels
         {
             return MissionLevel.Failed($"Mission {mission} has no yard.");
         }
-        var ground = site.Scene.CreateObject("Ground").AddComponent<BoxCollider>();
-        ground.Center = new Vector3(0f, -0.5f, 0f);
-        ground.Size = new Vector3(400f, 1f, 400f);
+        TestGround.Lay(site.Scene, 400f);
         var root = site.Scene.CreateObject("Yard");
         Soldier(root, site, SoldierSpot);
         Soldier(root, site, SoldierSpot + new Vector3(4f, 0f, 0f));

@@ -157,7 +157,6 @@ public class FrameLoopTests
     public void Restart_reloads_the_same_mission_and_home_loads_the_menu_at_full_speed()
     {
         var game = new MissionFixture(6).Playing();
-        game.World.Scenes.Register(SceneNumbers.Menu, new EmptyScene());
         game.Player.GameOverFunc();
 
         game.Player.RestartFunc();
@@ -196,13 +195,21 @@ public class FrameLoopTests
         Assert.True(game.World.Input.IsCursorCaptureWanted);
     }
 
-    private sealed class EmptyScene : Engine.Core.ISceneBuilder
+    [Fact]
+    public void The_kit_menu_s_own_resume_and_home_buttons_lift_its_freeze_and_go_home()
     {
-        public string Name => "Menu";
+        var game = new MissionFixture(2).Playing();
+        game.World.Time.TimeScale = 0.5f;
+        game.Hold(InputNames.MainMenu, 1f / 60f);
+        Assert.Equal(0f, game.World.Time.TimeScale);
 
-        public IEnumerable<float> Build(Engine.Core.Scene scene)
-        {
-            yield return 1f;
-        }
+        game.Pointer.Click("Kit Pause Menu/Resume");
+        Assert.False(game.Player.menuDisplayed);
+        Assert.InRange(game.World.Time.TimeScale, 0.5f, 0.6f);
+
+        game.Hold(InputNames.MainMenu, 1f / 60f);
+        game.Pointer.Click("Kit Pause Menu/Home");
+        game.StepUntilLoaded();
+        Assert.Equal(SceneNumbers.Menu, game.World.ActiveScene.BuildIndex);
     }
 }

@@ -40,6 +40,8 @@ public class HelicopterTests
         Assert.False(arrival.MusicSource[1].Mute);
         Assert.True(game.Player.isWatchingArrival);
         Assert.False(game.Input.CanReadInput);
+        Assert.False(game.Input.AutomaticFiring);
+        Assert.False(game.Player.healthGuiObjInstance!.ActiveSelf);
         float health = game.Player.hitPoints;
         game.Player.ApplyDamage(50f, null, false);
         Assert.Equal(health, game.Player.hitPoints);
@@ -104,6 +106,8 @@ public class HelicopterTests
         Assert.True(game.Player.CrosshairGuiObjInstance!.ActiveSelf);
         Assert.True(game.World.Find("HUD")!.GetComponent<Canvas>()!.Enabled);
         Assert.False(game.Player.isWatchingArrival);
+        Assert.True(game.Input.AutomaticFiring);
+        Assert.True(game.Player.healthGuiObjInstance!.ActiveSelf);
         Assert.False(arrival.IsInvoking());
         game.Run(1f);
         Assert.Equal(0, Flashes(game));

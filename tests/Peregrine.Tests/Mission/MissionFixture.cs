@@ -4,6 +4,7 @@ using Peregrine.Engine.Core;
 using Peregrine.Engine.Input;
 using Peregrine.Engine.Persistence;
 using Peregrine.Menu;
+using Peregrine.Platform.Ads;
 using Peregrine.Platform.Kit.Controls;
 using Peregrine.Platform.Kit.Motion;
 using Peregrine.Platform.Kit.View;
@@ -24,13 +25,22 @@ internal sealed class MissionFixture
 
     /// <param name="saved">Writes the saved progress the mission starts from.</param>
     /// <param name="scene">Changes scene values after the scene is built and before its first frame, as a scene editor would.</param>
-    public MissionFixture(int mission = 2, Action<PreferenceStore>? saved = null, Action<FPSPlayer>? scene = null, IMissionLevels? levels = null)
+    /// <param name="bind">Binds device inputs to names, as the desktop's key table does.</param>
+    /// <param name="ads">The advertising client the mission's ad manager talks to; the house client when null.</param>
+    public MissionFixture(int mission = 2, Action<PreferenceStore>? saved = null, Action<FPSPlayer>? scene = null, IMissionLevels? levels = null,
+        IAdClient? ads = null, PreferenceStore? store = null, Action<TouchControls>? bind = null)
     {
         MainMenue.LevelNo = mission;
-        Prefs = PreferenceStore.InMemory();
+        Prefs = store ?? PreferenceStore.InMemory();
         saved?.Invoke(Prefs);
         World = new World(Prefs, seed: 11);
         World.Audio.Backend = Audio;
+        if (ads is not null)
+        {
+            AdClients.Install(World, ads);
+        }
+        bind?.Invoke(World.Input);
+        World.Scenes.Register(SceneNumbers.Menu, new MenuStandIn());
         World.Scenes.Register(SceneNumbers.Mission, new EditedScene(new MissionScene(levels ?? new FixtureLevel()), built =>
         {
             var player = built.FindIncludingInactive(Platform.Kit.Damage.CharacterDamage.PlayerObjectName)!.GetComponent<FPSPlayer>()!;
@@ -73,7 +83,7 @@ internal sealed class MissionFixture
         }
     }
 
-    /// <summary>Runs frames until a scene load asked for in this frame or the last has switched the scene in.</summary>
+    /// <summary>Runs frames until a scene load asked for in this frame or the last has switched the scene in and the new scene has started.</summary>
     public void StepUntilLoaded()
     {
         Step();
@@ -81,6 +91,7 @@ internal sealed class MissionFixture
         {
             Step();
         }
+        Step();
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
@@ -119,6 +130,18 @@ internal sealed class MissionFixture
     }
 
     private static AudioClip Clip(string name) => new(name, 8000, 1, new float[80]);
+
+    /// <summary>The menu's scene number, for the ways home to load; it holds one object named "Menu".</summary>
+    private sealed class MenuStandIn : ISceneBuilder
+    {
+        public string Name => "Menu";
+
+        public IEnumerable<float> Build(Scene scene)
+        {
+            scene.CreateObject("Menu");
+            yield return 1f;
+        }
+    }
 
     /// <summary>A scene builder followed by an editor's changes, made before the scene goes live.</summary>
     private sealed class EditedScene(ISceneBuilder builder, Action<Scene> edit) : ISceneBuilder

@@ -11,7 +11,7 @@ public class MissionPanelTests
         var data = new TheoryData<string, int, int>();
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768) })
         {
-            foreach (var panel in new[] { "MissionTask", "PausePanel", "SettingPanel", "GameOverPanel" })
+            foreach (var panel in new[] { "MissionTask", "PausePanel", "SettingPanel", "GameOverPanel", "MissionCompletePanel", "VaultPanel", "UnEquipedPanel", "CampaignCompletePanel" })
             {
                 data.Add(panel, width, height);
             }
@@ -32,6 +32,18 @@ public class MissionPanelTests
             case "GameOverPanel":
                 player.GameOverFunc();
                 break;
+            case "MissionCompletePanel":
+                player.MissionCompleteFunc();
+                break;
+            case "VaultPanel":
+                player.VaultFunc();
+                break;
+            case "UnEquipedPanel":
+                player.UnEquipedWeaponsFunc(1);
+                break;
+            case "CampaignCompletePanel":
+                player.CampaignCompletePanel!.SetActive(true);
+                break;
         }
     }
 
@@ -39,7 +51,8 @@ public class MissionPanelTests
     [MemberData(nameof(Panels))]
     public void Every_button_of_a_panel_is_inside_the_window_within_reach_and_its_labels_fit(string panel, int width, int height)
     {
-        var game = new MissionFixture(2);
+        // Every rifle owned, so no lock covers an equip button.
+        var game = new MissionFixture(2, p => Array.ForEach(Peregrine.State.PrefKeys.Snipers, key => p.SetInt(key, 1)));
         game.World.Ui.SetWindowSize(width, height);
         if (panel != "MissionTask")
         {
@@ -60,8 +73,8 @@ public class MissionPanelTests
         }
         foreach (var label in root.GetComponentsInChildren<Text>())
         {
-            var layout = label.GetComponent<RectLayout>()!;
-            // A box lower than two lines holds one line, which must fit its width.
+            // A box lower than two lines holds one line, which must fit its width; a label without a box of its own fills its parent's.
+            var layout = label.GetComponent<RectLayout>() ?? label.GameObject.Parent!.GetComponent<RectLayout>()!;
             if (label.Value.Length == 0 || layout.SizeDelta.Y >= 2f * label.FontSize)
             {
                 continue;

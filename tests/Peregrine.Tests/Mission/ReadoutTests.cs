@@ -28,6 +28,7 @@ public class ReadoutTests
     [InlineData(0.4f, "0:00")]
     [InlineData(-3f, "0:00")]
     [InlineData(605f, "10:05")]
+    [InlineData(7000.2f, "116:40")]
     public void The_clock_shows_whole_minutes_and_two_digit_seconds_with_the_carry(float seconds, string shown)
     {
         Assert.Equal(shown, TimeScript.ClockText(seconds));

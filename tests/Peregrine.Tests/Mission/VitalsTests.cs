@@ -1,5 +1,6 @@
 using System.Numerics;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.UI;
 using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Weapons;
 using Peregrine.Player;
@@ -155,6 +156,7 @@ public class VitalsTests
         Assert.False(player.GameOverPanelInstace!.ActiveSelf);
         game.Run(0.2f);
         Assert.True(player.GameOverPanelInstace.ActiveSelf);
+        Assert.True(player.GameOverPanelInstace.GetComponent<Canvas>()!.SortOrder > fade.GetComponent<Canvas>()!.SortOrder, "the panel is drawn over the black");
         Assert.Equal(0f, game.World.Time.TimeScale);
         Assert.True(player.SoundMusicAudioSource[0]!.Mute);
         Assert.Equal(-50f, player.hitPoints);

@@ -15,6 +15,8 @@ internal sealed class CharacterPainter : IDisposable
     private const float DegToRad = MathF.PI / 180f;
     private static readonly Vector4 RifleMetal = new(0.12f, 0.12f, 0.13f, 1f);
     private static readonly Vector4 RifleWood = new(0.3f, 0.19f, 0.1f, 1f);
+    private static readonly Vector4 Belt = new(0.06f, 0.06f, 0.07f, 1f);
+    private static readonly Vector4 Blindfold = new(0.92f, 0.9f, 0.84f, 1f);
 
     private readonly Dictionary<CharacterAppearance, CharacterRig> rigs = new(ReferenceEqualityComparer.Instance);
     private readonly List<CharacterAppearance> stale = new();
@@ -79,41 +81,12 @@ internal sealed class CharacterPainter : IDisposable
         for (int i = 0; i < characters.Count; i++)
         {
             var c = characters[i];
-            if (!c.IsLive || !camera.DrawsLayer(c.GameObject.Layer) || !rigs.TryGetValue(c, out var rig))
+            if (!c.IsLive || !camera.DrawsLayer(c.GameObject.Layer) || !rigs.TryGetValue(c, out var rig) || !frustum.Intersects(ReachOf(c)))
             {
                 continue;
             }
-            var feet = c.Transform.Position;
-            float scale = c.Height / ReferenceHeight;
-            var reach = new BoundingBox(feet + new Vector3(0f, c.Height * 0.5f, 0f), new Vector3(1.3f * scale, c.Height * 0.5f + 0.3f, 1.3f * scale));
-            if (!frustum.Intersects(reach))
-            {
-                continue;
-            }
-            if (rig.Figure.BuiltFrame != frame)
-            {
-                // Written once per frame; a second camera draws the same figure.
-                // The figure stands upright on its yaw; the pitch of its facing goes into the aim of the upper body.
-                var forward = c.Transform.Forward;
-                float yaw = MathF.Atan2(forward.X, forward.Z);
-                float aimUp = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) / DegToRad;
-                var root = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromAxisAngle(Vector3.UnitY, yaw) * Matrix4x4.CreateTranslation(feet);
-                figure = rig.Figure;
-                figure.Begin();
-                rig.Flash = default;
-                var flash = c.HoldsWeapon && c.MuzzleFlash is { ActiveInHierarchy: true } shown ? shown.Transform : null;
-                Paint(rig, CharacterOutfit.For(CharacterRoles.RoleOf(c), c.Variant), c.HoldsWeapon, root, aimUp, Vector3.Distance(eye, feet) < DetailDistance);
-                if (flash is not null)
-                {
-                    var size = flash.LocalScale;
-                    rig.Flash.IsShown = true;
-                    rig.Flash.Size = new Vector2(size.X, size.Y) * scale;
-                    rig.Flash.RollDegrees = flash.LocalEulerAngles.Z;
-                }
-                figure.End();
-                figure.BuiltFrame = frame;
-            }
-            lit.DrawRaylib(rig.Figure.Gpu, Vector4.One, white, Vector2.One, 0f, Matrix4x4.Identity);
+            EnsureBuilt(rig, c, eye);
+            lit.DrawRaylib(rig.Figure.Gpu, SurfaceLook.Plain(white), Matrix4x4.Identity);
             drawn++;
             if (rig.Flash.IsShown)
             {
@@ -121,6 +94,60 @@ internal sealed class CharacterPainter : IDisposable
             }
         }
         return drawn;
+    }
+
+    /// <summary>Draws the figures that may shade the sun's mapped area into it.</summary>
+    public void DrawShadowCasters(GraphicsSettings graphics, ShadowMap map, Camera viewer)
+    {
+        var eye = viewer.Transform.Position;
+        var characters = graphics.Characters;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var c = characters[i];
+            if (c.IsLive && viewer.DrawsLayer(c.GameObject.Layer) && rigs.TryGetValue(c, out var rig) && map.Reaches(ReachOf(c)))
+            {
+                EnsureBuilt(rig, c, eye);
+                map.DrawCaster(rig.Figure.ShadowProxy, Matrix4x4.Identity);
+            }
+        }
+    }
+
+    /// <summary>A box the figure stays inside whatever its pose.</summary>
+    private static BoundingBox ReachOf(CharacterAppearance c)
+    {
+        float scale = c.Height / ReferenceHeight;
+        var feet = c.Transform.Position;
+        return new BoundingBox(feet + new Vector3(0f, c.Height * 0.5f, 0f), new Vector3(1.3f * scale, c.Height * 0.5f + 0.3f, 1.3f * scale));
+    }
+
+    /// <summary>Writes the figure's mesh once per frame; the shadow map and every camera draw the same one.</summary>
+    private void EnsureBuilt(CharacterRig rig, CharacterAppearance c, Vector3 eye)
+    {
+        if (rig.Figure.BuiltFrame == frame)
+        {
+            return;
+        }
+        var feet = c.Transform.Position;
+        float scale = c.Height / ReferenceHeight;
+        // The figure stands upright on its yaw; the pitch of its facing goes into the aim of the upper body.
+        var forward = c.Transform.Forward;
+        float yaw = MathF.Atan2(forward.X, forward.Z);
+        float aimUp = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) / DegToRad;
+        var root = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromAxisAngle(Vector3.UnitY, yaw) * Matrix4x4.CreateTranslation(feet);
+        figure = rig.Figure;
+        figure.Begin();
+        rig.Flash = default;
+        var flash = c.HoldsWeapon && c.MuzzleFlash is { ActiveInHierarchy: true } shown ? shown.Transform : null;
+        Paint(rig, CharacterOutfit.For(CharacterRoles.RoleOf(c), c.Variant), c.HoldsWeapon, root, aimUp, Vector3.Distance(eye, feet) < DetailDistance);
+        if (flash is not null)
+        {
+            var size = flash.LocalScale;
+            rig.Flash.IsShown = true;
+            rig.Flash.Size = new Vector2(size.X, size.Y) * scale;
+            rig.Flash.RollDegrees = flash.LocalEulerAngles.Z;
+        }
+        figure.End();
+        figure.BuiltFrame = frame;
     }
 
     /// <summary>The flashes of the figures the last <see cref="Draw"/> drew, over everything solid.</summary>
@@ -141,13 +168,24 @@ internal sealed class CharacterPainter : IDisposable
         float aim = Math.Clamp(aimUp, -60f, 60f) * p.Aim;
 
         var pelvis = Bone(root, new Vector3(0f, p.PelvisHeight + bob, 0f), Pitch(p.BodyPitch));
-        Write(FigurePart.Hips, outfit.Trousers, Part(pelvis, new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.18f, 0.21f)));
+        // Torso pieces are capsules (two units tall), so they round off at the shoulders and hips.
+        Write(FigurePart.Hips, outfit.Trousers, Part(pelvis, new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.12f, 0.22f)));
+        if (outfit.HasBelt)
+        {
+            Write(FigurePart.Belt, Belt, Part(pelvis, new Vector3(0f, 0.06f, 0f), new Vector3(0.38f, 0.025f, 0.24f)));
+        }
+        if (outfit.Coat is { } coat)
+        {
+            // A coat hangs from the hips to the knees and flares a little.
+            Write(FigurePart.CoatSkirt, coat, Part(pelvis, new Vector3(0f, -0.2f, 0f), new Vector3(0.42f, 0.23f, 0.27f)));
+        }
 
         var chest = Bone(pelvis, new Vector3(0f, 0.06f, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f + breath + strike * 0.3f - aim * 0.35f));
-        Write(FigurePart.Chest, outfit.Shirt, Part(chest, new Vector3(0f, 0.3f, 0f), new Vector3(0.4f, 0.56f, 0.22f)));
+        Write(FigurePart.Chest, outfit.Coat ?? outfit.Shirt, Part(chest, new Vector3(0f, 0.3f, 0f), new Vector3(0.42f, 0.3f, 0.23f)));
         if (outfit.Vest is { } vest)
         {
-            Write(FigurePart.Vest, vest, Part(chest, new Vector3(0f, 0.34f, 0f), new Vector3(0.43f, 0.36f, 0.25f)));
+            // A bulky vest over the chest: the widest thing about an officer.
+            Write(FigurePart.Vest, vest, Part(chest, new Vector3(0f, 0.33f, 0f), new Vector3(0.47f, 0.23f, 0.28f)));
         }
 
         var head = Bone(chest, new Vector3(0f, 0.62f, 0f), Pitch(p.HeadPitch - aim * 0.3f) * Yaw(p.LookAround * MathF.Sin(clock * 0.8f)));
@@ -162,6 +200,20 @@ internal sealed class CharacterPainter : IDisposable
         else
         {
             Write(FigurePart.HairOrMask, outfit.Head, Part(head, new Vector3(0f, 0.2f, -0.02f), new Vector3(0.235f, 0.17f, 0.235f)));
+        }
+        if (outfit.HasHood)
+        {
+            // The hood stands up behind the head and drapes to the shoulders: a hunched outline.
+            Write(FigurePart.Hood, outfit.Shirt, Part(head, new Vector3(0f, 0.14f, -0.05f), new Vector3(0.3f, 0.33f, 0.3f)));
+            Write(FigurePart.Collar, outfit.Shirt, Part(head, new Vector3(0f, -0.02f, -0.01f), new Vector3(0.3f, 0.04f, 0.26f)));
+        }
+        if (outfit.HasLongHair)
+        {
+            Write(FigurePart.LongHair, outfit.Head, Part(head, new Vector3(0f, 0.08f, -0.07f), new Vector3(0.24f, 0.3f, 0.16f)));
+        }
+        if (outfit.HasBlindfold)
+        {
+            Write(FigurePart.Blindfold, Blindfold, Part(head, new Vector3(0f, 0.18f, 0f), new Vector3(0.24f, 0.025f, 0.25f)));
         }
         if (outfit.HasCap)
         {

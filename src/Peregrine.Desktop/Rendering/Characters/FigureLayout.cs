@@ -1,3 +1,4 @@
+using System.Numerics;
 using Peregrine.Engine.Rendering;
 using EngineMesh = Peregrine.Engine.Rendering.Mesh;
 
@@ -19,12 +20,16 @@ internal static class FigureLayout
 
     private static readonly EngineMesh[] Shapes = BuildShapes();
     private static readonly int[] Offsets = BuildOffsets();
+    private static readonly (Vector3 Min, Vector3 Max)[] Bounds = Array.ConvertAll(Shapes, shape => shape.Bounds());
 
     public static int VertexCount => Offsets[^1] + Shapes[^1].VertexCount;
 
     public static EngineMesh ShapeOf(FigurePart part) => Shapes[(int)part];
 
     public static int OffsetOf(FigurePart part) => Offsets[(int)part];
+
+    /// <summary>The part's shape's box before it is placed.</summary>
+    public static (Vector3 Min, Vector3 Max) BoundsOf(FigurePart part) => Bounds[(int)part];
 
     /// <summary>Every part's triangles in raylib's winding, at the part's place.</summary>
     public static ushort[] BuildIndices()
@@ -52,10 +57,11 @@ internal static class FigureLayout
         {
             shapes[i] = (FigurePart)i switch
             {
-                FigurePart.Head or FigurePart.HairOrMask or FigurePart.LeftHand or FigurePart.RightHand => Ball,
+                FigurePart.Head or FigurePart.HairOrMask or FigurePart.LeftHand or FigurePart.RightHand or FigurePart.Hood or FigurePart.LongHair => Ball,
                 FigurePart.LeftUpperArm or FigurePart.LeftForearm or FigurePart.RightUpperArm or FigurePart.RightForearm
-                    or FigurePart.LeftThigh or FigurePart.LeftShin or FigurePart.RightThigh or FigurePart.RightShin => Limb,
-                FigurePart.CapCrown => Disc,
+                    or FigurePart.LeftThigh or FigurePart.LeftShin or FigurePart.RightThigh or FigurePart.RightShin
+                    or FigurePart.Chest or FigurePart.Hips or FigurePart.Vest => Limb,
+                FigurePart.CapCrown or FigurePart.Belt or FigurePart.Blindfold or FigurePart.CoatSkirt or FigurePart.Collar => Disc,
                 _ => Box,
             };
         }

@@ -29,4 +29,10 @@ internal enum FigurePart
     RightThigh,
     RightShin,
     RightFoot,
+    Belt,
+    Hood,
+    Blindfold,
+    CoatSkirt,
+    LongHair,
+    Collar,
 }

@@ -36,7 +36,7 @@ internal static class ClipFinisher
         {
             throw new InvalidOperationException($"Sound '{definition.Name}' came out silent.");
         }
-        return new AudioClip(definition.Name, Pcm.SampleRate, canvas.ChannelCount, Interleave(canvas, PeakLevel / peak));
+        return new AudioClip(definition.Name, Pcm.SampleRate, canvas.ChannelCount, Interleave(canvas, PeakLevel / peak)) { IsVoice = definition.IsVoice };
     }
 
     private static void RejectNonFinite(ReadOnlySpan<float> samples, string name)

@@ -9,6 +9,15 @@ public static class AnchorNames
     /// <summary>Where a weapon sits in the hand.</summary>
     public const string Grip = "Grip";
 
+    /// <summary>Where the other hand holds a weapon: a handguard, a pump, the bow's string at the nock.</summary>
+    public const string SupportGrip = "SupportGrip";
+
+    /// <summary>The sight the eye lines up behind when aiming: a rear notch, a drum, a scope's eyepiece.</summary>
+    public const string Sight = "Sight";
+
+    /// <summary>Where spent cases leave a firearm, on its right side.</summary>
+    public const string Ejection = "Ejection";
+
     public const string LeftMissileRail = "LeftMissileRail";
     public const string RightMissileRail = "RightMissileRail";
 

@@ -61,6 +61,14 @@ public sealed class ModelLibrary
         (ModelNames.CharacterBoot, CharacterPartModels.Boot),
         (ModelNames.CharacterHelmet, CharacterPartModels.Helmet),
         (ModelNames.CharacterCap, CharacterPartModels.Cap),
+        (ModelNames.RightHandGrip, name => HandModels.Hand(name, HandPose.PistolGrip, left: false)),
+        (ModelNames.RightHandFist, name => HandModels.Hand(name, HandPose.Fist, left: false)),
+        (ModelNames.RightHandHook, name => HandModels.Hand(name, HandPose.Hook, left: false)),
+        (ModelNames.RightHandBall, name => HandModels.Hand(name, HandPose.Ball, left: false)),
+        (ModelNames.LeftHandCradle, name => HandModels.Hand(name, HandPose.Cradle, left: true)),
+        (ModelNames.LeftHandFist, name => HandModels.Hand(name, HandPose.Fist, left: true)),
+        (ModelNames.LeftHandBall, name => HandModels.Hand(name, HandPose.Ball, left: true)),
+        (ModelNames.Forearm, HandModels.Forearm),
     ];
 
     /// <summary>

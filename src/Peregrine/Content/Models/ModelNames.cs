@@ -52,4 +52,14 @@ public static class ModelNames
     public const string CharacterBoot = "Character/Boot";
     public const string CharacterHelmet = "Character/Helmet";
     public const string CharacterCap = "Character/Cap";
+
+    // The player's hands in the first-person view, each closed to what it holds.
+    public const string RightHandGrip = "Hands/RightGrip";
+    public const string RightHandFist = "Hands/RightFist";
+    public const string RightHandHook = "Hands/RightHook";
+    public const string RightHandBall = "Hands/RightBall";
+    public const string LeftHandCradle = "Hands/LeftCradle";
+    public const string LeftHandFist = "Hands/LeftFist";
+    public const string LeftHandBall = "Hands/LeftBall";
+    public const string Forearm = "Hands/Forearm";
 }

@@ -16,4 +16,7 @@ public sealed record ModelPart(string Name, Mesh Mesh, string? TextureName, Vect
     }
 
     public bool Spins => SpinAxis != Vector3.Zero;
+
+    /// <summary>What the part is made of; with a finish other than plain the finish's detail texture is used where the part names none.</summary>
+    public SurfaceFinish Finish { get; init; }
 }

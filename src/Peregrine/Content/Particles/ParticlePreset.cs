@@ -4,8 +4,19 @@ namespace Peregrine.Content.Particles;
 public enum ParticlePreset
 {
     MuzzleFlash,
+    MuzzleSmoke,
     Smoke,
     Sparks,
     Blood,
+    BloodMist,
+    Dust,
+    Chips,
+    Splinters,
+    Shards,
+    Case,
+    Tracer,
     Explosion,
+    BlastSmoke,
+    Debris,
+    Embers,
 }

@@ -21,9 +21,9 @@ public sealed class TextureLibrary
         (TextureNames.Asphalt, name => Tile(name, TileSize, 103, AsphaltSurface.PaintPlain)),
         (TextureNames.AsphaltLanes, name => Tile(name, TileSize, 103, AsphaltSurface.PaintWithLanes)),
         (TextureNames.Pavement, name => Tile(name, TileSize, 104, PavementSurface.Paint)),
-        (TextureNames.GlassFacade, name => Tile(name, FacadeSize, 105, GlassFacadeSurface.Paint)),
-        (TextureNames.BrickFacade, name => Tile(name, FacadeSize, 106, (c, s) => WindowedFacadeSurface.Paint(c, s, BrickSurface.Sample))),
-        (TextureNames.ConcreteFacade, name => Tile(name, FacadeSize, 107, (c, s) => WindowedFacadeSurface.Paint(c, s, ConcreteSurface.Sample))),
+        (TextureNames.GlassFacade, name => Tile(name, FacadeSize, 105, GlassFacadeSurface.Paint, marksWindows: true)),
+        (TextureNames.BrickFacade, name => Tile(name, FacadeSize, 106, (c, s) => WindowedFacadeSurface.Paint(c, s, BrickSurface.Sample), marksWindows: true)),
+        (TextureNames.ConcreteFacade, name => Tile(name, FacadeSize, 107, (c, s) => WindowedFacadeSurface.Paint(c, s, ConcreteSurface.Sample), marksWindows: true)),
         (TextureNames.Roof, name => Tile(name, TileSize, 108, RoofSurface.Paint)),
         (TextureNames.Grass, name => Tile(name, TileSize, 109, GrassSurface.Paint)),
         (TextureNames.Metal, name => Tile(name, TileSize, 110, MetalSurface.Paint)),
@@ -31,6 +31,12 @@ public sealed class TextureLibrary
         (TextureNames.Sand, name => Tile(name, TileSize, 112, GroundSurface.PaintSand)),
         (TextureNames.Dirt, name => Tile(name, TileSize, 113, GroundSurface.PaintDirt)),
         (TextureNames.Camouflage, name => Tile(name, TileSize, 114, CamouflageSurface.Paint)),
+        (TextureNames.Clouds, name => Tile(name, TileSize, 115, CloudSurface.Paint)),
+        (TextureNames.FinishMetal, name => Tile(name, TileSize, 116, FinishSurface.PaintMetal)),
+        (TextureNames.FinishPolymer, name => Tile(name, TileSize, 117, FinishSurface.PaintPolymer)),
+        (TextureNames.FinishWood, name => Tile(name, TileSize, 118, FinishSurface.PaintWood)),
+        (TextureNames.FinishLeather, name => Tile(name, TileSize, 119, FinishSurface.PaintLeather)),
+        (TextureNames.FinishCloth, name => Tile(name, TileSize, 120, FinishSurface.PaintCloth)),
         (TextureNames.CityMap, name => CityMapPicture.Create(name, 201)),
         (TextureNames.PromotionTurboBadger, name => PromotionPictures.TurboBadger(name)),
         (TextureNames.PromotionKoiPond, name => PromotionPictures.KoiPond(name)),
@@ -45,11 +51,20 @@ public sealed class TextureLibrary
         (TextureNames.Hitmarker, HudIcons.Hitmarker),
         (TextureNames.HeadshotBadge, HudIcons.HeadshotBadge),
         (TextureNames.ObjectiveMarker, HudIcons.ObjectiveMarker),
+        (TextureNames.StoneHole, ImpactDecals.StoneHole),
+        (TextureNames.MetalHole, ImpactDecals.MetalHole),
+        (TextureNames.WoodHole, ImpactDecals.WoodHole),
+        (TextureNames.GlassCrack, ImpactDecals.GlassCrack),
+        (TextureNames.Scorch, ImpactDecals.Scorch),
         (TextureNames.PickUpReticle, HudIcons.PickUp),
         (TextureNames.SwapReticle, HudIcons.Swap),
         (TextureNames.NoPickUpReticle, HudIcons.NoPickUp),
         (TextureNames.PainWound, PainPictures.Wound),
         (TextureNames.PainShieldHit, PainPictures.ShieldHit),
+        (TextureNames.GangsterMarker, RoleMarkerIcons.Gangster),
+        (TextureNames.HostageMarker, RoleMarkerIcons.Hostage),
+        (TextureNames.CivilianMarker, RoleMarkerIcons.Civilian),
+        (TextureNames.PoliceMarker, RoleMarkerIcons.Police),
     ];
 
     /// <summary>The surfaces that repeat across models (the rest are pictures for the interface).</summary>
@@ -57,7 +72,8 @@ public sealed class TextureLibrary
     [
         TextureNames.Brick, TextureNames.Concrete, TextureNames.Asphalt, TextureNames.AsphaltLanes, TextureNames.Pavement,
         TextureNames.GlassFacade, TextureNames.BrickFacade, TextureNames.ConcreteFacade, TextureNames.Roof, TextureNames.Grass,
-        TextureNames.Metal, TextureNames.WoodCrate, TextureNames.Sand, TextureNames.Dirt, TextureNames.Camouflage,
+        TextureNames.Metal, TextureNames.WoodCrate, TextureNames.Sand, TextureNames.Dirt, TextureNames.Camouflage, TextureNames.Clouds,
+        TextureNames.FinishMetal, TextureNames.FinishPolymer, TextureNames.FinishWood, TextureNames.FinishLeather, TextureNames.FinishCloth,
     ];
 
     private readonly Dictionary<string, Lazy<Texture>> textures = new(StringComparer.Ordinal);
@@ -79,10 +95,10 @@ public sealed class TextureLibrary
         ? texture.Value
         : throw new KeyNotFoundException($"No generated texture is called '{name}'.");
 
-    private static Texture Tile(string name, int size, int seed, Action<Canvas, int> paint)
+    private static Texture Tile(string name, int size, int seed, Action<Canvas, int> paint, bool marksWindows = false)
     {
         var canvas = new Canvas(size, size, wraps: true);
         paint(canvas, seed);
-        return canvas.ToTexture(name);
+        return canvas.ToTexture(name, marksWindows);
     }
 }

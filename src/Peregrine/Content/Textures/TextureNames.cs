@@ -18,6 +18,12 @@ public static class TextureNames
     public const string Sand = "Sand";
     public const string Dirt = "Dirt";
     public const string Camouflage = "Camouflage";
+    public const string Clouds = "Clouds";
+    public const string FinishMetal = "Finish/Metal";
+    public const string FinishPolymer = "Finish/Polymer";
+    public const string FinishWood = "Finish/Wood";
+    public const string FinishLeather = "Finish/Leather";
+    public const string FinishCloth = "Finish/Cloth";
 
     public const string CityMap = "CityMap";
     public const string PromotionTurboBadger = "Promotion/TurboBadger";
@@ -34,9 +40,19 @@ public static class TextureNames
     public const string Hitmarker = "Hud/Hitmarker";
     public const string HeadshotBadge = "Hud/HeadshotBadge";
     public const string ObjectiveMarker = "Hud/ObjectiveMarker";
+
+    public const string StoneHole = "Decal/StoneHole";
+    public const string MetalHole = "Decal/MetalHole";
+    public const string WoodHole = "Decal/WoodHole";
+    public const string GlassCrack = "Decal/GlassCrack";
+    public const string Scorch = "Decal/Scorch";
     public const string PickUpReticle = "Hud/PickUpReticle";
     public const string SwapReticle = "Hud/SwapReticle";
     public const string NoPickUpReticle = "Hud/NoPickUpReticle";
     public const string PainWound = "Hud/PainWound";
     public const string PainShieldHit = "Hud/PainShieldHit";
+    public const string GangsterMarker = "Hud/GangsterMarker";
+    public const string HostageMarker = "Hud/HostageMarker";
+    public const string CivilianMarker = "Hud/CivilianMarker";
+    public const string PoliceMarker = "Hud/PoliceMarker";
 }

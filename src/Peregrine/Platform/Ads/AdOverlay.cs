@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Input;
 using Peregrine.Engine.UI;
 
 namespace Peregrine.Platform.Ads;
@@ -88,6 +89,15 @@ public sealed class AdOverlay : Behaviour
             return;
         }
         var input = World.Input;
+        // Escape or the pad's B close it too, once it may be closed; either way the game under it never hears them.
+        bool back = input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(GamepadButton.FaceRight);
+        input.Claim(Key.Escape);
+        input.Claim(GamepadButton.FaceRight);
+        if (back && screen.CanClose)
+        {
+            screen.Close();
+            return;
+        }
         var rect = CloseButtonRect;
         if (input.IsPointerPressed)
         {

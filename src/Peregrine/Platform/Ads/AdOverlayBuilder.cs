@@ -67,7 +67,10 @@ internal static class AdOverlayBuilder
         overlay.Banner = banner;
         overlay.BannerLayout = banner.AddComponent<RectLayout>();
         banner.AddComponent<Image>().Color = BannerFill;
-        banner.AddComponent<Button>().OnClick.Add(overlay.OpenBannerStorePage);
+        var button = banner.AddComponent<Button>();
+        button.OnClick.Add(overlay.OpenBannerStorePage);
+        // The keys and the pad work the game's panels; the banner is there to be clicked.
+        button.TakesKeyFocus = false;
 
         // Picture down the left edge, badge in the right corner, title between them.
         var picture = banner.CreateChild("Picture");

@@ -1,6 +1,7 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Input;
 using Peregrine.Engine.UI;
+using Peregrine.Settings;
 
 namespace Peregrine.Scenes.Controls;
 
@@ -8,7 +9,7 @@ namespace Peregrine.Scenes.Controls;
 /// Writes on a button's key label the first key or mouse button the named input is bound to, so
 /// the button says which key presses it; a label stays empty while nothing is bound (headless).
 /// </summary>
-public sealed class KeyCaption : Behaviour
+public sealed class KeyCaption : Behaviour, ISettingsListener
 {
     public string InputName = "";
 
@@ -17,13 +18,16 @@ public sealed class KeyCaption : Behaviour
 
     public Text? Label;
 
-    protected override void Start()
+    /// <summary>The keys may have been changed on the controls page.</summary>
+    public void OnSettingsChanged()
     {
         if (Label is not null)
         {
             Label.Value = FixedKey.Length > 0 ? FixedKey : ShortName(World.Input.SourcesOf(InputName));
         }
     }
+
+    protected override void Start() => OnSettingsChanged();
 
     /// <summary>The first keyboard or mouse input of <paramref name="sources"/> in a few letters, or empty.</summary>
     public static string ShortName(IReadOnlyList<InputSource> sources)

@@ -33,7 +33,9 @@ internal static class MainPanelBuilder
         build.AddMissionLabel(Label(frame, "Unlocked", "1", ColumnX, 252f, 34f, 40f, MenuStyle.Heading, MenuStyle.Text, TextAlignment.MiddleRight, bold: true));
         Label(frame, "Unlocked Total", "/ " + MenuCatalog.MissionCount, ColumnX + 40f, 252f, 120f, 40f, MenuStyle.Heading, MenuStyle.TextDim, bold: true);
 
-        Button(frame, "Play", "PLAY", ColumnX, 310f, ColumnWidth, 76f, ButtonStyle.Primary, 32f).OnClick.Add(menu.PlayFunc, "MainPanelPlay");
+        var play = Button(frame, "Play", "PLAY", ColumnX, 310f, ColumnWidth, 76f, ButtonStyle.Primary, 32f);
+        play.OnClick.Add(menu.PlayFunc, "MainPanelPlay");
+        Navigation(first: play);
         Button(frame, "Store", "STORE", ColumnX, 402f, ColumnWidth, 60f).OnClick.Add(menu.WeaponsStoreFunc, "MainPanel");
         Button(frame, "Settings", "SETTINGS", ColumnX, 476f, ColumnWidth, 60f).OnClick.Add(menu.SettingPanelFunc, "MainPanel");
         float half = (ColumnWidth - 12f) / 2f;

@@ -28,7 +28,8 @@ internal static class MapPanelBuilder
         menu.LevelManagerPanel = panel;
         Fill(Stretch(panel, "Background"), MenuStyle.Backdrop, catchesPointer: true);
         var frame = Frame(panel);
-        TopBar.Build(build, frame, "MISSION MAP", hasBack: true)!.OnClick.Add(menu.BackFunc, "LevelManagerBack");
+        var back = TopBar.Build(build, frame, "MISSION MAP", hasBack: true)!;
+        back.OnClick.Add(menu.BackFunc, "LevelManagerBack");
 
         var mapCard = Card(frame, "Map Card", 24f, 80f, MapWidth + 24f, MapHeight + 58f);
         Label(mapCard, "Hint", "Click a mission to read its orders, then PLAY on it or ATTACK to start.", 16f, 8f, MapWidth, 32f, MenuStyle.Small, MenuStyle.TextDim);
@@ -58,7 +59,9 @@ internal static class MapPanelBuilder
         Label(side, "Unlocked Total", "/ " + MenuCatalog.MissionCount, 60f, 392f, 120f, 40f, MenuStyle.Heading, MenuStyle.TextDim, bold: true);
         Button(side, "Weapons", "WEAPONS", 20f, 448f, 142f, 52f).OnClick.Add(menu.LevelManagerFunc, "WeaponStorePanel");
         Button(side, "Settings", "SETTINGS", 174f, 448f, 142f, 52f).OnClick.Add(menu.LevelManagerFunc, "SettingPanel");
-        Button(side, "Attack", "ATTACK", 20f, 520f, 296f, 76f, ButtonStyle.Primary, 32f).OnClick.Add(menu.LevelManagerFunc, "Attack");
+        var attack = Button(side, "Attack", "ATTACK", 20f, 520f, 296f, 76f, ButtonStyle.Primary, 32f);
+        attack.OnClick.Add(menu.LevelManagerFunc, "Attack");
+        Navigation(attack, back);
     }
 
     private static void Pins(MainMenue menu, SceneObject map, Texture lockIcon)

@@ -6,6 +6,7 @@ using Peregrine.Content.Textures;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Menu;
+using Peregrine.Settings;
 using Peregrine.State;
 
 namespace Peregrine.Scenes.Menu;
@@ -42,6 +43,7 @@ public sealed class MenuScene : ISceneBuilder
         var manager = scene.CreateObject("Script Manager");
         manager.Tag = MainMenue.ScriptManagerTag;
         var menu = manager.AddComponent<MainMenue>();
+        manager.AddComponent<AppliesSettings>();
         menu.CoinPerCash = MenuCatalog.CoinPerCash;
         menu.RateUsAddress = links.GamePage;
         menu.MoreGamesAddress = links.DeveloperPage;

@@ -27,6 +27,13 @@ internal static class MenuWidgets
         return panel;
     }
 
+    /// <summary>What the keys and the pad do on a panel: the widget the focus starts on, and the button Escape or B press.</summary>
+    public static void Navigation(Selectable? first = null, Button? back = null)
+    {
+        first?.GameObject.AddComponent<FocusFirst>();
+        back?.GameObject.AddComponent<BackButton>();
+    }
+
     /// <summary>The 1280 × 720 frame of a panel's content, centred in the window.</summary>
     public static SceneObject Frame(SceneObject panel)
     {
@@ -187,15 +194,18 @@ internal static class MenuWidgets
     /// <summary>Buttons along the bottom of a dialog card, centred, in the order given.</summary>
     public static Button[] DialogButtons(SceneObject card, float cardWidth, float cardHeight, params (string Caption, ButtonStyle Style)[] buttons)
     {
-        const float Width = 200f;
+        const float MostWidth = 200f;
         const float Height = 56f;
         const float Gap = 24f;
-        float total = buttons.Length * Width + (buttons.Length - 1) * Gap;
+        const float Margin = 32f;
+        // As wide as they can be up to 200 units, and always inside the card.
+        float width = MathF.Min(MostWidth, (cardWidth - 2f * Margin - (buttons.Length - 1) * Gap) / buttons.Length);
+        float total = buttons.Length * width + (buttons.Length - 1) * Gap;
         float x = (cardWidth - total) / 2f;
         var made = new Button[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
-            made[i] = Button(card, buttons[i].Caption, buttons[i].Caption, x + i * (Width + Gap), cardHeight - Height - 28f, Width, Height, buttons[i].Style);
+            made[i] = Button(card, buttons[i].Caption, buttons[i].Caption, x + i * (width + Gap), cardHeight - Height - 28f, width, Height, buttons[i].Style);
         }
         return made;
     }

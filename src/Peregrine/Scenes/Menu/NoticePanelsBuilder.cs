@@ -42,6 +42,8 @@ internal static class NoticePanelsBuilder
     {
         var card = Dialog(build.Ui, name, title, message, Width, Height, out var panel);
         var made = DialogButtons(card, Width, Height, buttons);
+        // The first button is the one that leaves things as they were.
+        Navigation(made[0], made[0]);
         var result = new NoticeButton[made.Length];
         for (int i = 0; i < made.Length; i++)
         {

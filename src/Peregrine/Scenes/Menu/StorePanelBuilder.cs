@@ -39,7 +39,9 @@ internal static class StorePanelBuilder
         menu.StorePanel = panel;
         // No background: the camera's clear colour is the store's, so the stage shows the turntable.
         var frame = Frame(panel);
-        TopBar.Build(build, frame, "STORE", hasBack: true)!.OnClick.Add(menu.WeaponsStoreFunc, "Back");
+        var back = TopBar.Build(build, frame, "STORE", hasBack: true)!;
+        back.OnClick.Add(menu.WeaponsStoreFunc, "Back");
+        Navigation(back: back);
         for (int i = 0; i < Tabs.Length; i++)
         {
             Button(frame, Tabs[i].Argument + " Tab", Tabs[i].Caption, TabX(i), TabY, TabWidth, TabHeight).OnClick.Add(menu.StoreTabFunc, Tabs[i].Argument);

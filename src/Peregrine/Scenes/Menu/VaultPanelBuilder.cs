@@ -24,7 +24,8 @@ internal static class VaultPanelBuilder
         menu.VaultPanel = panel;
         Fill(Stretch(panel, "Background"), MenuStyle.Backdrop, catchesPointer: true);
         var frame = Frame(panel);
-        TopBar.Build(build, frame, "MY WEAPONS", hasBack: true)!.OnClick.Add(menu.BackFunc, "VaultPanelBack");
+        var back = TopBar.Build(build, frame, "MY WEAPONS", hasBack: true)!;
+        back.OnClick.Add(menu.BackFunc, "VaultPanelBack");
 
         var weapons = MenuCatalog.StoreWeapons;
         var cards = new SceneObject[weapons.Length];
@@ -44,7 +45,9 @@ internal static class VaultPanelBuilder
 
         Label(frame, "Hint", "The equipped weapon is marked green.", 24f + 3f * (CardWidth + Gap), 84f + CardHeight + Gap, CardWidth, 90f,
             MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperLeft);
-        Button(frame, "Play", "TO THE MAP", 1256f - CardWidth, 630f, CardWidth, 64f, ButtonStyle.Primary, 26f).OnClick.Add(menu.PlayFunc, "VaultPanelPlay");
+        var play = Button(frame, "Play", "TO THE MAP", 1256f - CardWidth, 630f, CardWidth, 64f, ButtonStyle.Primary, 26f);
+        play.OnClick.Add(menu.PlayFunc, "VaultPanelPlay");
+        Navigation(play, back);
     }
 
     private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(MainMenue menu, SceneObject frame, StoreWeaponEntry weapon, int slot, float x, float y, Texture lockIcon, Texture steel)

@@ -2,7 +2,10 @@ using System.Numerics;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Platform.Kit.Controls;
+using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Rig;
+using Peregrine.Platform.Kit.Weapons;
+using Peregrine.Player;
 using Peregrine.Scenes.Controls;
 using Peregrine.Scenes.Menu;
 using static Peregrine.Scenes.Mission.MissionHud;
@@ -14,8 +17,14 @@ internal static class HudControls
 {
     private const float ZoomSize = 96f;
 
-    public static void Build(SceneObject canvas, PlayerHud hud)
+    public static void Build(SceneObject canvas, PlayerRig<FPSPlayer> rig)
     {
+        var hud = rig.Hud;
+        // The grenade button's counter shows the grenades carried from the start, not only after a throw.
+        if (rig.Inventory.WeaponAt(WeaponSlots.Grenade) is { } grenade)
+        {
+            hud.GrenadeCount.Value = NumberStrings.Of(grenade.Ammo);
+        }
         var zoom = Anchored(canvas, "Zoom Button", BottomRight, new Vector2(-40f, -206f), new Vector2(ZoomSize, ZoomSize));
         var face = MenuWidgets.Fill(zoom, new Vector4(0.12f, 0.16f, 0.22f, 0.75f), catchesPointer: true);
         var button = zoom.AddComponent<TouchButton>();

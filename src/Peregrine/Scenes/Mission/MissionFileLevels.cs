@@ -1,6 +1,8 @@
-using System.Numerics;
+using System.Globalization;
 using Peregrine.Content.Missions;
+using Peregrine.Content.Missions.Format;
 using Peregrine.Content.Missions.Level;
+using Peregrine.Scenes.Aircraft;
 
 namespace Peregrine.Scenes.Mission;
 
@@ -26,6 +28,9 @@ public sealed class MissionFileLevels : IMissionLevels
 
     public MissionFacts? Facts(int mission) => File(mission)?.ValidMission is { } m
         ? new MissionFacts(m.EnemyCount!.Value, m.TimeLimit!.Value, m.Player!.Start!.Value, m.Player.Yaw, TaskLine(m.Objective!))
+        {
+            CompletionCoins = m.CoinsOnComplete,
+        }
         : null;
 
     public MissionLevel BuildLevel(MissionLevelSite site, int mission)
@@ -36,7 +41,7 @@ public sealed class MissionFileLevels : IMissionLevels
         }
         if (loaded.ValidMission is not { } file)
         {
-            return MissionLevel.Failed(loaded.Report());
+            return MissionLevel.Failed(Summary(loaded));
         }
         var wiring = new LevelWiring
         {
@@ -47,7 +52,23 @@ public sealed class MissionFileLevels : IMissionLevels
         };
         var built = new MissionLevelBuilder(site.Assets).Build(site.Scene, file, wiring);
         NightSight.Fit(site.Player, file);
+        if (Arrival(file) is { } plan)
+        {
+            ArrivalBuilder.Build(site, built.Root, plan);
+        }
         return MissionLevel.Built(built.Root);
+    }
+
+    /// <summary>The file's arrival by helicopter as the arrival builder takes it, or null for a mission that starts on foot.</summary>
+    private static ArrivalPlan? Arrival(MissionFile file)
+    {
+        if (file.Arrival is not { } arrival)
+        {
+            return null;
+        }
+        var pad = file.Helipads.Single(p => p.Name == arrival.Helipad);
+        var flight = file.Paths.Single(p => p.Name == arrival.Flight).Points;
+        return new ArrivalPlan(arrival.At!.Value, flight, arrival.Speed, arrival.AttackAt!.Value, arrival.RocketFrom!.Value, pad.At!.Value, pad.Size);
     }
 
     private MissionLoadResult? File(int mission)
@@ -58,6 +79,10 @@ public sealed class MissionFileLevels : IMissionLevels
         }
         return mission is >= 1 and <= MissionCatalog.Count ? catalog.Get(mission) : null;
     }
+
+    /// <summary>The first fault in full, and how many more there are: the task panel has room for a few lines.</summary>
+    private static string Summary(MissionLoadResult loaded) =>
+        loaded.Problems.Count == 1 ? loaded.Problems[0].ToString() : string.Create(CultureInfo.InvariantCulture, $"{loaded.Problems[0]} (and {loaded.Problems.Count - 1} more)");
 
     /// <summary>The task panel's line: the objective without the title the menu shows above it.</summary>
     private static string TaskLine(string objective)

@@ -2,10 +2,12 @@ using System.Numerics;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Hud;
 using Peregrine.Platform.Kit.Overlays;
 using Peregrine.Platform.Kit.Rig;
 using Peregrine.Player;
 using Peregrine.Scenes.Menu;
+using Peregrine.Settings;
 using static Peregrine.Scenes.Mission.MissionHud;
 
 namespace Peregrine.Scenes.Mission;
@@ -21,13 +23,12 @@ internal static class MissionHudBuilder
     public const int HudOrder = -10;
     public const int ReadoutOrder = -5;
     public const int PainOrder = -20;
-    public const int FadeOrder = 1000;
+    // Over the play screen and under the panels: the failure panel comes up over the death's black.
+    public const int FadeOrder = 0;
     public const float ArmourCapacity = 100f;
 
     // Two hundredths of the screen's width per edge: 45 pixels at 1280.
     private const float CrosshairShare = 0.035f;
-    private static readonly Vector4 HealthGreen = new(0.36f, 0.78f, 0.38f, 1f);
-    private static readonly Vector4 ArmourBlue = new(0.34f, 0.62f, 0.95f, 1f);
     private static readonly Vector4 Shadow = new(0f, 0f, 0f, 0.65f);
     private static readonly Vector4 Strip = new(0.02f, 0.03f, 0.05f, 0.62f);
 
@@ -45,9 +46,10 @@ internal static class MissionHudBuilder
         EnemiesLeft(canvas, hud.EnemiesLeft);
         var clock = Clock(canvas);
         PauseButton(canvas, player);
-        HudControls.Build(canvas, hud);
+        HudControls.Build(canvas, rig);
         SupportBarBuilder.Build(canvas, player, SupportBarBuilder.MedicalKits(scene));
         HudNotices.Build(canvas, player);
+        HudNotices.PlaceKillNotices(hud);
         Briefing(canvas, player);
         Reticles(player, hud, textures);
         player.healthGuiObj = Readout(scene, "Health Readout", "", TopLeft, new Vector2(18f, 10f), MenuStyle.Heading + 4f);
@@ -74,24 +76,34 @@ internal static class MissionHudBuilder
     private static void Bars(SceneObject canvas, FPSPlayer player)
     {
         var health = MenuWidgets.ProgressBar(Anchored(canvas, "Health", TopLeft, new Vector2(104f, 20f), new Vector2(240f, 18f)), "Bar", 0f, 0f, 240f, 18f, player.maximumHitPoints);
-        Recolour(health, HealthGreen);
+        Recolour(health, HudColour.Health);
         health.Value = player.hitPoints;
         player.PlayerHealthSlider = health;
         var label = Anchored(canvas, "Health Number", TopLeft, new Vector2(352f, 13f), new Vector2(70f, 32f));
         label.Tag = FPSPlayer.PlayerHealthTag;
         Text(label, DisplayRounding.Text(player.hitPoints), MenuStyle.Body, MenuStyle.TextDim, TextAlignment.MiddleLeft, bold: true);
         var armour = MenuWidgets.ProgressBar(Anchored(canvas, "Armour", TopLeft, new Vector2(104f, 44f), new Vector2(240f, 8f)), "Bar", 0f, 0f, 240f, 8f, ArmourCapacity);
-        Recolour(armour, ArmourBlue);
+        Recolour(armour, HudColour.Armour);
         player.PlayerArmourShieldHealthSlider = armour;
-        Text(Anchored(canvas, "Armour Caption", TopLeft, new Vector2(352f, 38f), new Vector2(90f, 20f)), "ARMOUR", MenuStyle.Small - 3f, ArmourBlue, TextAlignment.MiddleLeft, bold: true);
+        var caption = Text(Anchored(canvas, "Armour Caption", TopLeft, new Vector2(352f, 38f), new Vector2(90f, 20f)), "ARMOUR", MenuStyle.Small - 3f, Vector4.One, TextAlignment.MiddleLeft, bold: true);
+        Paint(caption, HudColour.Armour);
     }
 
-    private static void Recolour(Slider bar, Vector4 color)
+    private static void Recolour(Slider bar, HudColour colour)
     {
         if (bar.FillRect?.GameObject.GetComponent<Image>() is { } fill)
         {
-            fill.Color = color;
+            Paint(fill, colour);
         }
+    }
+
+    /// <summary>The graphic takes its colour from the palette, the colour-blind one when the player chose it.</summary>
+    private static void Paint(Graphic graphic, HudColour colour)
+    {
+        var paint = graphic.GameObject.AddComponent<PaletteColour>();
+        paint.Target = graphic;
+        paint.Colour = colour;
+        graphic.Color = HudPalette.Of(colour, isColourBlind: false);
     }
 
     private static void Coins(SceneObject canvas, FPSPlayer player, TextureLibrary? textures)
@@ -107,8 +119,14 @@ internal static class MissionHudBuilder
 
     private static void EnemiesLeft(SceneObject canvas, Text enemiesLeft)
     {
-        Text(Anchored(canvas, "Enemies Caption", TopRight, new Vector2(-86f, 16f), new Vector2(200f, 36f)), "ENEMIES LEFT", MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleRight, bold: true);
-        // The kit's label, tagged "TotalEnemies", shows the number beside its caption.
+        // The kit's caption and its label, tagged "TotalEnemies", in the mission's look.
+        if (canvas.FindChild(HudBuilder.EnemiesCaptionName)?.GetComponent<Text>() is { } caption)
+        {
+            caption.GetComponent<RectLayout>()!.Place(TopRight, new Vector2(-86f, 16f), new Vector2(200f, 36f));
+            caption.FontSize = MenuStyle.Small;
+            caption.Color = MenuStyle.TextDim;
+            caption.Bold = true;
+        }
         enemiesLeft.GetComponent<RectLayout>()!.Place(TopRight, new Vector2(-24f, 12f), new Vector2(56f, 44f));
         enemiesLeft.FontSize = MenuStyle.Heading + 4f;
         enemiesLeft.Bold = true;
@@ -157,6 +175,7 @@ internal static class MissionHudBuilder
     private static SceneObject Readout(Scene scene, string name, string caption, Vector2 anchor, Vector2 position, float size)
     {
         var layer = Layer(scene, name, ReadoutOrder);
+        layer.AddComponent<HudScaling>();
         var box = Anchored(layer, "Readout", anchor, position, new Vector2(caption.Length > 0 ? 200f : 84f, 40f));
         var readout = box.AddComponent<VitalsReadout>();
         var shadow = Anchored(box, "Shadow", TopLeft, new Vector2(2f, 2f), new Vector2(84f, 40f));

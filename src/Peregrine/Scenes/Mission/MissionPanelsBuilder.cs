@@ -6,6 +6,8 @@ using Peregrine.Platform.Kit.Rig;
 using Peregrine.Player;
 using Peregrine.Scenes.Controls;
 using Peregrine.Scenes.Menu;
+using Peregrine.Scenes.Settings;
+using Peregrine.Settings.Pages;
 using Peregrine.State;
 using static Peregrine.Scenes.Menu.MenuWidgets;
 
@@ -22,26 +24,34 @@ internal static class MissionPanelsBuilder
     private const float TaskWidth = 760f;
     private const float TaskHeight = 340f;
     private const float PauseWidth = 620f;
-    private const float PauseHeight = 530f;
+    private const float PauseHeight = 572f;
     private const float FailedWidth = 620f;
     private const float FailedHeight = 420f;
-    private const float SettingsHeight = 470f;
+    private const float SettingsHeight = 540f;
 
     /// <summary>Builds every panel under <paramref name="ui"/>; <paramref name="problem"/>, when set, replaces the task and its continue button.</summary>
-    public static void Build(SceneObject ui, PlayerRig<FPSPlayer> rig, int mission, string objective, string? problem, Text clock, TextureLibrary? textures)
+    /// <returns>The pause panel's briefing label.</returns>
+    public static Text Build(SceneObject ui, PlayerRig<FPSPlayer> rig, int mission, string objective, string? problem, Text clock, TextureLibrary? textures)
     {
         var player = rig.Player;
         var stats = new MissionStatistics();
         stats.Remaining.Add(rig.Hud.EnemiesLeft);
         stats.RemainingTime.Add(clock);
         TaskPanel(ui, player, mission, objective, problem);
-        PausePanel(ui, player, stats);
-        SettingsPanel(ui, player);
+        var (briefing, controls) = PausePanel(ui, player, stats);
+        var pages = SettingsPanel(ui, player, textures);
+        var card = ControlsCardPanelBuilder.Build(ui, () =>
+        {
+            player.SettingFunc();
+            pages.Open(SettingsPages.ControlsPage);
+        });
+        controls.OnClick.Add(() => card.SetActive(true));
         WeaponPanelBuilder.Build(ui, rig, textures);
         CompletePanelBuilder.Build(ui, player, stats, mission, textures);
         FailedPanel(ui, player, stats);
         LoadingPanel(ui, player);
         stats.HandTo(player);
+        return briefing;
     }
 
     private static void TaskPanel(SceneObject ui, FPSPlayer player, int mission, string objective, string? problem)
@@ -79,20 +89,26 @@ internal static class MissionPanelsBuilder
         return (end < 0 ? briefing : briefing[..end]).TrimEnd().TrimEnd('.');
     }
 
-    private static void PausePanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
+    /// <summary>Builds the pause panel; returns its briefing label and its controls button, for the card built after the settings.</summary>
+    private static (Text Briefing, Button Controls) PausePanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
     {
         var card = Dialog(ui, "PausePanel", "PAUSED", "", PauseWidth, PauseHeight, out var panel);
         player.PausePanel = panel;
-        float y = 80f;
+        // The mission's briefing, whole, for a second look (written by the scene's extras).
+        var briefing = Label(card, "Briefing", "", 48f, 70f, PauseWidth - 96f, 80f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperCenter);
+        briefing.Wrap = true;
+        float y = 156f;
         stats.Killed.Add(StatisticRows.Row(card, "Enemies killed", PauseWidth, ref y));
         stats.Remaining.Add(StatisticRows.Row(card, "Enemies left", PauseWidth, ref y));
         stats.RemainingTime.Add(StatisticRows.Row(card, "Time left", PauseWidth, ref y));
         stats.PlayedTime.Add(StatisticRows.Row(card, "Time played", PauseWidth, ref y));
         stats.Health.Add(StatisticRows.Row(card, "Health", PauseWidth, ref y));
         stats.Coins.Add(StatisticRows.Row(card, "Coins", PauseWidth, ref y));
-        var resume = Button(card, "Resume", "RESUME", 48f, 330f, PauseWidth - 96f, 64f, ButtonStyle.Primary);
+        float resumeWidth = (PauseWidth - 96f - 16f) * 2f / 3f;
+        var resume = Button(card, "Resume", "RESUME", 48f, 408f, resumeWidth, 64f, ButtonStyle.Primary);
+        var controls = Button(card, "Controls", "CONTROLS", 48f + resumeWidth + 16f, 408f, PauseWidth - 96f - resumeWidth - 16f, 64f, ButtonStyle.Secondary, MenuStyle.Body);
         resume.OnClick.Add(player.ResumeFunc);
-        resume.GameObject.AddComponent<FocusFirst>();
+        Navigation(resume, resume);
         // P and the pad's start pause through the HUD's button and resume through this one.
         Shortcut(resume, InputNames.Pause);
         float quarter = (PauseWidth - 96f - 48f) / 4f;
@@ -105,12 +121,13 @@ internal static class MissionPanelsBuilder
             ("Home", "HOME", ButtonStyle.Danger, player.HomeFunc),
         })
         {
-            Button(card, name, caption, x, 414f, quarter, 56f, style, MenuStyle.Body).OnClick.Add(handler);
+            Button(card, name, caption, x, 488f, quarter, 56f, style, MenuStyle.Body).OnClick.Add(handler);
             x += quarter + 16f;
         }
+        return (briefing, controls);
     }
 
-    private static void SettingsPanel(SceneObject ui, FPSPlayer player)
+    private static SettingsPages SettingsPanel(SceneObject ui, FPSPlayer player, TextureLibrary? textures)
     {
         const float Width = SettingsPanelBuilder.Width;
         var card = Dialog(ui, "SettingPanel", "SETTINGS", "", Width, SettingsHeight, out var panel);
@@ -122,11 +139,14 @@ internal static class MissionPanelsBuilder
         var toggle = Toggle(card, "Automatic Firing", "Automatic firing: shoots when aimed at an enemy", 48f, 312f, Width - 96f);
         toggle.OnValueChanged.Add(player.AutomaticFiringToggleFunc);
         player.AutomaticFiringToggle = toggle;
+        var pages = SettingsPagesBuilder.Build(ui, new SceneSliders(player.MusicSlider, player.SoundSlider, player.SensitivitySlider), textures);
+        SettingsPanelBuilder.PagesRow(card, 382f, pages);
         float half = (Width - 96f - 16f) / 2f;
-        Button(card, "Defaults", "DEFAULTS", 48f, 382f, half, 56f).OnClick.Add(player.DefaultSliderValues);
-        var done = Button(card, "Back", "DONE", 48f + half + 16f, 382f, half, 56f, ButtonStyle.Primary);
+        Button(card, "Defaults", "DEFAULTS", 48f, 454f, half, 56f).OnClick.Add(player.DefaultSliderValues);
+        var done = Button(card, "Back", "DONE", 48f + half + 16f, 454f, half, 56f, ButtonStyle.Primary);
         done.OnClick.Add(player.BackSettingFunc);
-        done.GameObject.AddComponent<FocusFirst>();
+        Navigation(done, done);
+        return pages;
     }
 
     private static void FailedPanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
@@ -143,7 +163,7 @@ internal static class MissionPanelsBuilder
         var buttons = DialogButtons(card, FailedWidth, FailedHeight, ("HOME", ButtonStyle.Secondary), ("RESTART", ButtonStyle.Primary));
         buttons[0].OnClick.Add(player.HomeFunc);
         buttons[1].OnClick.Add(player.RestartFunc);
-        buttons[1].GameObject.AddComponent<FocusFirst>();
+        Navigation(first: buttons[1]);
     }
 
     private static void LoadingPanel(SceneObject ui, FPSPlayer player)

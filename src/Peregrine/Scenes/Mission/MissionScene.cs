@@ -81,10 +81,27 @@ public sealed class MissionScene : ISceneBuilder
         var navigation = ui.AddComponent<PadNavigation>();
         navigation.QuickBar = rig.Hud.Canvas.FindChild(SupportBarBuilder.ObjectName);
         player.Navigation = navigation;
-        MissionPanelsBuilder.Build(ui, rig, mission, facts?.Objective ?? "", level.Problem, clock, assets?.Textures);
+        var briefing = MissionPanelsBuilder.Build(ui, rig, mission, facts?.Objective ?? "", level.Problem, clock, assets?.Textures);
         WireClock(clockScript, player, clock);
-        AdsSceneParts.AddToMission(scene, player.PausePanel!, player.MissionCompletePanel!, player.GameOverPanelInstace!);
+        AddExtras(managers.ScriptManager, player, briefing);
+        AddPromotion(scene, player);
         yield return 1f;
+    }
+
+    /// <summary>The scene events' hooks on "Script Manager"; added after the player, so they start after the player script has written the briefings.</summary>
+    private static void AddExtras(SceneObject scriptManager, FPSPlayer player, Text briefing)
+    {
+        var extras = scriptManager.AddComponent<ExtraWork>();
+        extras.FPSPlayerInstance = player;
+        extras.MissionTask = player.MissionTask;
+        extras.missionText = briefing;
+    }
+
+    private static void AddPromotion(Scene scene, FPSPlayer player)
+    {
+        var promotion = AdsSceneParts.AddToMission(scene, player.PausePanel!, player.MissionCompletePanel!, player.GameOverPanelInstace!).Promotion;
+        // Closing the promotion panel clicks like every other button.
+        promotion.AdsPanel.FindChild("Close")?.GetComponent<Button>()?.OnClick.Add(player.closeAd);
     }
 
     private static MissionManagers Managers(Scene scene)

@@ -18,11 +18,11 @@ namespace Peregrine.Scenes.Mission;
 /// </summary>
 internal static class WeaponPanelBuilder
 {
-    private const float Width = 900f;
+    private const float Width = 760f;
     private const float Height = 560f;
-    private const float CardWidth = 256f;
+    private const float CardWidth = 216f;
     private const float CardHeight = 210f;
-    private const float Gap = 22f;
+    private const float Gap = 20f;
     private static readonly int[] SniperSlots = [WeaponSlots.Sniper1, WeaponSlots.Sniper2, WeaponSlots.Sniper3];
     private static readonly Vector4 Marked = new(0.25f, 0.78f, 0.35f, 1f);
     private static readonly Vector4 LockedCover = new(0.08f, 0.10f, 0.13f, 0.96f);
@@ -80,7 +80,7 @@ internal static class WeaponPanelBuilder
         {
             Icon(cover, "Lock", (CardWidth - 48f) / 2f, 70f, 48f, textures.Get(TextureNames.LockIcon));
         }
-        Label(cover, "Caption", "NOT BOUGHT - SEE STORE", 0f, 136f, CardWidth, 40f, MenuStyle.Small, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
+        Label(cover, "Caption", "BUY IN THE STORE", 0f, 136f, CardWidth, 40f, MenuStyle.Small, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
         MakeButton(cover, face).OnClick.Add(player.UnEquipedWeaponsFunc, slot);
         return cover;
     }

@@ -97,6 +97,7 @@ internal sealed class RangeLayout
         renderer.Material = Surface(TextureNames.Dirt, new Vector2(16f, 16f));
         renderer.IsStatic = true;
         RangeBodies.AddBoxCollider(ground, new Vector3(0f, -0.05f, 0f), new Vector3(10f, 0.1f, 10f));
+        ground.AddComponent<ImpactSurface>().Kind = SurfaceKind.Dirt;
         var concrete = Surface(TextureNames.Concrete, new Vector2(10f, 1f));
         Block("Back Wall", new Vector3(0f, 2.5f, 46f), new Vector3(40f, 5f, 1f), concrete);
         Block("Left Wall", new Vector3(-20f, 1.5f, 22f), new Vector3(1f, 3f, 48f), concrete);
@@ -113,6 +114,7 @@ internal sealed class RangeLayout
         placement.Place(crate, ModelNames.Crate, KitLayers.Default);
         var (min, max) = placement.Model(ModelNames.Crate).Bounds();
         RangeBodies.AddBoxCollider(crate, (min + max) * 0.5f, max - min);
+        crate.AddComponent<ImpactSurface>().Kind = SurfaceKind.Wood;
     }
 
     private void Soldier(int index, Vector3 spot)
@@ -156,6 +158,7 @@ internal sealed class RangeLayout
         damage.IsFlesh = false;
         damage.CorpseLifetime = 2f;
         RangeBodies.AddBoxCollider(board, new Vector3(0f, 1.45f, 0f), new Vector3(0.8f, 0.8f, 0.1f));
+        board.AddComponent<ImpactSurface>().Kind = SurfaceKind.Wood;
     }
 
     private void Barrel(Vector3 spot)
@@ -170,6 +173,7 @@ internal sealed class RangeLayout
         blast.ExplosionSound = assets.Sounds.Get(SoundNames.GrenadeExplosion);
         barrel.AddComponent<ExplosiveBarrel>();
         RangeBodies.AddBoxCollider(barrel, new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.9f, 0.6f));
+        barrel.AddComponent<ImpactSurface>().Kind = SurfaceKind.Metal;
     }
 
     private void Civilian(Vector3 spot)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
@@ -28,13 +29,14 @@ public sealed class RangeScene : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var assets = new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank());
-        var environment = scene.World.Graphics.Environment;
-        environment.FogDensity = 0.004f;
         scene.World.Batch(() =>
         {
             var sun = scene.CreateObject("Sun");
             sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
             sun.AddComponent<Light>();
+            var lighting = sun.AddComponent<SceneLighting>();
+            lighting.Clouds = assets.Textures.Get(TextureNames.Clouds);
+            lighting.AimsSun = false;
             var rig = PlayerBuilder.Build(scene, new Vector3(0f, 0f, -2f), 0f, assets);
             // The range lets the player try every weapon, owned or not.
             rig.Inventory.SelectOwnedOnly = false;

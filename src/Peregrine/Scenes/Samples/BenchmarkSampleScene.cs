@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -39,7 +40,7 @@ public sealed class BenchmarkSampleScene : ISceneBuilder
                 camera.ClearMode = CameraClearMode.SolidColor;
                 return;
             }
-            StreetLayout.BuildSun(scene, new Vector3(50f, 35f, 0f));
+            StreetLayout.BuildSun(scene, TimeOfDayLooks.Day);
             var g = scene.World.Graphics;
             var crate = g.CreateLitMaterial(Vector4.One, SampleTextures.Checker(32, 4, (190, 150, 100), (160, 120, 80)));
             var ground = g.CreateLitMaterial(new Vector4(0.5f, 0.52f, 0.48f, 1f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Lighting;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Fx;
@@ -14,7 +15,7 @@ public sealed class DepthSampleScene : ISceneBuilder
     {
         scene.World.Batch(() =>
         {
-            StreetLayout.BuildSun(scene, new Vector3(50f, 35f, 0f));
+            StreetLayout.BuildSun(scene, TimeOfDayLooks.Day);
             StreetLayout.BuildGround(scene);
             StreetLayout.BuildHouses(scene, seed: 7);
             StreetLayout.BuildStreetFurniture(scene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Models.Characters;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -15,7 +16,7 @@ public sealed class LineUpSampleScene : ISceneBuilder
     {
         scene.World.Batch(() =>
         {
-            StreetLayout.BuildSun(scene, new Vector3(40f, 150f, 0f));
+            StreetLayout.BuildSun(scene, TimeOfDayLooks.Day, new Vector3(40f, 150f, 0f));
             var g = scene.World.Graphics;
             SampleGeometry.Box(scene, "Floor", new Vector3(0f, -0.05f, 6f), new Vector3(30f, 0.1f, 20f),
                 g.CreateLitMaterial(Vector4.One, SampleTextures.Paving()), tiling: new Vector2(6f, 4f));

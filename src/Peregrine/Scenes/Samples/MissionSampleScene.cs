@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Particles;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
@@ -7,7 +8,7 @@ using Peregrine.Fx;
 namespace Peregrine.Scenes.Samples;
 
 /// <summary>
-/// The street at dusk, as a mission would look: heavier fog, a vignette and a colour grade on
+/// The street at dusk, as a mission would look: a low sun, a vignette and a colour grade on
 /// the world camera, and an explosion down the road.
 /// </summary>
 public sealed class MissionSampleScene : ISceneBuilder
@@ -18,15 +19,9 @@ public sealed class MissionSampleScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var environment = scene.World.Graphics.Environment;
-        environment.SkyZenithColor = new Vector4(0.2f, 0.26f, 0.45f, 1f);
-        environment.SkyHorizonColor = new Vector4(0.92f, 0.62f, 0.42f, 1f);
-        environment.FogColor = new Vector4(0.78f, 0.6f, 0.48f, 1f);
-        environment.FogDensity = 0.012f;
         scene.World.Batch(() =>
         {
-            StreetLayout.BuildSun(scene, new Vector3(18f, -60f, 0f));
-            scene.FindIncludingInactive("Sun")!.GetComponent<Light>()!.Color = new Vector4(1f, 0.72f, 0.5f, 1f);
+            StreetLayout.BuildSun(scene, TimeOfDayLooks.Dusk);
             StreetLayout.BuildGround(scene);
             StreetLayout.BuildHouses(scene, seed: HouseSeed);
             StreetLayout.BuildStreetFurniture(scene);

@@ -1,3 +1,4 @@
+using Peregrine.Content.Lighting;
 using Peregrine.Engine.Core;
 
 namespace Peregrine.Scenes.Samples;
@@ -5,7 +6,7 @@ namespace Peregrine.Scenes.Samples;
 /// <summary>The sample scenes by name: each engine feature or look in a small scene of its own.</summary>
 public static class SampleScenes
 {
-    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", "level", "level-scope", .. FxSamples.Names];
+    private static readonly string[] NamedScenes = ["street", "mission", "lineup", "depth", "bench", "empty", "ui", "ui-bench", "range", "range-tour", "level", "level-scope", "night", .. FxSamples.Names];
 
     public static IReadOnlyList<string> Names => NamedScenes;
 
@@ -16,6 +17,7 @@ public static class SampleScenes
     {
         "street" => new StreetSampleScene(),
         "mission" => new MissionSampleScene(),
+        "night" => new StreetSampleScene(TimeOfDay.Night),
         "lineup" => new LineUpSampleScene(),
         "depth" => new DepthSampleScene(),
         "bench" => new BenchmarkSampleScene(empty: false),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Models.Characters;
 using Peregrine.Content.Particles;
 using Peregrine.Engine.Core;
@@ -55,17 +56,28 @@ internal static class StreetLayout
         }
     }
 
-    public static void BuildStreetFurniture(Scene scene)
+    /// <summary>Lamp posts down both pavements (lit when <paramref name="lampsOn"/>) and parked cars.</summary>
+    public static void BuildStreetFurniture(Scene scene, bool lampsOn = false)
     {
         var g = scene.World.Graphics;
         var pole = g.CreateLitMaterial(new Vector4(0.2f, 0.22f, 0.24f, 1f));
         var lamp = g.CreateLitMaterial(new Vector4(1f, 0.95f, 0.75f, 1f));
+        var glowing = g.CreateLitMaterial(new Vector4(1f, 0.9f, 0.7f, 1f));
+        glowing.Glow = 1f;
         for (float z = 8f; z < Length; z += 24f)
         {
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 SampleGeometry.Shape(scene, "Lamp post", PrimitiveKind.Cylinder, new Vector3(side * 5.6f, 2.5f, z), new Vector3(0.15f, 2.5f, 0.15f), pole);
-                SampleGeometry.Shape(scene, "Lamp", PrimitiveKind.Sphere, new Vector3(side * 5.6f, 5.1f, z), new Vector3(0.45f), lamp);
+                var head = SampleGeometry.Shape(scene, "Lamp", PrimitiveKind.Sphere, new Vector3(side * 5.6f, 5.1f, z), new Vector3(0.45f), lampsOn ? glowing : lamp);
+                if (lampsOn)
+                {
+                    var light = head.AddComponent<PointLight>();
+                    light.Color = new Vector4(1f, 0.82f, 0.55f, 1f);
+                    light.Intensity = 1.4f;
+                    light.Range = 13f;
+                    light.HaloSize = 1.8f;
+                }
             }
         }
         (float X, float Z, Vector4 Colour)[] cars =
@@ -117,11 +129,20 @@ internal static class StreetLayout
         emitter.EmissionRate = 30f;
     }
 
-    public static void BuildSun(Scene scene, Vector3 angles)
+    /// <summary>The sun (or moon) and the sky of <paramref name="look"/>, the sun along <paramref name="angles"/> when given.</summary>
+    public static Light BuildSun(Scene scene, TimeOfDayLook look, Vector3? angles = null)
     {
         var sun = scene.CreateObject("Sun");
-        sun.Transform.EulerAngles = angles;
-        sun.AddComponent<Light>();
+        var light = sun.AddComponent<Light>();
+        var lighting = sun.AddComponent<SceneLighting>();
+        lighting.Look = look;
+        lighting.Clouds = SampleTextures.Clouds;
+        if (angles is { } aim)
+        {
+            lighting.AimsSun = false;
+            sun.Transform.EulerAngles = aim;
+        }
+        return light;
     }
 
     private static void Car(Scene scene, Vector3 position, Material paint)

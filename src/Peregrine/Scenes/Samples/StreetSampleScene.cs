@@ -1,5 +1,6 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
@@ -12,7 +13,7 @@ using Peregrine.Scenes.Range;
 namespace Peregrine.Scenes.Samples;
 
 /// <summary>
-/// The street by day, played: the player on the pavement with the kit's weapons, gangsters on
+/// The street by day (or at night, lamps and windows lit), played: the player on the pavement with the kit's weapons, gangsters on
 /// patrol, a guard holding a hostage and another beating one, civilians walking and police
 /// posing. Shooting a guard frees its hostage; shooting a civilian makes everyone run and fails
 /// the street, as in a mission.
@@ -23,20 +24,33 @@ public sealed class StreetSampleScene : ISceneBuilder
 
     public static readonly Vector3 PlayerStart = new(2.5f, 0f, 1f);
 
-    public string Name => "Street";
+    private readonly TimeOfDay time;
+
+    public StreetSampleScene(TimeOfDay time = TimeOfDay.Day)
+    {
+        this.time = time;
+    }
+
+    public string Name => time switch
+    {
+        TimeOfDay.Dusk => "Street at dusk",
+        TimeOfDay.Night => "Street at night",
+        _ => "Street",
+    };
 
     public IEnumerable<float> Build(Scene scene)
     {
         var assets = new KitAssets(new ModelLibrary(), new TextureLibrary(), new SoundBank());
         scene.World.Batch(() =>
         {
-            StreetLayout.BuildSun(scene, new Vector3(50f, 35f, 0f));
+            var look = TimeOfDayLooks.For(time);
+            StreetLayout.BuildSun(scene, look);
             StreetLayout.BuildGround(scene);
             var ground = scene.CreateObject("Street Ground").AddComponent<BoxCollider>();
             ground.Center = new Vector3(0f, -0.5f, StreetLayout.Length / 2);
             ground.Size = new Vector3(400f, 1f, StreetLayout.Length + 400f);
             StreetLayout.BuildHouses(scene, seed: 7);
-            StreetLayout.BuildStreetFurniture(scene);
+            StreetLayout.BuildStreetFurniture(scene, lampsOn: look.IsDark);
             StreetLayout.BuildEffects(scene);
 
             var rig = PlayerBuilder.Build(scene, PlayerStart, 0f, assets);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
@@ -32,7 +33,7 @@ public sealed class UiSampleScene : ISceneBuilder
         var textures = new TextureLibrary();
         scene.World.Batch(() =>
         {
-            StreetLayout.BuildSun(scene, new Vector3(50f, 35f, 0f));
+            StreetLayout.BuildSun(scene, TimeOfDayLooks.Day);
             StreetLayout.BuildGround(scene);
             StreetLayout.BuildHouses(scene, seed: 7);
             SampleGeometry.PlayerCameras(scene, new Vector3(2.5f, 1.7f, 1f), 4f, 4f);

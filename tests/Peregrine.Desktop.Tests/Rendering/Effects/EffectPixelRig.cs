@@ -35,7 +35,8 @@ public sealed class EffectPixelRig : IDisposable
         IsOpen = true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Size, Size, "Effect pixels");
-        device = new RaylibGraphicsDevice(shaders, textures, Log);
+        // No composite takes part: the effects draw straight into the window.
+        device = new RaylibGraphicsDevice(shaders, textures, Log, new FrameComposite());
         source = new SceneTarget(Size, Size, new EngineRenderTexture(Size, Size, "Camera image"));
         device.RegisterSceneTarget(source);
         device.SetScreenArea(screen, new ScreenArea(0, 0, Size, Size));

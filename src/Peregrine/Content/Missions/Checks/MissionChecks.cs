@@ -9,7 +9,7 @@ namespace Peregrine.Content.Missions.Checks;
 internal static class MissionChecks
 {
     public const int FirstMission = 1;
-    public const int LastMission = 20;
+    public const int LastMission = MissionCatalog.Count;
 
     public static void Run(MissionFile mission, ProblemList problems)
     {

@@ -8,9 +8,11 @@ using Peregrine.Engine.Core;
 using Peregrine.Engine.Navigation;
 using Peregrine.Engine.Physics;
 using Peregrine.Engine.Rendering;
+using Peregrine.Mission;
 using Peregrine.Npc;
 using Peregrine.Platform.Kit;
 using Peregrine.Platform.Kit.Damage;
+using Peregrine.Scenes.Aircraft;
 using Peregrine.Scenes.Characters;
 
 namespace Peregrine.Content.Missions.Level;
@@ -114,9 +116,7 @@ internal sealed class CastBuilder
         }
         else
         {
-            character.Transform.SetParent(carrier.Transform, keepWorldPose: false);
-            character.Transform.LocalPosition = at;
-            character.Transform.LocalRotation = LevelContext.Yaw(yaw);
+            EscapeHelicopterBuilder.Board(carrier.GetComponent<heliEscape>()!, character, at, yaw);
         }
         if (character.GetComponent<NavAgent>() is { } agent)
         {

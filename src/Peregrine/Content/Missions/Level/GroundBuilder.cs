@@ -22,8 +22,9 @@ internal static class GroundBuilder
         var size = ground.Size!.Value;
         var parent = level.SettingGroup("Ground");
         var centre = new Vector3(ground.Centre.X, 0f, ground.Centre.Y);
-        Patch(level, parent, "Ground", centre with { Y = GroundDrawnAt }, size, ground.Surface, Vector4.One);
-        var body = parent.CreateChild("Ground Body");
+        Patch(level, parent, "Ground Surface", centre with { Y = GroundDrawnAt }, size, ground.Surface, Vector4.One);
+        // The collider carries the plain name, as the checks' messages name what a thing stands on.
+        var body = parent.CreateChild("Ground");
         LevelContext.AddBox(body, centre with { Y = -ColliderDepth / 2 }, new Vector3(size.X, ColliderDepth, size.Y));
         for (int i = 0; i < level.Mission.Areas.Length; i++)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Peregrine.Content.Models;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Content.Missions.Level;
 
@@ -20,7 +21,16 @@ internal static class LampBuilder
         if (level.IsDark && level.HasLooks)
         {
             var light = model.Anchors[AnchorNames.Lamp];
-            level.StaticMesh(lamp, "Light", LightMesh, level.Materials.Plain(LampGlow, glow: 1f), position + Vector3.Transform(light, LevelContext.Yaw(yaw)) - new Vector3(0f, 0.01f, 0f), LevelContext.Yaw(yaw));
+            var head = position + Vector3.Transform(light, LevelContext.Yaw(yaw)) - new Vector3(0f, 0.01f, 0f);
+            level.StaticMesh(lamp, "Light", LightMesh, level.Materials.Plain(LampGlow, glow: 1f), head, LevelContext.Yaw(yaw));
+            // The pool of light on the pavement under the head, and its glow.
+            var pool = lamp.CreateChild("Light Pool");
+            pool.Transform.Position = head - new Vector3(0f, 0.15f, 0f);
+            var lit = pool.AddComponent<PointLight>();
+            lit.Color = LampGlow;
+            lit.Intensity = 0.85f;
+            lit.Range = 11f;
+            lit.HaloSize = 1.6f;
         }
         return lamp;
     }

@@ -24,6 +24,7 @@ internal sealed class LevelContext
     {
         Scene = scene;
         Mission = mission;
+        Assets = assets;
         placement = assets?.Placement;
         Sounds = assets?.Sounds;
         Models = models;
@@ -38,6 +39,9 @@ internal sealed class LevelContext
     public Scene Scene { get; }
 
     public MissionFile Mission { get; }
+
+    /// <summary>Models, textures and sounds; null for a level of bodies alone.</summary>
+    public KitAssets? Assets { get; }
 
     public ModelLibrary Models { get; }
 

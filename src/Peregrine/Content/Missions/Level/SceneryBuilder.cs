@@ -14,8 +14,6 @@ namespace Peregrine.Content.Missions.Level;
 /// <summary>Blocks, props (a street lamp lights up after dark) and helipads of the setting; explosive barrels and pickups of the mission.</summary>
 internal static class SceneryBuilder
 {
-    public const string HelipadTag = "HeliPad";
-
     private const float TrunkWidth = 0.4f;
     private static readonly Dictionary<string, float> TreeCrownBase = new(StringComparer.Ordinal) { [ModelNames.Tree] = 2.1f, [ModelNames.Pine] = 1.9f };
     private static readonly Vector3 PickupSize = new(0.5f, 0.3f, 0.36f);
@@ -78,7 +76,7 @@ internal static class SceneryBuilder
         LevelContext.AddBox(prop, (min + max) / 2, max - min);
     }
 
-    /// <summary>A dark square with a white H, a hair above what it lies on, and the volume a landing helicopter touches.</summary>
+    /// <summary>A dark square with a white H, a hair above what it lies on; an arrival lays its own landing volume over it.</summary>
     private static void Helipad(LevelContext level, SceneObject parent, string name, Vector3 at, float size, string jsonPath)
     {
         var builder = new MeshBuilder { Colour = PadColour };
@@ -89,10 +87,6 @@ internal static class SceneryBuilder
         builder.AddBox(new Vector3(size * 0.18f, 0.021f, 0f), new Vector3(bar, 0.004f, leg));
         builder.AddBox(new Vector3(0f, 0.021f, 0f), new Vector3(size * 0.36f, 0.004f, bar));
         var pad = level.StaticMesh(parent, name, builder.ToMesh("Helipad"), level.Materials.Plain(Vector4.One), at, Quaternion.Identity);
-        // A landing removes what it touches: the volume, not the painted pad.
-        var landing = pad.CreateChild("Landing");
-        landing.Tag = HelipadTag;
-        LevelContext.AddBox(landing, new Vector3(0f, 1f, 0f), new Vector3(size, 2f, size)).IsTrigger = true;
         level.Built.AddGrounded(new GroundedThing(jsonPath, pad, at, IsCharacter: false));
     }
 

@@ -74,7 +74,8 @@ public sealed partial class Canvas
         pixels[i] = new Vector4(colour.X * a, colour.Y * a, colour.Z * a, a) + pixels[i] * (1f - a);
     }
 
-    public Texture ToTexture(string name)
+    /// <param name="alphaMarksWindows">The alpha channel marks window panes rather than coverage (see <see cref="Texture.AlphaMarksWindows"/>).</param>
+    public Texture ToTexture(string name, bool alphaMarksWindows = false)
     {
         var rgba = new byte[Width * Height * 4];
         for (int i = 0; i < pixels.Length; i++)
@@ -87,7 +88,7 @@ public sealed partial class Canvas
             rgba[i * 4 + 2] = ToByte(p.Z * inv);
             rgba[i * 4 + 3] = ToByte(a);
         }
-        return new Texture(name, Width, Height, rgba) { Repeats = Wraps };
+        return new Texture(name, Width, Height, rgba) { Repeats = Wraps, AlphaMarksWindows = alphaMarksWindows };
     }
 
     private int Index(int x, int y)

@@ -10,6 +10,9 @@ namespace Peregrine.Content.Textures.Surfaces;
 /// </summary>
 public static class GlassPane
 {
+    /// <summary>Alpha of glass pixels: facades mark their panes with it so the renderer can light them at night.</summary>
+    public const float WindowMaskAlpha = 0.25f;
+
     private static readonly Vector4 SkyHigh = Colour.Hex(0xA9C6DA);
     private static readonly Vector4 SkyLow = Colour.Hex(0x2F5670);
     private static readonly Vector4 Blind = Colour.Hex(0xD8D0BC);
@@ -32,6 +35,6 @@ public static class GlassPane
         {
             c = Colour.Lerp(c, Blind, 0.7f);
         }
-        return c;
+        return c with { W = WindowMaskAlpha };
     }
 }

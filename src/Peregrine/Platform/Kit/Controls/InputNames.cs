@@ -42,8 +42,7 @@ public static class InputNames
     public const string SelectWeapon9 = "Select Weapon 9";
     public const string SelectWeapon0 = "Select Weapon 0";
 
-    // The mission's own buttons: the support items, the pad's way to them, skipping the arrival,
-    // pressing the button that keys or the pad have picked.
+    // The mission's own buttons: the support items, the pad's way to them, skipping the arrival.
     public const string AirStrike = "Air Strike";
     public const string HelicopterStrike = "Helicopter Strike";
     public const string HealthRefill = "Health Refill";
@@ -52,7 +51,6 @@ public static class InputNames
     public const string AmmoRefill = "Ammo Refill";
     public const string SupportMenu = "Support Menu";
     public const string SkipScene = "Skip Scene";
-    public const string Submit = "Submit";
 
     // Digital directions; "Back" is walking backwards, not the device back key.
     public const string Left = "Left";

@@ -16,6 +16,9 @@ public sealed partial class CharacterDamage
     private const float KillNoticeLifetime = 5f;
     private const float MissionCompleteDelay = 5f;
     private const float ShotDelayAfterHit = 1f;
+
+    /// <summary>Game seconds of slow motion after the kill that leaves no counted enemy.</summary>
+    public const float LastKillSlowMotion = 1.5f;
     private static readonly Vector2 KillNoticePosition = new(-191f, -14.6f);
 
     /// <summary>The label tagged "TotalEnemies" that shows the player's enemies left; found at start-up.</summary>
@@ -58,7 +61,8 @@ public sealed partial class CharacterDamage
         player.GameObject.SendMessage("EarnedCoinsFunc", CoinsPerHead);
         if (player is ICoinPurse purse)
         {
-            purse.Coins += CoinsPerHead;
+            // A balance already at the limit stays there rather than wrap into a debt.
+            purse.Coins = SaturatingCount.Add(purse.Coins, CoinsPerHead);
             if (purse.CoinsLabel is not null)
             {
                 purse.CoinsLabel.Value = purse.Coins.ToString(CultureInfo.InvariantCulture);
@@ -69,6 +73,8 @@ public sealed partial class CharacterDamage
         ShowKillNotice(attacker);
         if (enemies.EnemiesLeft <= 0)
         {
+            // The mission's last counted kill plays out slowly.
+            (player as ISlowMotion)?.StartSlowMotion(LastKillSlowMotion);
             player.Invoke("MissionCompleteFunc", MissionCompleteDelay);
         }
     }

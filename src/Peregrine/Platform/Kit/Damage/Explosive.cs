@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Peregrine.Engine.Audio;
 using Peregrine.Engine.Core;
 using Peregrine.Platform.Kit.Weapons;
@@ -29,9 +30,9 @@ public sealed class Explosive : Behaviour
     /// <summary>Who set it off (the thrower); the blast itself when nobody is known.</summary>
     [RuntimeState] public Transform? Instigator;
 
-    // PERF: shared scratch lists; a blast runs on the main thread and finishes before the next.
-    private static readonly List<CharacterDamage> Characters = new();
-    private static readonly List<ExplosiveBarrel> Barrels = new();
+    // PERF: scratch lists kept per world, so blasts allocate nothing and worlds on other threads
+    // (tests run side by side) never share them; a blast finishes before the next in its world starts.
+    private static readonly ConditionalWeakTable<World, Scratch> ScratchByWorld = new();
 
     [field: RuntimeState] public bool HasDetonated { get; private set; }
 
@@ -46,12 +47,13 @@ public sealed class Explosive : Behaviour
         ShowEffect(centre);
         var attacker = Instigator ?? Transform;
         var scene = GameObject.Scene;
-        Characters.Clear();
-        Barrels.Clear();
-        scene.FindObjectsOfType(Characters);
-        scene.FindObjectsOfType(Barrels);
+        var (characters, barrels) = ScratchByWorld.GetValue(World, static _ => new Scratch());
+        characters.Clear();
+        barrels.Clear();
+        scene.FindObjectsOfType(characters);
+        scene.FindObjectsOfType(barrels);
         bool hasHitCharacter = false;
-        foreach (var character in Characters)
+        foreach (var character in characters)
         {
             if (DamageAt(character.Transform.Position, centre) is float damage)
             {
@@ -70,16 +72,25 @@ public sealed class Explosive : Behaviour
         {
             Instigator?.Owner.GetComponent<INotifyHitScored>()?.HitScored();
         }
-        foreach (var barrel in Barrels)
+        foreach (var barrel in barrels)
         {
             if (barrel.GameObject != GameObject && DamageAt(barrel.Transform.Position, centre) is float damage)
             {
                 barrel.ApplyDamage(damage, attacker);
             }
         }
-        Characters.Clear();
-        Barrels.Clear();
+        characters.Clear();
+        barrels.Clear();
         World.Destroy(GameObject);
+    }
+
+    private sealed class Scratch
+    {
+        public List<CharacterDamage> Characters { get; } = new();
+
+        public List<ExplosiveBarrel> Barrels { get; } = new();
+
+        public void Deconstruct(out List<CharacterDamage> characters, out List<ExplosiveBarrel> barrels) => (characters, barrels) = (Characters, Barrels);
     }
 
     private float? DamageAt(Vector3 position, Vector3 centre)

@@ -2,7 +2,7 @@ using Peregrine.Engine.Input;
 
 namespace Peregrine.Platform.Kit.Overlays;
 
-/// <summary>How the help screen writes the keys and mouse buttons an action is bound to.</summary>
+/// <summary>How the screens write the keys and mouse buttons an action is bound to.</summary>
 public static class KeyNames
 {
     /// <summary>The keyboard and mouse inputs of <paramref name="sources"/>, joined by " or "; the pad's are left to its own legend.</summary>
@@ -19,14 +19,15 @@ public static class KeyNames
         return string.Join(" or ", names);
     }
 
-    private static string? NameOf(InputSource source) => source.Kind switch
+    /// <summary>A key or mouse button as the screens write it; null for the pad's inputs. <paramref name="isShort"/> fits a key's button.</summary>
+    public static string? NameOf(InputSource source, bool isShort = false) => source.Kind switch
     {
         InputSourceKind.Key => KeyName((Key)source.Code),
         InputSourceKind.MouseButton => (MouseButton)source.Code switch
         {
-            MouseButton.Left => "Left mouse button",
-            MouseButton.Right => "Right mouse button",
-            _ => "Middle mouse button",
+            MouseButton.Left => isShort ? "Mouse left" : "Left mouse button",
+            MouseButton.Right => isShort ? "Mouse right" : "Right mouse button",
+            _ => isShort ? "Mouse middle" : "Middle mouse button",
         },
         _ => null,
     };
@@ -36,10 +37,26 @@ public static class KeyNames
         >= Key.Digit0 and <= Key.Digit9 => ((char)key).ToString(),
         >= Key.A and <= Key.Z => ((char)key).ToString(),
         Key.Apostrophe => "'",
+        Key.Comma => ",",
+        Key.Minus => "-",
+        Key.Period => ".",
+        Key.Slash => "/",
+        Key.Semicolon => ";",
+        Key.Equals => "=",
         Key.LeftBracket => "[",
+        Key.Backslash => "\\",
         Key.RightBracket => "]",
+        Key.Grave => "`",
+        Key.Escape => "Esc",
+        Key.Delete => "Del",
+        Key.PageUp => "Page Up",
+        Key.PageDown => "Page Down",
         Key.LeftShift => "Shift",
+        Key.RightShift => "Right Shift",
         Key.LeftControl => "Ctrl",
+        Key.RightControl => "Right Ctrl",
+        Key.LeftAlt => "Alt",
+        Key.RightAlt => "Alt Gr",
         Key.UpArrow => "Up",
         Key.DownArrow => "Down",
         Key.LeftArrow => "Left",

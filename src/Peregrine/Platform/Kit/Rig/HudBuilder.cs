@@ -14,8 +14,11 @@ namespace Peregrine.Platform.Kit.Rig;
 /// </summary>
 public static class HudBuilder
 {
+    public const string EnemiesCaptionName = "Enemies Left Caption";
+
     private const float ScopeSize = 720f;
     private const int HudSortOrder = 10;
+    private const float HelpWidth = 1060f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static PlayerHud Build(Scene scene, TextureLibrary? textures)
@@ -47,7 +50,7 @@ public static class HudBuilder
         var screenRoot = Child(marksObject, "Notices").Stretch().GameObject;
         screenRoot.Tag = CharacterDamage.ScreenRootTag;
 
-        var enemiesCaption = Label(canvasObject, "Enemies Left Caption", new Vector2(1f, 0f), new Vector2(-90f, 20f), new Vector2(240f, 40f), TextAlignment.MiddleRight);
+        var enemiesCaption = Label(canvasObject, EnemiesCaptionName, new Vector2(1f, 0f), new Vector2(-90f, 20f), new Vector2(240f, 40f), TextAlignment.MiddleRight);
         enemiesCaption.Value = "ENEMIES LEFT";
         enemiesCaption.FontSize = 20f;
         enemiesCaption.Color = new Vector4(1f, 1f, 1f, 0.75f);
@@ -84,14 +87,17 @@ public static class HudBuilder
         badge.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(0f, -160f);
         badge.GameObject.SetActive(false);
 
-        var help = Child(canvasObject, "Help").Place(Centre, Vector2.Zero, new Vector2(760f, 640f));
-        help.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.85f);
-        Label(help.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(700f, 36f), TextAlignment.MiddleCenter).Value = "CONTROLS";
-        var helpActions = HelpColumn(help.GameObject, "Actions", -170f, TextAlignment.UpperRight);
-        var helpKeys = HelpColumn(help.GameObject, "Keys", 190f, TextAlignment.UpperLeft);
+        var help = Child(canvasObject, "Help").Place(Centre, Vector2.Zero, new Vector2(HelpWidth, 380f));
+        // A layer of its own, so it keeps its size whatever the HUD is scaled to.
+        help.GameObject.AddComponent<Canvas>().SortOrder = HudSortOrder + 1;
+        help.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.88f);
+        Label(help.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(HelpWidth - 60f, 36f), TextAlignment.MiddleCenter).Value = "CONTROLS";
+        var helpCard = ControlsCardLayout.Build(help.GameObject, 64f, HelpWidth - 60f, new Vector4(1f, 1f, 1f, 0.7f), Vector4.One);
         help.GameObject.SetActive(false);
 
         var pausePanel = Child(canvasObject, "Kit Pause Menu").Place(Centre, Vector2.Zero, new Vector2(420f, 400f));
+        // A layer of its own over the screen, so the keys and the pad work its buttons alone.
+        pausePanel.GameObject.AddComponent<Canvas>().SortOrder = HudSortOrder + 1;
         pausePanel.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.85f);
         pausePanel.GameObject.AddComponent<CursorRelease>();
         Label(pausePanel.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 40f), TextAlignment.MiddleCenter).Value = "PAUSED";
@@ -101,11 +107,13 @@ public static class HudBuilder
         Label(pausePanel.GameObject, "Game Type", Centre, new Vector2(-80f, 128f), new Vector2(140f, 56f), TextAlignment.MiddleLeft).Value = "Game type";
         var firstType = MenuButton(pausePanel.GameObject, "Game Type 1", "1", new Vector2(40f, 128f), 64f);
         var secondType = MenuButton(pausePanel.GameObject, "Game Type 2", "2", new Vector2(116f, 128f), 64f);
+        resume.GameObject.AddComponent<FocusFirst>();
+        resume.GameObject.AddComponent<BackButton>();
         pausePanel.GameObject.SetActive(false);
 
         return new PlayerHud(canvasObject, crosshair, hitmarker, scope.GameObject, marks, screenRoot, enemiesLeft, grenadeButton, grenadeCount,
             fireLayout.GameObject, killNotice, badge.GameObject, weaponName, clipRounds, carriedRounds,
-            pausePanel.GameObject, resume, restart, home, firstType, secondType, help.GameObject, helpActions, helpKeys);
+            pausePanel.GameObject, resume, restart, home, firstType, secondType, help.GameObject, helpCard);
     }
 
     private static void ScopeBar(SceneObject scope, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)
@@ -119,13 +127,6 @@ public static class HudBuilder
         var image = bar.GameObject.AddComponent<Image>();
         image.Color = new Vector4(0f, 0f, 0f, 1f);
         image.RaycastTarget = false;
-    }
-
-    private static Text HelpColumn(SceneObject panel, string name, float x, TextAlignment alignment)
-    {
-        var column = Label(panel, name, new Vector2(0.5f, 0f), new Vector2(x, 66f), new Vector2(340f, 560f), alignment);
-        column.FontSize = 20f;
-        return column;
     }
 
     private static Button MenuButton(SceneObject panel, string name, string caption, Vector2 position, float width)

@@ -10,8 +10,7 @@ public sealed class ModelPlacement
 {
     private readonly ModelLibrary models;
     private readonly TextureLibrary textures;
-    private readonly Dictionary<string, Material> materials = new(StringComparer.Ordinal);
-    private Material? untextured;
+    private readonly Dictionary<(string? Texture, SurfaceFinish Finish), Material> materials = new();
 
     public ModelPlacement(ModelLibrary models, TextureLibrary textures)
     {
@@ -41,23 +40,31 @@ public sealed class ModelPlacement
             piece.Transform.LocalPosition = part.Offset;
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = part.Mesh;
-            renderer.Material = MaterialFor(graphics, part.TextureName);
+            renderer.Material = MaterialFor(graphics, part);
         }
         return holder;
     }
 
-    private Material MaterialFor(GraphicsSettings graphics, string? textureName)
+    /// <summary>One material per texture and finish, shared by every part that has them.</summary>
+    private Material MaterialFor(GraphicsSettings graphics, ModelPart part)
     {
-        // Vertex colours carry the look; a white surface lets them through.
-        if (textureName is null)
+        var key = (part.TextureName, part.Finish);
+        if (materials.TryGetValue(key, out var material))
         {
-            return untextured ??= graphics.CreateLitMaterial(System.Numerics.Vector4.One);
+            return material;
         }
-        if (!materials.TryGetValue(textureName, out var material))
+        var look = SurfaceFinishes.Of(part.Finish);
+        // Vertex colours carry the hue; a white or near-white surface lets them through.
+        string? textureName = part.TextureName ?? look.TextureName;
+        material = graphics.CreateLitMaterial(System.Numerics.Vector4.One, textureName is null ? null : textures.Get(textureName));
+        material.Specular = look.Specular;
+        material.Smoothness = look.Smoothness;
+        if (part.TextureName is null && look.TextureName is not null)
         {
-            material = graphics.CreateLitMaterial(System.Numerics.Vector4.One, textures.Get(textureName));
-            materials.Add(textureName, material);
+            material.MainTextureScale = new System.Numerics.Vector2(look.RepeatsPerMetre);
+            material.Relief = look.Relief;
         }
+        materials.Add(key, material);
         return material;
     }
 }

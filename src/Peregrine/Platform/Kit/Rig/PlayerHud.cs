@@ -1,5 +1,6 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Kit.Overlays;
 
 namespace Peregrine.Platform.Kit.Rig;
 
@@ -27,5 +28,4 @@ public sealed record PlayerHud(
     Button FirstGameTypeButton,
     Button SecondGameTypeButton,
     SceneObject HelpPanel,
-    Text HelpActions,
-    Text HelpKeys);
+    ControlsCard HelpCard);

@@ -27,9 +27,6 @@ public static class PlayerRigBuilder
 {
     public const float EyeHeight = 1.6f;
     public const string WeaponCameraName = "Weapon Camera";
-    // The model's middle sits low and to the right, further out the longer the weapon, so a rifle's stock stays clear of the eye.
-    private static readonly Vector3 ViewModelCentre = new(0.19f, -0.2f, 0.3f);
-    private const float ViewModelReachPerMetre = 0.3f;
     private const float ThirdPersonDistance = 2.6f;
 
     /// <param name="assets">Models, textures and sounds; null builds without them (tests).</param>
@@ -97,6 +94,7 @@ public static class PlayerRigBuilder
         weapons.Layer = KitLayers.Player;
         var inventory = weapons.AddComponent<WeaponInventory>();
         var effects = weapons.AddComponent<WeaponEffects>();
+        effects.Textures = assets?.Textures;
         var weaponAudio = weapons.AddComponent<AudioSource>();
 
         pivot.AimChild = weapons.Transform;
@@ -110,6 +108,7 @@ public static class PlayerRigBuilder
         cameraController.FigureLayer = KitLayers.PlayerFigure;
         Figure(body);
         sights.ViewCamera = camera;
+        look.Sights = sights;
         sights.Player = player as IZoomState;
         sights.Inventory = inventory;
         input.AutomaticFiringRaycastStartPoint = aimStart;
@@ -137,8 +136,6 @@ public static class PlayerRigBuilder
         var help = hud.Canvas.AddComponent<HelpOverlay>();
         help.Input = input;
         help.Panel = hud.HelpPanel;
-        help.ActionsLabel = hud.HelpActions;
-        help.KeysLabel = hud.HelpKeys;
         var ammoReadout = hud.Canvas.AddComponent<AmmoReadout>();
         ammoReadout.Inventory = inventory;
         ammoReadout.NameLabel = hud.WeaponName;
@@ -147,7 +144,7 @@ public static class PlayerRigBuilder
 
         var templates = scene.CreateObject("Kit Templates");
         templates.SetActive(false);
-        var explosion = ExplosionTemplate(templates);
+        var explosion = BlastEffectBuilder.Build(templates, "Explosion", assets?.Textures);
         var grenade = GrenadeTemplate(templates, models, explosion, assets?.Sounds?.Get(SoundNames.GrenadeExplosion));
         slots ??= WeaponCatalog.Slots;
         var list = new SceneObject?[slots.Count];
@@ -188,27 +185,7 @@ public static class PlayerRigBuilder
         weapon.PickupObject = pickup;
         if (models is not null)
         {
-            var viewModel = models.Place(weaponObject, definition.ModelName, KitLayers.Player);
-            var (min, max) = models.Model(definition.ModelName).Bounds();
-            var middle = (min + max) * 0.5f;
-            viewModel.Transform.LocalPosition = ViewModelCentre + new Vector3(0f, 0f, (max.Z - min.Z) * ViewModelReachPerMetre) - middle;
-            weapon.Model = viewModel;
-            if (definition.Kind == WeaponKind.Gun)
-            {
-                // Aimed, the sights along the gun's top sit on the line of sight, so they cover the crosshair.
-                var sights = viewModel.Transform.LocalPosition + new Vector3(middle.X, max.Y, 0f);
-                weapon.AimOffset = new Vector3(-sights.X, -sights.Y, 0f);
-            }
-            var muzzle = viewModel.CreateChild("Muzzle Flash");
-            muzzle.Layer = KitLayers.Player;
-            if (models.Model(definition.ModelName).Anchors.TryGetValue(AnchorNames.Muzzle, out var muzzlePoint))
-            {
-                muzzle.Transform.LocalPosition = muzzlePoint;
-            }
-            var flash = muzzle.AddComponent<ParticleEmitter>();
-            ParticlePresets.Apply(flash, ParticlePreset.MuzzleFlash);
-            flash.BurstCount = 0;
-            weapon.MuzzleFlash = flash;
+            ViewModelBuilder.Build(weaponObject, weapon, definition.ModelName, models, weapons.GetComponent<WeaponInventory>()?.Motor);
         }
         return weaponObject;
     }
@@ -240,16 +217,6 @@ public static class PlayerRigBuilder
         var look = figure.AddComponent<CharacterAppearance>();
         CharacterRoles.Dress(look, CharacterRole.Police);
         look.HoldsWeapon = true;
-    }
-
-    private static SceneObject ExplosionTemplate(SceneObject templates)
-    {
-        var effect = templates.CreateChild("Explosion");
-        ParticlePresets.Apply(effect.AddComponent<ParticleEmitter>(), ParticlePreset.Explosion);
-        var sound = effect.AddComponent<AudioSource>();
-        sound.SpatialBlend = 1f;
-        sound.MinDistance = 8f;
-        return effect;
     }
 
     private static SceneObject GrenadeTemplate(SceneObject templates, ModelPlacement? models, SceneObject explosion, Engine.Audio.AudioClip? explosionSound)

@@ -42,6 +42,9 @@ public sealed class IronSights : Behaviour
     /// <summary>The zoom has reached the weapon's angle.</summary>
     [field: RuntimeState] public bool IsFullyZoomed { get; private set; }
 
+    /// <summary>The sights are up (or on their way up).</summary>
+    [field: RuntimeState] public bool IsZoomed { get; private set; }
+
     protected override void Update()
     {
         if (ViewCamera is null)
@@ -50,6 +53,7 @@ public sealed class IronSights : Behaviour
         }
         var weapon = Inventory?.CurrentWeapon;
         bool isZoomed = Player is { IsZoomed: true } && weapon is { CanZoom: true } && !IsReloading;
+        IsZoomed = isZoomed;
         float target = isZoomed ? weapon!.ZoomFieldOfView : DefaultFieldOfView;
         // Unscaled, so zooming stays quick in slow motion.
         float step = ZoomSpeed * World.Time.UnscaledDeltaTime;

@@ -12,8 +12,17 @@ namespace Peregrine.Platform.Kit.View;
 /// </summary>
 public sealed class MouseLook : Behaviour
 {
-    /// <summary>Degrees per unit of look input; the settings write it.</summary>
+    /// <summary>Degrees per unit of mouse look; the settings write it.</summary>
     public float Sensitivity = 4f;
+
+    /// <summary>Takes the place of <see cref="Sensitivity"/> while the sights are up, where a narrow view makes every degree count.</summary>
+    public float ScopedSensitivity = 2f;
+
+    /// <summary>The stick's look speed, in the units of <see cref="Sensitivity"/>.</summary>
+    public float StickSensitivity = 4f;
+
+    /// <summary>Pushing the mouse or the stick up looks down.</summary>
+    public bool InvertY;
 
     /// <summary>The look first moves the weapon within the pivot's dead zone, and only then the view; the toggle key switches it.</summary>
     public bool IsDeadZoneAiming;
@@ -32,6 +41,9 @@ public sealed class MouseLook : Behaviour
 
     public PlayerInput? Input;
     public WeaponPivot? Pivot;
+
+    /// <summary>Whether the sights are up, for the scoped sensitivity.</summary>
+    public IronSights? Sights;
 
     [RuntimeState] private float recoil;
 
@@ -61,7 +73,14 @@ public sealed class MouseLook : Behaviour
             IsDeadZoneAiming = !IsDeadZoneAiming;
         }
         // Look speed ignores slow motion: the player keeps full control of the view.
-        var turn = (Input.LookDelta + Input.LookRate * StickDegreesPerSecond * time.UnscaledDeltaTime) * Sensitivity;
+        bool isAiming = Sights is { IsZoomed: true };
+        float mouse = isAiming ? ScopedSensitivity : Sensitivity;
+        float stick = isAiming ? StickSensitivity * ScopedSensitivity / MathF.Max(Sensitivity, 0.01f) : StickSensitivity;
+        var turn = Input.LookDelta * mouse + Input.LookRate * (StickDegreesPerSecond * time.UnscaledDeltaTime * stick);
+        if (InvertY)
+        {
+            turn.Y = -turn.Y;
+        }
         if (IsDeadZoneAiming && Pivot is not null)
         {
             turn = Pivot.AbsorbDeadZone(turn);

@@ -29,6 +29,12 @@ public sealed partial class Weapon
     [RuntimeState] private bool wasFireHeld;
     [RuntimeState] private bool isHolstering;
 
+    /// <summary>How far the weapon is raised into view, 0 (put away) to 1 (in the hands).</summary>
+    public float Raise => raise;
+
+    /// <summary>How far the view model has moved to the zoomed position, 0 to 1.</summary>
+    public float AimBlend => aimBlend;
+
     /// <summary>Drawn and not being put away: only a ready weapon fires or reloads.</summary>
     [field: RuntimeState] public bool IsReady { get; private set; }
 

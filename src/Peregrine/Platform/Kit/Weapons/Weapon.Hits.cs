@@ -65,7 +65,7 @@ public sealed partial class Weapon
             };
         }
         Push(collider, direction);
-        Inventory.Effects?.ImpactAt(point, normal, isFlesh);
+        Inventory.Effects?.ImpactAt(point, normal, ImpactSurface.Of(hitObject, isFlesh));
     }
 
     private void HeadShot(Collider head, CharacterDamage target)
@@ -82,7 +82,10 @@ public sealed partial class Weapon
             badge.SetActive(true);
             World.Destroy(badge, HeadshotBadgeLifetime);
         }
-        World.Time.TimeScale = HeadshotTimeScale;
+        if (Inventory.SlowsTimeOnHeadShot)
+        {
+            World.Time.TimeScale = HeadshotTimeScale;
+        }
         head.Enabled = false;
         var player = Player;
         target.ApplyDamage(HeadshotDamage, player?.Transform);

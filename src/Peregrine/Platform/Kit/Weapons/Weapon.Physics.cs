@@ -13,9 +13,24 @@ public sealed partial class Weapon
     /// <summary>Casts one shot from the firing origin; trigger volumes do not stop bullets.</summary>
     private void FireBullet(Vector3 direction, float range, float damage)
     {
-        if (World.Physics.Raycast(FiringOrigin, direction, out var hit, range, HitMask, TriggerInteraction.Ignore))
+        var origin = FiringOrigin;
+        if (World.Physics.Raycast(origin, direction, out var hit, range, HitMask, TriggerInteraction.Ignore))
         {
             ResolveHit(hit.Collider, hit.Point, hit.Normal, direction, damage);
+            ShowTracer(origin, hit.Point);
+        }
+        else
+        {
+            ShowTracer(origin, origin + direction * range);
+        }
+    }
+
+    private void ShowTracer(Vector3 from, Vector3 to)
+    {
+        // Blades and arrows fly no tracer.
+        if (Kind == WeaponKind.Gun)
+        {
+            Inventory.Effects?.Tracer(from, to);
         }
     }
 

@@ -1,63 +1,149 @@
 using System.Numerics;
 using Peregrine.Content.Particles;
+using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Platform.Kit.Weapons;
 
 /// <summary>
-/// Impact effects where shots land: sparks on hard surfaces, blood on flesh. A few emitters of
-/// each kind are made once and reused in turn, so firing makes no new objects.
+/// What shots leave behind: the burst off the struck surface (dust and chips off stone, sparks off
+/// metal, shards off glass, splinters off wood, blood off flesh), a mark on it, and a tracer down
+/// long shots. Emitters and marks are made once and reused in turn, so firing makes no new objects.
 /// </summary>
 public sealed class WeaponEffects : Behaviour
 {
-    public int EmittersPerKind = 6;
-    public int SparkParticles = 10;
-    public int BloodParticles = 12;
+    public int EmittersPerBurst = 3;
 
     /// <summary>Room in each emitter for a few overlapping impacts.</summary>
-    public int ParticlesPerEmitter = 64;
+    public int ParticlesPerEmitter = 48;
 
-    [RuntimeState] private ParticleEmitter[] sparks = [];
-    [RuntimeState] private ParticleEmitter[] blood = [];
-    [RuntimeState] private int nextSpark;
-    [RuntimeState] private int nextBlood;
+    /// <summary>Marks kept on surfaces at once; the oldest goes first.</summary>
+    public int MarkCount = 32;
 
-    public void ImpactAt(Vector3 point, Vector3 normal, bool isFlesh)
+    public float MarkSize = 0.07f;
+
+    /// <summary>Shots shorter than this draw no tracer.</summary>
+    public float TracerDistance = 12f;
+
+    /// <summary>Tracer speed in metres per second, and the least time between two (a shotgun's pellets share one).</summary>
+    public float TracerSpeed = 320f;
+
+    public float TracerInterval = 0.05f;
+
+    /// <summary>Textures of the marks; without them shots leave none.</summary>
+    public TextureLibrary? Textures;
+
+    [RuntimeState] private Dictionary<(SurfaceKind, ParticlePreset), (ParticleEmitter[] Pool, int Next)> pools = new();
+    [RuntimeState] private MeshRenderer[] marks = [];
+    [RuntimeState] private Dictionary<SurfaceKind, Material> markMaterials = new();
+    [RuntimeState] private int nextMark;
+    [RuntimeState] private ParticleEmitter? tracers;
+    [RuntimeState] private float lastTracer = -10f;
+
+    /// <summary>The burst and mark of a shot striking <paramref name="kind"/> at <paramref name="point"/>.</summary>
+    public void ImpactAt(Vector3 point, Vector3 normal, SurfaceKind kind)
     {
-        var pool = isFlesh ? blood : sparks;
-        if (pool.Length == 0)
+        var facing = EulerAngles.LookRotation(normal, MathF.Abs(normal.Y) < 0.95f ? Vector3.UnitY : Vector3.UnitZ);
+        foreach (var burst in ImpactLooks.BurstsOf(kind))
+        {
+            if (!pools.TryGetValue((kind, burst.Preset), out var entry))
+            {
+                continue;
+            }
+            var emitter = entry.Pool[entry.Next];
+            pools[(kind, burst.Preset)] = (entry.Pool, (entry.Next + 1) % entry.Pool.Length);
+            emitter.Transform.SetPositionAndRotation(point + normal * 0.02f, facing);
+            emitter.FloorHeight = point.Y - (normal.Y > 0.5f ? 0.01f : 2f);
+            emitter.Emit(burst.Count);
+        }
+        if (marks.Length > 0 && markMaterials.TryGetValue(kind, out var material))
+        {
+            var mark = marks[nextMark];
+            nextMark = (nextMark + 1) % marks.Length;
+            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (nextMark * 2.39996f) % MathF.Tau);
+            // A quad faces −z: turned to face out of the surface, just off it.
+            mark.Transform.SetPositionAndRotation(point + normal * 0.012f, EulerAngles.LookRotation(-normal, MathF.Abs(normal.Y) < 0.95f ? Vector3.UnitY : Vector3.UnitZ) * spin);
+            mark.Material = material;
+            mark.Enabled = true;
+        }
+    }
+
+    /// <summary>A tracer from near the muzzle towards where a shot ended, when it went far enough.</summary>
+    public void Tracer(Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        float distance = along.Length();
+        float now = (float)World.Time.Time;
+        if (tracers is null || distance < TracerDistance || now - lastTracer < TracerInterval)
         {
             return;
         }
-        ref int next = ref isFlesh ? ref nextBlood : ref nextSpark;
-        var emitter = pool[next];
-        next = (next + 1) % pool.Length;
-        emitter.Transform.SetPositionAndRotation(point + normal * 0.02f, EulerAngles.LookRotation(normal, Vector3.UnitY));
-        emitter.Emit(isFlesh ? BloodParticles : SparkParticles);
+        lastTracer = now;
+        var direction = along / distance;
+        // It shows from a little ahead of the gun, where the eye picks it up.
+        var start = from + direction * 4f + Transform.Right * 0.1f - Transform.Up * 0.08f;
+        var velocity = Vector3.Normalize(to - start) * TracerSpeed;
+        tracers.EmitAt(start, velocity, Vector3.Distance(start, to) / TracerSpeed);
     }
 
     protected override void Awake()
     {
-        sparks = MakePool(ParticlePreset.Sparks, "Impact Sparks");
-        blood = MakePool(ParticlePreset.Blood, "Impact Blood");
+        foreach (var kind in Enum.GetValues<SurfaceKind>())
+        {
+            foreach (var burst in ImpactLooks.BurstsOf(kind))
+            {
+                pools[(kind, burst.Preset)] = (MakePool(burst, $"Impact {kind} {burst.Preset}"), 0);
+            }
+            if (Textures is not null && ImpactLooks.MarkOf(kind) is { } markTexture)
+            {
+                var material = World.Graphics.CreateLitMaterial(Vector4.One, Textures.Get(markTexture));
+                markMaterials[kind] = material;
+            }
+        }
+        tracers = Emitter("Tracers", ParticlePreset.Tracer);
+        tracers.MaxParticles = 16;
+        tracers.StreakSeconds = 0.012f;
+        if (markMaterials.Count > 0)
+        {
+            marks = new MeshRenderer[Math.Max(MarkCount, 0)];
+            for (int i = 0; i < marks.Length; i++)
+            {
+                var mark = GameObject.Scene.CreateObject("Shot Mark");
+                mark.Transform.LocalScale = new Vector3(MarkSize);
+                var renderer = mark.AddComponent<MeshRenderer>();
+                renderer.Primitive = PrimitiveKind.Quad;
+                renderer.Enabled = false;
+                marks[i] = renderer;
+            }
+        }
     }
 
-    private ParticleEmitter[] MakePool(ParticlePreset kind, string name)
+    private ParticleEmitter[] MakePool(ImpactLooks.Burst burst, string name)
     {
-        var pool = new ParticleEmitter[Math.Max(EmittersPerKind, 0)];
+        var pool = new ParticleEmitter[Math.Max(EmittersPerBurst, 1)];
         for (int i = 0; i < pool.Length; i++)
         {
-            // Root objects: particles live in world space, and the pool must not follow the camera.
-            var holder = GameObject.Scene.CreateObject(name);
-            var emitter = holder.AddComponent<ParticleEmitter>();
-            ParticlePresets.Apply(emitter, kind);
-            emitter.BurstCount = 0;
-            emitter.MaxParticles = ParticlesPerEmitter;
-            // Emitting nothing sizes the emitter's store now rather than on its first impact.
-            emitter.Emit(0);
+            var emitter = Emitter(name, burst.Preset);
+            if (burst.Colour is { } colour)
+            {
+                emitter.StartColor = colour;
+                emitter.EndColor = colour with { W = 0f };
+            }
             pool[i] = emitter;
         }
         return pool;
+    }
+
+    private ParticleEmitter Emitter(string name, ParticlePreset preset)
+    {
+        // Root objects: particles live in world space, and the pool must not follow the camera.
+        var holder = GameObject.Scene.CreateObject(name);
+        var emitter = ParticlePresets.Apply(holder.AddComponent<ParticleEmitter>(), preset);
+        emitter.BurstCount = 0;
+        emitter.MaxParticles = ParticlesPerEmitter;
+        // Emitting nothing sizes the emitter's store now rather than on its first impact.
+        emitter.Emit(0);
+        return emitter;
     }
 }

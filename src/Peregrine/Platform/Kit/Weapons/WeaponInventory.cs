@@ -23,6 +23,9 @@ public sealed partial class WeaponInventory : Behaviour
     /// <summary>The next, previous and number keys reach only weapons the saved progress says are owned.</summary>
     public bool SelectOwnedOnly = true;
 
+    /// <summary>A head shot nearly stops time, for the moment to be seen; the player may switch it off.</summary>
+    public bool SlowsTimeOnHeadShot = true;
+
     public PlayerInput? Input;
     public CharacterMotor? Motor;
     /// <summary>The player script: the weapons read it through the kit's small interfaces and call its handlers by name.</summary>

@@ -2,20 +2,21 @@ using Peregrine.Engine.Input;
 using Peregrine.Platform.Kit.Controls;
 using static Peregrine.Engine.Input.InputSource;
 
-namespace Peregrine.Desktop.Input;
+namespace Peregrine.Settings.Controls;
 
 /// <summary>
-/// The desktop's keyboard, mouse and gamepad bindings of every named button and axis. The keyboard
-/// drives the digital directions; the sticks drive the joystick axes, as the on-screen stick does.
+/// The keyboard, mouse and gamepad bindings of every named button and axis on a fresh install.
+/// The keyboard drives the digital directions; the sticks drive the joystick axes, as the
+/// on-screen stick does. The player rebinds the keys and mouse buttons (<see cref="ControlBindings"/>); the pad keeps these.
 /// </summary>
-internal static class DefaultBindings
+public static class DefaultBindings
 {
     // Mouse movement in pixels and wheel notches, scaled to the small per-frame values the look code expects.
     private const float MousePerPixel = 0.1f;
     private const float WheelPerNotch = 0.1f;
-    private const float StickDeadZone = 0.15f;
+    public const float StickDeadZone = 0.15f;
 
-    private static readonly (string Name, InputSource[] Sources)[] Buttons =
+    public static readonly (string Name, InputSource[] Sources)[] Buttons =
     [
         (InputNames.Fire, [Of(MouseButton.Left)]),
         (InputNames.Zoom, [Of(MouseButton.Right)]),
@@ -60,14 +61,13 @@ internal static class DefaultBindings
         (InputNames.AmmoRefill, [Of(Key.I)]),
         (InputNames.SupportMenu, [Of(GamepadButton.Select)]),
         (InputNames.SkipScene, [Of(Key.Enter), Of(Key.Space), Of(GamepadButton.Start)]),
-        (InputNames.Submit, [Of(Key.Enter), Of(GamepadButton.FaceDown)]),
         (InputNames.Left, [Of(Key.A), Of(Key.LeftArrow)]),
         (InputNames.Right, [Of(Key.D), Of(Key.RightArrow)]),
         (InputNames.Forward, [Of(Key.W), Of(Key.UpArrow)]),
         (InputNames.Back, [Of(Key.S), Of(Key.DownArrow)]),
     ];
 
-    private static readonly (string Name, bool IsBounded, InputSource[] Sources)[] Axes =
+    public static readonly (string Name, bool IsBounded, InputSource[] Sources)[] Axes =
     [
         (InputNames.JoystickMoveX, true, [Of(GamepadAxis.LeftStickX, 1f, StickDeadZone)]),
         (InputNames.JoystickMoveY, true, [Of(GamepadAxis.LeftStickY, -1f, StickDeadZone)]),
@@ -82,21 +82,16 @@ internal static class DefaultBindings
         (InputNames.XboxDpadY, true, [Pair(GamepadButton.DPadDown, GamepadButton.DPadUp)]),
     ];
 
-    /// <summary>Every bound button's name, in the table's order.</summary>
-    public static IReadOnlyList<string> ButtonNames { get; } = Array.ConvertAll(Buttons, b => b.Name);
-
-    /// <summary>Every bound axis's name with whether it is bounded to −1..1 (a stick, a trigger) or not (the mouse).</summary>
-    public static IReadOnlyList<(string Name, bool IsBounded)> AxisNames { get; } = Array.ConvertAll(Axes, a => (a.Name, a.IsBounded));
-
-    public static void Install(TouchControls input)
+    /// <summary>The defaults of one button; none for a name the table does not bind.</summary>
+    public static InputSource[] For(string name)
     {
-        foreach (var (name, sources) in Buttons)
+        foreach (var (button, sources) in Buttons)
         {
-            input.BindButton(name, sources);
+            if (button == name)
+            {
+                return sources;
+            }
         }
-        foreach (var (name, isBounded, sources) in Axes)
-        {
-            input.BindAxis(name, isBounded, sources);
-        }
+        return [];
     }
 }

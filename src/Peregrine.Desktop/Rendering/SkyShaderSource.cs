@@ -1,0 +1,83 @@
+namespace Peregrine.Desktop.Rendering;
+
+/// <summary>
+/// GLSL of the sky: drawn after the solid world as one quad at the far plane, so only the pixels
+/// the world leaves open are shaded. Directions are in engine space (y up, +z north).
+/// </summary>
+internal static class SkyShaderSource
+{
+    public const string Vertex = """
+        in vec3 vertexPosition;
+        uniform vec3 camForward;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec2 tanHalf;
+        out vec3 viewDirection;
+        void main()
+        {
+            viewDirection = camForward + camRight * (vertexPosition.x * tanHalf.x) + camUp * (vertexPosition.y * tanHalf.y);
+            // z = w puts the quad on the far plane: it passes the depth test only where nothing was drawn.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        in vec3 viewDirection;
+        uniform sampler2D texture0;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 ground;
+        uniform vec3 fogColor;
+        uniform vec3 sunToward;
+        uniform vec3 sunColor;
+        uniform float sunHaze;
+        uniform float sunDisc;
+        // x: cover, y: 1 when there is a cloud texture, zw: drift of the layer.
+        uniform vec4 clouds;
+        uniform vec3 cloudColor;
+        uniform float stars;
+        out vec4 finalColor;
+
+        float hash(vec3 p)
+        {
+            return fract(sin(dot(p, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+        }
+
+        void main()
+        {
+            vec3 d = normalize(viewDirection);
+            float h = d.y;
+            vec3 sky = h >= 0.0 ? mix(horizon, zenith, pow(h, 0.5)) : mix(horizon, ground, clamp(-h * 8.0, 0.0, 1.0));
+            float towardSun = max(dot(d, sunToward), 0.0);
+            // A band of haze along the horizon, the colour distant things fade to, warmer towards the sun.
+            float band = exp(-abs(h) * 10.0);
+            sky = mix(sky, fogColor, band * 0.55);
+            sky += sunColor * sunHaze * pow(towardSun, 8.0) * (0.35 + 0.65 * band);
+
+            float cover = 0.0;
+            if (clouds.y > 0.0 && h > 0.0)
+            {
+                // A flat layer overhead, seen ever more edge-on towards the horizon.
+                vec2 uv = d.xz / (h + 0.12) * 0.22 + clouds.zw;
+                float n = texture(texture0, uv).r * 0.65 + texture(texture0, uv * 2.3 - clouds.zw * 0.6).r * 0.35;
+                float threshold = 1.0 - clouds.x;
+                cover = smoothstep(threshold - 0.05, threshold + 0.22, n) * smoothstep(0.0, 0.12, h);
+                float thickness = smoothstep(threshold, threshold + 0.5, n);
+                vec3 lit = cloudColor * (0.85 + 0.6 * pow(towardSun, 6.0));
+                vec3 shaded = mix(cloudColor, zenith, 0.55) * 0.72;
+                vec3 cloud = mix(lit, shaded, thickness);
+                sky = mix(sky, mix(cloud, fogColor, band * 0.6), cover);
+            }
+            float disc = smoothstep(sunDisc - 0.00003, sunDisc + 0.00003, towardSun);
+            sky += sunColor * (disc * 3.0 + pow(towardSun, 700.0) * 0.6) * (1.0 - cover * 0.9);
+            if (stars > 0.0 && h > 0.0)
+            {
+                vec3 cell = floor(d * 420.0);
+                float r = hash(cell);
+                float star = smoothstep(0.9965, 1.0, r) * (0.4 + 0.6 * hash(cell + 3.0));
+                sky += vec3(star * stars * (1.0 - cover) * smoothstep(0.0, 0.15, h));
+            }
+            finalColor = vec4(sky, 1.0);
+        }
+        """;
+}
