@@ -13,7 +13,6 @@ namespace Peregrine.Desktop.Autoplay.Bot;
 internal sealed class Explorer
 {
     private const int Headings = 24;
-    private const float UnzoomedView = 60f;
     private const float EyeHeight = 1.6f;
     private const float KneeHeight = 0.5f;
     private const float ChestHeight = 1.2f;
@@ -98,7 +97,7 @@ internal sealed class Explorer
             scanBaseYaw = LookControl.YawOf(forward);
             scanStop = 0;
         }
-        if (view.FieldOfView < UnzoomedView - 1f)
+        if (look.IsZoomed(view))
         {
             // The scope is still coming down: its narrow picture would leave gaps in the look round.
             return;

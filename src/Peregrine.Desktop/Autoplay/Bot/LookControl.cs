@@ -18,10 +18,20 @@ internal sealed class LookControl
     private float commandedYaw;
     private Vector3 lastForward;
 
+    /// <summary>
+    /// The widest the view has been, as the player first sees it: unzoomed. The settings choose it,
+    /// so it is learnt, not assumed.
+    /// </summary>
+    public float UnzoomedView { get; private set; }
+
+    /// <summary>The view is narrowed, by the zoom or on its way in or out.</summary>
+    public bool IsZoomed(Camera view) => view.FieldOfView < UnzoomedView - 1f;
+
     /// <summary>Call once a frame before turning: learns from how far the last push turned the view.</summary>
     public void Watch(Camera view)
     {
         var forward = view.Transform.Forward;
+        UnzoomedView = MathF.Max(UnzoomedView, view.FieldOfView);
         if (MathF.Abs(commandedYaw) > 0.5f)
         {
             float turned = Wrap(YawOf(forward) - YawOf(lastForward));

@@ -13,9 +13,6 @@ internal sealed class Marksman
 {
     private const float ZoomWithin = 4f;
 
-    // The view's field of view unzoomed; the rifles' scopes narrow it to a fraction.
-    private const float UnzoomedView = 60f;
-
     // The scope takes a moment to come up: pressed this long without zooming in, the press is tried again.
     private const int RepressAfter = 45;
     // Half a second still on the spot: the weapon's sway from the last turn has died down by then.
@@ -43,6 +40,7 @@ internal sealed class Marksman
     private int steady;
     private bool zoomWanted;
     private int zoomFrames;
+    private float lastFieldOfView;
     private int recalledFor;
     private Vector3 lastFeet;
 
@@ -95,7 +93,7 @@ internal sealed class Marksman
         {
             target = null;
             steady = 0;
-            Zoom(hands, view, false);
+            Zoom(hands, look, view, false);
             return TurnToRecalled(eyes, hands, look, view);
         }
         recalledFor = 0;
@@ -108,7 +106,7 @@ internal sealed class Marksman
         target = seen.Character;
         lastFeet = feet;
         float error = look.Track(hands, view, spot - eye, before - eye);
-        bool isZoomed = Zoom(hands, view, error < ZoomWithin);
+        bool isZoomed = Zoom(hands, look, view, error < ZoomWithin);
         // A tenth of a body's width at that distance: the sights must sit still on the spot.
         float tolerance = MathF.Max(0.02f, MathF.Atan2(0.05f, seen.Distance) * 180f / MathF.PI);
         steady = error < tolerance ? steady + 1 : 0;
@@ -142,7 +140,7 @@ internal sealed class Marksman
             return false;
         }
         float left = look.TurnToward(hands, view, latest.Spot - view.Transform.Position);
-        if (left < view.FieldOfView / 3f && view.FieldOfView >= UnzoomedView - 1f && ++recalledFor > RecallLooks)
+        if (left < view.FieldOfView / 3f && !look.IsZoomed(view) && ++recalledFor > RecallLooks)
         {
             sighted.Remove(figure);
             recalledFor = 0;
@@ -153,19 +151,21 @@ internal sealed class Marksman
     /// <summary>
     /// Works the zoom towards <paramref name="wanted"/> and says whether the view is zoomed in, as
     /// its narrowed picture shows. A press toggles the zoom and a long hold lets it go on release,
-    /// so the bot holds it while wanted, and when the picture has not followed after a while (a
+    /// so the bot holds it while wanted, and when the picture has stopped short of following for a while (a
     /// weapon change or a reload let it go, or a short press left it on) presses it afresh.
     /// </summary>
-    private bool Zoom(BotHands hands, Camera view, bool wanted)
+    private bool Zoom(BotHands hands, LookControl look, Camera view, bool wanted)
     {
-        bool isZoomed = view.FieldOfView < UnzoomedView - 1f;
+        bool isZoomed = look.IsZoomed(view);
         if (wanted != zoomWanted)
         {
             zoomWanted = wanted;
             zoomFrames = 0;
         }
-        bool settled = isZoomed == wanted;
-        zoomFrames = settled ? 0 : zoomFrames + 1;
+        // The picture still narrowing or widening the wanted way is the zoom following, however slowly.
+        bool isFollowing = wanted ? view.FieldOfView < lastFieldOfView - 0.01f : view.FieldOfView > lastFieldOfView + 0.01f;
+        lastFieldOfView = view.FieldOfView;
+        zoomFrames = isZoomed == wanted || isFollowing ? 0 : zoomFrames + 1;
         bool press = wanted;
         if (zoomFrames > RepressAfter)
         {
