@@ -64,13 +64,13 @@ public sealed class BotRunTests
     [Fact]
     public void A_soak_plays_campaigns_from_a_reset_and_finds_nothing_growing_between_them()
     {
-        var (code, output, errors) = GameProcess.Run(["--soak-hours", "0.4", "--seed", "2"]);
+        var (code, output, errors) = GameProcess.Run(["--soak-hours", "0.6", "--seed", "2"]);
 
         Assert.Equal((0, ""), (code, errors));
         var lines = Lines(output);
         Assert.Contains("soak: campaign 2 won 20 of 20 in ", output);
         Assert.Equal(2, lines.Count(l => l.StartsWith("soak: reset after campaign ", StringComparison.Ordinal)));
-        Assert.Matches(@"^soak: 0\.4\d game hours, 2 campaigns, 40 of 40 missions won; exceptions 0, reports 0, stuck never; nothing grew$",
+        Assert.Matches(@"^soak: 0\.6\d game hours, 2 campaigns, 40 of 40 missions won; exceptions 0, reports 0, stuck never; nothing grew$",
             lines.Single(l => l.Contains(" game hours, ", StringComparison.Ordinal)));
     }
 }
