@@ -6,8 +6,8 @@ using Peregrine.Settings.Controls;
 namespace Peregrine.Desktop.Autoplay;
 
 /// <summary>
-/// Random input, as a child let loose on the game would give it: named buttons held for a moment,
-/// sticks and the mouse pushed anywhere, the back key, and taps and drags on whatever is on screen,
+/// Random input, as a child let loose on the game would give it: named buttons and keys of the
+/// keyboard held for a moment, sticks and the mouse pushed anywhere, the back key, and taps and drags on whatever is on screen,
 /// mostly on what takes a press, sometimes on anything or nowhere. Its own seeded randomness, so a
 /// seed gives the same hands every run and leaves the game's randomness alone.
 /// </summary>
@@ -17,6 +17,7 @@ internal sealed class MonkeyHands
     private const double TapChanceOverPanel = 1 / 12.0;
     private const double TapChanceInPlay = 1 / 90.0;
     private const double ButtonChance = 1 / 20.0;
+    private const double KeyChance = 1 / 60.0;
     private const double AxisChance = 1 / 30.0;
     private const double BackChance = 1 / 500.0;
     private const int LongestHold = 120;
@@ -28,6 +29,9 @@ internal sealed class MonkeyHands
     private readonly IReadOnlyList<string> buttons = Array.ConvertAll(DefaultBindings.Buttons, b => b.Name);
     private readonly IReadOnlyList<(string Name, bool IsBounded)> axes = Array.ConvertAll(DefaultBindings.Axes, a => (a.Name, a.IsBounded));
     private readonly long[] releaseAt;
+    // Every key of the keyboard: a page that waits for a key to bind waits for one of these.
+    private readonly Key[] keys = Array.FindAll(Enum.GetValues<Key>(), k => k != Key.None);
+    private readonly long[] keyReleaseAt;
     private readonly List<Vector2> pressable = new();
     private readonly List<(Vector2 Centre, float Weight)> surfaces = new();
     private float surfaceWeight;
@@ -39,11 +43,14 @@ internal sealed class MonkeyHands
         // Mixed so the hands' numbers do not repeat the game's own draws from the same seed.
         random = new Random(unchecked(seed * -1640531527 + 0x5EED));
         releaseAt = new long[buttons.Count];
+        keyReleaseAt = new long[keys.Length];
     }
 
     public int Taps { get; private set; }
 
     public int ButtonPresses { get; private set; }
+
+    public int KeyPresses { get; private set; }
 
     public int BackPresses { get; private set; }
 
@@ -56,6 +63,10 @@ internal sealed class MonkeyHands
         if (Chance(ButtonChance))
         {
             PressAButton(input);
+        }
+        if (Chance(KeyChance))
+        {
+            PressAKey(input);
         }
         if (Chance(AxisChance))
         {
@@ -83,6 +94,14 @@ internal sealed class MonkeyHands
                 releaseAt[i] = 0;
             }
         }
+        for (int i = 0; i < keyReleaseAt.Length; i++)
+        {
+            if (keyReleaseAt[i] != 0 && keyReleaseAt[i] <= frame)
+            {
+                input.SetKey(keys[i], false);
+                keyReleaseAt[i] = 0;
+            }
+        }
     }
 
     private void PressAButton(TouchControls input)
@@ -95,6 +114,18 @@ internal sealed class MonkeyHands
         input.SetButton(buttons[i], true);
         releaseAt[i] = frame + 1 + random.Next(LongestHold);
         ButtonPresses++;
+    }
+
+    private void PressAKey(TouchControls input)
+    {
+        int i = random.Next(keys.Length);
+        if (keyReleaseAt[i] != 0)
+        {
+            return;
+        }
+        input.SetKey(keys[i], true);
+        keyReleaseAt[i] = frame + 1 + random.Next(LongestHold);
+        KeyPresses++;
     }
 
     private void PushAnAxis(TouchControls input)

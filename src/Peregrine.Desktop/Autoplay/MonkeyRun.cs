@@ -70,7 +70,7 @@ internal sealed class MonkeyRun : IAutoplay
         storeProblem ??= StoreCheck.Verify(session);
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(c,
-            $"monkey: {frame} frames, seed {session.Seed}: {framesInMenu} in the menu, {frame - framesInMenu} in missions ({missionsStarted} started), {hands.Taps} taps, {hands.ButtonPresses} button presses, {hands.BackPresses} back presses, {browser.PagesOpened} pages opened, {relaunches} relaunches; exceptions 0, reports {watch.Reports}, stuck {watch.Stuck ?? "never"}, store {storeProblem ?? "loads clean"}; state {WorldDigest.Of(world):x16}"));
+            $"monkey: {frame} frames, seed {session.Seed}: {framesInMenu} in the menu, {frame - framesInMenu} in missions ({missionsStarted} started), {hands.Taps} taps, {hands.ButtonPresses} button presses, {hands.KeyPresses} key presses, {hands.BackPresses} back presses, {browser.PagesOpened} pages opened, {relaunches} relaunches; exceptions 0, reports {watch.Reports}, stuck {watch.Stuck ?? "never"}, store {storeProblem ?? "loads clean"}; state {WorldDigest.Of(world):x16}"));
         output.WriteLine(string.Create(c,
             $"monkey: working set {Megabytes(workingSetAtStart)} MB at start, {Megabytes(Environment.WorkingSet)} MB at end; {Stopwatch.GetElapsedTime(startedAt).TotalSeconds:0.0} s"));
         return watch.IsClean && storeProblem is null ? ExitCodes.Success : ExitCodes.Failed;
