@@ -4,6 +4,7 @@ using Peregrine.Content.Missions;
 using Peregrine.Desktop.Autoplay.Bot;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
+using Peregrine.Engine.UI;
 using Peregrine.Menu;
 using Peregrine.Npc;
 using Peregrine.State;
@@ -27,6 +28,7 @@ internal static class MissionBenchmark
     public const int MeasuredFrames = 900;
     private const int Heaviest = 3;
     private const int SampleFrames = 120;
+    private const string ContinuePath = "MissionTask/Frame/Card/Continue";
     private const float FrameSeconds = 1f / 60f;
     private const double Megabyte = 1024.0 * 1024.0;
 
@@ -42,9 +44,11 @@ internal static class MissionBenchmark
         bool Frame() => host.StepAndDraw(FrameSeconds);
         double Sample(int mission)
         {
-            var bot = new BotPlayer(world, holdsFire: true);
-            Play(world, bot, Frame, 60);
-            var sample = Scenario(bot, Frame, SampleFrames, out _);
+            // Straight into play, past the task panel's briefing, for a quick look at each mission.
+            UiPaths.Find<Button>(world.ActiveScene, ContinuePath)?.OnClick.Invoke();
+            var idle = new BotPlayer(world, holdsFire: true);
+            Play(world, idle, Frame, 60);
+            var sample = Scenario(idle, Frame, SampleFrames, out _);
             Array.Sort(sample);
             double median = Percentile(sample, 50);
             var stats = host.Renderer.Statistics;
