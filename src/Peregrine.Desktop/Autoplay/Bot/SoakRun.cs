@@ -29,6 +29,7 @@ internal sealed class SoakRun : IAutoplay
     private bool isHomeward;
     private bool hasReset;
     private string? failure;
+    private string? lastMissionLine;
 
     public SoakRun(GameSession session, double hours, TextWriter output)
     {
@@ -78,7 +79,7 @@ internal sealed class SoakRun : IAutoplay
         var world = session.World;
         campaignStartedAt = Played;
         // A reset takes the bought rifles back: the store is learnt afresh each time.
-        return new BotCampaign(world, seat.Eyes, seat.Hands, AutoplayRuns.Campaign(), new StoreVisit(_ => { }), _ => { });
+        return new BotCampaign(world, seat.Eyes, seat.Hands, AutoplayRuns.Campaign(), new StoreVisit(_ => { }), line => lastMissionLine = line);
     }
 
     private void EndCampaign()
@@ -90,6 +91,8 @@ internal sealed class SoakRun : IAutoplay
             $"soak: campaign {campaigns} won {campaign.Won} of {campaign.Count} in {BotCampaign.Clock(Played - campaignStartedAt)}"));
         if (campaign.Won < campaign.Count)
         {
+            // The campaign's mission lines stay quiet; the one that ended it is worth a look.
+            output.WriteLine("soak: " + lastMissionLine);
             failure = $"campaign {campaigns} lost a mission";
             return;
         }
