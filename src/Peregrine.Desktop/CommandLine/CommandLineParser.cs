@@ -50,6 +50,8 @@ internal static class CommandLineParser
             (o, v) => o with { Clicks = ButtonNames(v) }),
         new("--quality", "LEVEL", "graphics quality for this run: low, medium or high (default: the saved choice, else medium)",
             (o, v) => o with { Quality = Quality(v) }),
+        new("--smoothing", "KIND", "edge smoothing for this run: off, edges (one fast pass), msaa2 or msaa4 (default: the saved choice, else off on a software renderer and msaa4 with a graphics card)",
+            (o, v) => o with { Smoothing = Smoothing(v) }),
         new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time)",
             (o, _) => o with { Benchmark = true }),
         new("--bot", null, "the autoplay bot plays the campaign from the menu (with --mission N, mission N alone): a line per mission, then 'bot: won N of M missions'",
@@ -247,6 +249,15 @@ internal static class CommandLineParser
         "medium" => GraphicsQuality.Medium,
         "high" => GraphicsQuality.High,
         _ => throw new OptionException($"Option --quality needs low, medium or high, not '{value}'."),
+    };
+
+    private static Antialiasing Smoothing(string value) => value.ToLowerInvariant() switch
+    {
+        "off" => Antialiasing.Off,
+        "edges" => Antialiasing.EdgeSmoothing,
+        "msaa2" => Antialiasing.Multisample2x,
+        "msaa4" => Antialiasing.Multisample4x,
+        _ => throw new OptionException($"Option --smoothing needs off, edges, msaa2 or msaa4, not '{value}'."),
     };
 
     private static string[] ButtonNames(string value)

@@ -22,6 +22,7 @@ internal static class MissionHudBuilder
 {
     public const int HudOrder = -10;
     public const int ReadoutOrder = -5;
+    public const int MarksOrder = HudOrder - 1;
     public const int PainOrder = -20;
     // Over the play screen and under the panels: the failure panel comes up over the death's black.
     public const int FadeOrder = 0;
@@ -40,6 +41,8 @@ internal static class MissionHudBuilder
         var canvas = hud.Canvas;
         // Below the panels, so a panel that opens covers the HUD; above the pain flash, so the bars stay readable through it.
         canvas.GetComponent<Canvas>()!.SortOrder = HudOrder;
+        // The crosshair and the kill notices too: a paused kill's notice must not show over the panels.
+        hud.Marks.SortOrder = MarksOrder;
         canvas.AddComponent<Peregrine.Mission.PlayModeAnimation>();
         Bars(canvas, player);
         Coins(canvas, player, textures);
