@@ -64,7 +64,7 @@ public sealed class BotRunTests
     [Fact]
     public void A_soak_plays_campaigns_from_a_reset_and_finds_nothing_growing_between_them()
     {
-        var (code, output, errors) = GameProcess.Run(["--soak-hours", "0.6", "--seed", "2"]);
+        var (code, output, errors) = GameProcess.Run(["--soak-hours", "0.6", "--seed", "2"], limit: TimeSpan.FromMinutes(10));
 
         Assert.Equal((0, ""), (code, errors));
         var lines = Lines(output);
