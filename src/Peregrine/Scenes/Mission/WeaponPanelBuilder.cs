@@ -31,7 +31,6 @@ internal static class WeaponPanelBuilder
     {
         var player = rig.Player;
         var card = Dialog(ui, "VaultPanel", "CHOOSE YOUR RIFLE", "", Width, Height, out var panel);
-        panel.AddComponent<CursorRelease>();
         player.VaultPanel = panel;
         int slots = rig.Inventory.WeaponList.Length;
         player.WeaponsSelectors = new SceneObject?[slots];
@@ -95,7 +94,6 @@ internal static class WeaponPanelBuilder
         var card = Dialog(ui, "UnEquipedPanel", "GET IT IN THE STORE",
             "You have none of this left. Rifles and supplies are sold for coins in the store.", OfferWidth, OfferHeight, out var panel);
         card.FindChild("Message")!.GetComponent<Text>()!.Wrap = true;
-        panel.AddComponent<CursorRelease>();
         player.UnEquipedPanel = panel;
         var buttons = DialogButtons(card, OfferWidth, OfferHeight, ("BACK", ButtonStyle.Secondary), ("TO THE STORE", ButtonStyle.Primary));
         buttons[0].OnClick.Add(player.UnEquipedPanelVaultPanelBackFunc);
