@@ -15,6 +15,9 @@ internal sealed class CharacterPainter : IDisposable
     // Half the height of the usual view (90 degrees across 16:9) at one metre.
     private static readonly float UsualHalfViewTangent = MathF.Tan(29.4f * MathF.PI / 180f);
     private const float DegToRad = MathF.PI / 180f;
+    // The skeleton of a 1.8 m figure: where each bone starts on its parent, and the limbs' bones.
+    private const float ChestAt = 0.06f, HeadAt = 0.62f, ShoulderSpacing = 0.25f, ShoulderAt = 0.53f, ArmBone = 0.3f;
+    private const float HipSpacing = 0.1f, HipDrop = -0.04f, LegBone = 0.44f;
     private static readonly Vector4 RifleMetal = new(0.12f, 0.12f, 0.13f, 1f);
     private static readonly Vector4 RifleWood = new(0.3f, 0.19f, 0.1f, 1f);
     private static readonly Vector4 Belt = new(0.06f, 0.06f, 0.07f, 1f);
@@ -179,7 +182,7 @@ internal sealed class CharacterPainter : IDisposable
         float fidget = p.Fidget * MathF.Sin(clock * 8f);
         float aim = Math.Clamp(aimUp, -60f, 60f) * p.Aim;
 
-        var pelvis = Bone(root, new Vector3(0f, p.PelvisHeight + bob, 0f), Pitch(p.BodyPitch));
+        var pelvis = Bone(root, new Vector3(0f, p.PelvisHeight + bob + p.FloorContact * FloorLift(p), -p.PelvisBack), Pitch(p.BodyPitch));
         // Torso pieces are capsules (two units tall), so they round off at the shoulders and hips.
         Write(FigurePart.Hips, outfit.Trousers, Part(pelvis, new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.12f, 0.22f)));
         if (outfit.HasBelt)
@@ -192,7 +195,7 @@ internal sealed class CharacterPainter : IDisposable
             Write(FigurePart.CoatSkirt, coat, Part(pelvis, new Vector3(0f, -0.2f, 0f), new Vector3(0.42f, 0.23f, 0.27f)));
         }
 
-        var chest = Bone(pelvis, new Vector3(0f, 0.06f, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f + breath + strike * 0.3f - aim * 0.35f));
+        var chest = Bone(pelvis, new Vector3(0f, ChestAt, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f + breath + strike * 0.3f - aim * 0.35f));
         Write(FigurePart.Chest, outfit.Coat ?? outfit.Shirt, Part(chest, new Vector3(0f, 0.3f, 0f), new Vector3(0.42f, 0.3f, 0.23f)));
         if (outfit.Vest is { } vest)
         {
@@ -200,7 +203,7 @@ internal sealed class CharacterPainter : IDisposable
             Write(FigurePart.Vest, vest, Part(chest, new Vector3(0f, 0.33f, 0f), new Vector3(0.47f, 0.23f, 0.28f)));
         }
 
-        var head = Bone(chest, new Vector3(0f, 0.62f, 0f), Pitch(p.HeadPitch - aim * 0.3f) * Yaw(p.LookAround * MathF.Sin(clock * 0.8f)));
+        var head = Bone(chest, new Vector3(0f, HeadAt, 0f), Pitch(p.HeadPitch - aim * 0.3f) * Yaw(p.LookAround * MathF.Sin(clock * 0.8f)));
         Write(FigurePart.Neck, outfit.Skin, Part(head, new Vector3(0f, 0.02f, 0f), new Vector3(0.1f, 0.08f, 0.1f)));
         // A mask covers the whole head and leaves a slit of skin at the eyes; others wear hair on top.
         bool masked = outfit.Head.X < 0.07f && !outfit.HasCap;
@@ -247,9 +250,9 @@ internal sealed class CharacterPainter : IDisposable
     private void Arm(CharacterRig rig, in Matrix4x4 chest, in CharacterOutfit outfit, float side, float raise, float spread, float elbow, bool detailed, bool weapon)
     {
         bool left = side < 0f;
-        var shoulder = Bone(chest, new Vector3(side * 0.25f, 0.53f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * DegToRad) * Roll(spread));
+        var shoulder = Bone(chest, new Vector3(side * ShoulderSpacing, ShoulderAt, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * DegToRad) * Roll(spread));
         Write(left ? FigurePart.LeftUpperArm : FigurePart.RightUpperArm, outfit.Shirt, Part(shoulder, new Vector3(0f, -0.15f, 0f), new Vector3(0.1f, 0.17f, 0.1f)));
-        var forearm = Bone(shoulder, new Vector3(0f, -0.3f, 0f), Pitch(-elbow));
+        var forearm = Bone(shoulder, new Vector3(0f, -ArmBone, 0f), Pitch(-elbow));
         Write(left ? FigurePart.LeftForearm : FigurePart.RightForearm, outfit.Shirt, Part(forearm, new Vector3(0f, -0.14f, 0f), new Vector3(0.085f, 0.155f, 0.085f)));
         if (detailed)
         {
@@ -279,14 +282,45 @@ internal sealed class CharacterPainter : IDisposable
     private void Leg(in Matrix4x4 pelvis, in CharacterOutfit outfit, float side, float thigh, float knee, bool detailed)
     {
         bool left = side < 0f;
-        var hip = Bone(pelvis, new Vector3(side * 0.1f, -0.04f, 0f), Pitch(-thigh));
+        var hip = Bone(pelvis, new Vector3(side * HipSpacing, HipDrop, 0f), Pitch(-thigh));
         Write(left ? FigurePart.LeftThigh : FigurePart.RightThigh, outfit.Trousers, Part(hip, new Vector3(0f, -0.22f, 0f), new Vector3(0.14f, 0.24f, 0.14f)));
-        var shin = Bone(hip, new Vector3(0f, -0.44f, 0f), Pitch(knee));
+        var shin = Bone(hip, new Vector3(0f, -LegBone, 0f), Pitch(knee));
         Write(left ? FigurePart.LeftShin : FigurePart.RightShin, outfit.Trousers, Part(shin, new Vector3(0f, -0.21f, 0f), new Vector3(0.12f, 0.23f, 0.12f)));
         if (detailed)
         {
             Write(left ? FigurePart.LeftFoot : FigurePart.RightFoot, outfit.Shoes, Part(shin, new Vector3(0f, -0.44f, 0.05f), new Vector3(0.11f, 0.08f, 0.25f)));
         }
+    }
+
+    /// <summary>
+    /// How far the figure must rise so that no ankle, knee, hand or head of its pose sinks under
+    /// the floor (a standing figure's ankles are at floor level): a figure toppling over pivots on
+    /// whatever touches the ground first.
+    /// </summary>
+    internal static float FloorLift(in RigPose p)
+    {
+        var pelvis = Bone(Matrix4x4.Identity, new Vector3(0f, p.PelvisHeight, 0f), Pitch(p.BodyPitch));
+        float lowest = MathF.Min(LegLowest(pelvis, -1f, p.LeftThigh, p.LeftKnee), LegLowest(pelvis, 1f, p.RightThigh, p.RightKnee));
+        var chest = Bone(pelvis, new Vector3(0f, ChestAt, 0f), Pitch(p.TorsoPitch));
+        lowest = MathF.Min(lowest, Vector3.Transform(new Vector3(0f, HeadAt + 0.15f, 0f), chest).Y - 0.12f);
+        lowest = MathF.Min(lowest, HandHeight(chest, -1f, p.LeftArmRaise, -p.LeftArmSpread, p.LeftElbow));
+        lowest = MathF.Min(lowest, HandHeight(chest, 1f, p.RightArmRaise, p.RightArmSpread, p.RightElbow));
+        return MathF.Max(0f, -lowest);
+    }
+
+    private static float LegLowest(in Matrix4x4 pelvis, float side, float thigh, float knee)
+    {
+        var hip = Bone(pelvis, new Vector3(side * HipSpacing, HipDrop, 0f), Pitch(-thigh));
+        var shin = Bone(hip, new Vector3(0f, -LegBone, 0f), Pitch(knee));
+        float ankle = Vector3.Transform(new Vector3(0f, -LegBone, 0f), shin).Y;
+        return MathF.Min(shin.Translation.Y - 0.06f, ankle);
+    }
+
+    private static float HandHeight(in Matrix4x4 chest, float side, float raise, float spread, float elbow)
+    {
+        var shoulder = Bone(chest, new Vector3(side * ShoulderSpacing, ShoulderAt, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * DegToRad) * Roll(spread));
+        var forearm = Bone(shoulder, new Vector3(0f, -ArmBone, 0f), Pitch(-elbow));
+        return Vector3.Transform(new Vector3(0f, -ArmBone, 0f), forearm).Y - 0.04f;
     }
 
     /// <summary>Arms held up to aim do not swing with the stride.</summary>

@@ -18,6 +18,8 @@ internal sealed class CharacterRig : IDisposable
 
     private Vector3 lastPosition;
     private bool hasPosition;
+    private RigPose fallFrom;
+    private float fallTime;
 
     public RigPose Shown;
 
@@ -81,6 +83,9 @@ internal sealed class CharacterRig : IDisposable
             if (first)
             {
                 Shown = RigPoses.For(pose, character.HoldsWeapon);
+                // One first seen dead has fallen already.
+                fallFrom = Shown;
+                fallTime = RigPoses.FallSeconds;
                 lastPosition = position;
                 hasPosition = true;
             }
@@ -99,6 +104,19 @@ internal sealed class CharacterRig : IDisposable
         Speed += (measured - Speed) * (1f - MathF.Exp(-deltaTime * 10f));
         Phase = (Phase + Gait * deltaTime / CycleLength * MathF.Tau) % MathF.Tau;
         Clock += deltaTime;
+        if (pose == CharacterPose.Dead)
+        {
+            // Death is no blend but a fall, timed from the pose the figure died in.
+            if (Pose != CharacterPose.Dead)
+            {
+                fallFrom = Shown;
+                fallTime = 0f;
+            }
+            fallTime += deltaTime;
+            Pose = pose;
+            Shown = RigPoses.Falling(fallFrom, fallTime / RigPoses.FallSeconds);
+            return;
+        }
         Pose = pose;
         Shown = RigPose.Lerp(Shown, RigPoses.For(pose, character.HoldsWeapon), 1f - MathF.Exp(-deltaTime * Blend));
     }
