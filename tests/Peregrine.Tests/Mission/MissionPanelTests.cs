@@ -111,6 +111,8 @@ public class MissionPanelTests
             // A kill's notice frozen by the pause, with the crosshair, is what showed through the panels.
             var soldier = game.World.FindObjectOfType<Peregrine.Npc.SoldierController>()!;
             soldier.GetComponent<CharacterDamage>()!.ApplyDamage(1000f, game.Player.Transform);
+            // And the controls card, left open.
+            game.Pointer.Find("HUD/Help").SetActive(true);
         }
         Open(game.Player, panel);
         game.Step();
