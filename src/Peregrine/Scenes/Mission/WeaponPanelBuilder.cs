@@ -32,7 +32,6 @@ internal static class WeaponPanelBuilder
     {
         var player = rig.Player;
         var card = Dialog(ui, "VaultPanel", "CHOOSE YOUR RIFLE", "", Width, Height, out var panel);
-        panel.AddComponent<CursorRelease>();
         player.VaultPanel = panel;
         int slots = rig.Inventory.WeaponList.Length;
         player.WeaponsSelectors = new SceneObject?[slots];
@@ -96,7 +95,6 @@ internal static class WeaponPanelBuilder
         var card = Dialog(ui, "UnEquipedPanel", "GET IT IN THE STORE",
             "This is not in your kit: a rifle not bought yet, or a support item used up. Rifles and supplies are sold for coins in the store.", OfferWidth, OfferHeight, out var panel);
         card.FindChild("Message")!.GetComponent<Text>()!.Wrap = true;
-        panel.AddComponent<CursorRelease>();
         player.UnEquipedPanel = panel;
         var buttons = DialogButtons(card, OfferWidth, OfferHeight, ("BACK", ButtonStyle.Secondary), ("TO THE STORE", ButtonStyle.Primary));
         buttons[0].OnClick.Add(player.UnEquipedPanelVaultPanelBackFunc);
