@@ -54,7 +54,7 @@ internal static class BenchmarkRun
         }
         EffectCostBenchmark.Run(host, world);
         RenderScaleBenchmark.Run(host, world);
-        SmoothingBenchmark.Run(host, world);
+        SwitchBenchmark.Run(host, world);
         return ExitCodes.Success;
     }
 

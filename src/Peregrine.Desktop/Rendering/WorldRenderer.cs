@@ -64,6 +64,13 @@ internal sealed class WorldRenderer : IDisposable
         set => composite.SmoothingForRun = value;
     }
 
+    /// <summary>Distant figures drawn from their coarse layout; off draws every figure in full, for the benchmark's comparison.</summary>
+    public bool CoarseDistantFigures
+    {
+        get => characters.UsesCoarseFigures;
+        set => characters.UsesCoarseFigures = value;
+    }
+
     public int CompiledShaderCount => shaders.CompiledCount;
 
     /// <summary>The uploaded textures, shared with the screen layer.</summary>

@@ -91,6 +91,15 @@ public class HudLayoutTests
         Assert.NotEmpty(captions);
         var cut = captions.Where(t => Inked(t).Width > t.GetComponent<RectLayout>()!.ScreenRect.Width + 0.5f).Select(t => $"'{t.Value}'").ToList();
         Assert.True(cut.Count == 0, $"cut off or spilling out of their boxes: {string.Join(", ", cut)}");
+        var strip = game.Player.MissionInfoText!;
+        var stripBox = strip.GetComponent<RectLayout>()!.ScreenRect;
+        float pixels = stripBox.Height / strip.GetComponent<RectLayout>()!.SizeDelta.Y * strip.FontSize;
+        foreach (string briefing in Peregrine.Player.MissionBriefings.Texts)
+        {
+            // Half the font size a letter, as the game's face sets running text on average.
+            float lines = briefing.Split('\n').Sum(line => MathF.Max(1f, MathF.Ceiling(line.Length * pixels * 0.5f / stripBox.Width)));
+            Assert.True(lines * pixels * 1.2f <= stripBox.Height, $"a briefing of {lines} lines spills out of its strip: {briefing}");
+        }
         var vitals = new[] { "Health Number", "Armour Caption" }.Select(name => Inked(game.Pointer.Find(name).GetComponent<Text>()!)).ToList();
         Assert.False(Overlap(vitals[0], vitals[1]), $"the health bar's label {vitals[0]} and the armour caption {vitals[1]} overlap");
     }

@@ -12,7 +12,12 @@ internal sealed class CharacterPainter : IDisposable
 {
     private const float ReferenceHeight = 1.8f;
     private const float DetailDistance = 35f;
+    // Half the height of the usual view (90 degrees across 16:9) at one metre.
+    private static readonly float UsualHalfViewTangent = MathF.Tan(29.4f * MathF.PI / 180f);
     private const float DegToRad = MathF.PI / 180f;
+    // The skeleton of a 1.8 m figure: where each bone starts on its parent, and the limbs' bones.
+    private const float ChestAt = 0.06f, HeadAt = 0.62f, ShoulderSpacing = 0.25f, ShoulderAt = 0.53f, ArmBone = 0.3f;
+    private const float HipSpacing = 0.1f, HipDrop = -0.04f, LegBone = 0.44f;
     private static readonly Vector4 RifleMetal = new(0.12f, 0.12f, 0.13f, 1f);
     private static readonly Vector4 RifleWood = new(0.3f, 0.19f, 0.1f, 1f);
     private static readonly Vector4 Belt = new(0.06f, 0.06f, 0.07f, 1f);
@@ -36,11 +41,14 @@ internal sealed class CharacterPainter : IDisposable
 
     public int RigCount => rigs.Count;
 
+    /// <summary>Distant figures take the coarse layout; off keeps every figure at full detail.</summary>
+    public bool UsesCoarseFigures { get; set; } = true;
+
     public void Dispose()
     {
         foreach (var rig in rigs.Values)
         {
-            rig.Figure.Dispose();
+            rig.Dispose();
         }
         rigs.Clear();
     }
@@ -59,7 +67,7 @@ internal sealed class CharacterPainter : IDisposable
             }
             if (!rigs.TryGetValue(c, out var rig))
             {
-                rig = new CharacterRig { Figure = new FigureMesh() };
+                rig = new CharacterRig();
                 rigs.Add(c, rig);
             }
             rig.LastSeenFrame = frame;
@@ -77,6 +85,7 @@ internal sealed class CharacterPainter : IDisposable
         int drawn = 0;
         flashes.Clear();
         var eye = camera.Transform.Position;
+        float zoom = ZoomOf(camera);
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
         {
@@ -85,7 +94,7 @@ internal sealed class CharacterPainter : IDisposable
             {
                 continue;
             }
-            EnsureBuilt(rig, c, eye);
+            EnsureBuilt(rig, c, eye, zoom);
             lit.DrawRaylib(rig.Figure.Gpu, SurfaceLook.Plain(white), Matrix4x4.Identity);
             drawn++;
             if (rig.Flash.IsShown)
@@ -100,17 +109,22 @@ internal sealed class CharacterPainter : IDisposable
     public void DrawShadowCasters(GraphicsSettings graphics, ShadowMap map, Camera viewer)
     {
         var eye = viewer.Transform.Position;
+        float zoom = ZoomOf(viewer);
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
         {
             var c = characters[i];
             if (c.IsLive && viewer.DrawsLayer(c.GameObject.Layer) && rigs.TryGetValue(c, out var rig) && map.Reaches(ReachOf(c)))
             {
-                EnsureBuilt(rig, c, eye);
+                EnsureBuilt(rig, c, eye, zoom);
                 map.DrawCaster(rig.Figure.ShadowProxy, Matrix4x4.Identity);
             }
         }
     }
+
+    /// <summary>How much larger than through the usual view a figure looks through <paramref name="camera"/> (a scope's narrow view enlarges it).</summary>
+    private static float ZoomOf(Camera camera) =>
+        UsualHalfViewTangent / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * 0.5f * DegToRad);
 
     /// <summary>A box the figure stays inside whatever its pose.</summary>
     private static BoundingBox ReachOf(CharacterAppearance c)
@@ -120,14 +134,15 @@ internal sealed class CharacterPainter : IDisposable
         return new BoundingBox(feet + new Vector3(0f, c.Height * 0.5f, 0f), new Vector3(1.3f * scale, c.Height * 0.5f + 0.3f, 1.3f * scale));
     }
 
-    /// <summary>Writes the figure's mesh once per frame; the shadow map and every camera draw the same one.</summary>
-    private void EnsureBuilt(CharacterRig rig, CharacterAppearance c, Vector3 eye)
+    /// <summary>Writes the figure's mesh, at the detail its distance calls for, once per frame; the shadow map and every camera draw the same one.</summary>
+    private void EnsureBuilt(CharacterRig rig, CharacterAppearance c, Vector3 eye, float zoom)
     {
+        var feet = c.Transform.Position;
+        rig.ChooseDetail(UsesCoarseFigures ? Vector3.Distance(eye, feet) / zoom : 0f);
         if (rig.Figure.BuiltFrame == frame)
         {
             return;
         }
-        var feet = c.Transform.Position;
         float scale = c.Height / ReferenceHeight;
         // The figure stands upright on its yaw; the pitch of its facing goes into the aim of the upper body.
         var forward = c.Transform.Forward;
@@ -167,7 +182,7 @@ internal sealed class CharacterPainter : IDisposable
         float fidget = p.Fidget * MathF.Sin(clock * 8f);
         float aim = Math.Clamp(aimUp, -60f, 60f) * p.Aim;
 
-        var pelvis = Bone(root, new Vector3(0f, p.PelvisHeight + bob, 0f), Pitch(p.BodyPitch));
+        var pelvis = Bone(root, new Vector3(0f, p.PelvisHeight + bob + p.FloorContact * FloorLift(p), -p.PelvisBack), Pitch(p.BodyPitch));
         // Torso pieces are capsules (two units tall), so they round off at the shoulders and hips.
         Write(FigurePart.Hips, outfit.Trousers, Part(pelvis, new Vector3(0f, 0f, 0f), new Vector3(0.36f, 0.12f, 0.22f)));
         if (outfit.HasBelt)
@@ -180,7 +195,7 @@ internal sealed class CharacterPainter : IDisposable
             Write(FigurePart.CoatSkirt, coat, Part(pelvis, new Vector3(0f, -0.2f, 0f), new Vector3(0.42f, 0.23f, 0.27f)));
         }
 
-        var chest = Bone(pelvis, new Vector3(0f, 0.06f, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f + breath + strike * 0.3f - aim * 0.35f));
+        var chest = Bone(pelvis, new Vector3(0f, ChestAt, 0f), Pitch(p.TorsoPitch - recoil + cycle * 4f + breath + strike * 0.3f - aim * 0.35f));
         Write(FigurePart.Chest, outfit.Coat ?? outfit.Shirt, Part(chest, new Vector3(0f, 0.3f, 0f), new Vector3(0.42f, 0.3f, 0.23f)));
         if (outfit.Vest is { } vest)
         {
@@ -188,7 +203,7 @@ internal sealed class CharacterPainter : IDisposable
             Write(FigurePart.Vest, vest, Part(chest, new Vector3(0f, 0.33f, 0f), new Vector3(0.47f, 0.23f, 0.28f)));
         }
 
-        var head = Bone(chest, new Vector3(0f, 0.62f, 0f), Pitch(p.HeadPitch - aim * 0.3f) * Yaw(p.LookAround * MathF.Sin(clock * 0.8f)));
+        var head = Bone(chest, new Vector3(0f, HeadAt, 0f), Pitch(p.HeadPitch - aim * 0.3f) * Yaw(p.LookAround * MathF.Sin(clock * 0.8f)));
         Write(FigurePart.Neck, outfit.Skin, Part(head, new Vector3(0f, 0.02f, 0f), new Vector3(0.1f, 0.08f, 0.1f)));
         // A mask covers the whole head and leaves a slit of skin at the eyes; others wear hair on top.
         bool masked = outfit.Head.X < 0.07f && !outfit.HasCap;
@@ -235,9 +250,9 @@ internal sealed class CharacterPainter : IDisposable
     private void Arm(CharacterRig rig, in Matrix4x4 chest, in CharacterOutfit outfit, float side, float raise, float spread, float elbow, bool detailed, bool weapon)
     {
         bool left = side < 0f;
-        var shoulder = Bone(chest, new Vector3(side * 0.25f, 0.53f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * DegToRad) * Roll(spread));
+        var shoulder = Bone(chest, new Vector3(side * ShoulderSpacing, ShoulderAt, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * DegToRad) * Roll(spread));
         Write(left ? FigurePart.LeftUpperArm : FigurePart.RightUpperArm, outfit.Shirt, Part(shoulder, new Vector3(0f, -0.15f, 0f), new Vector3(0.1f, 0.17f, 0.1f)));
-        var forearm = Bone(shoulder, new Vector3(0f, -0.3f, 0f), Pitch(-elbow));
+        var forearm = Bone(shoulder, new Vector3(0f, -ArmBone, 0f), Pitch(-elbow));
         Write(left ? FigurePart.LeftForearm : FigurePart.RightForearm, outfit.Shirt, Part(forearm, new Vector3(0f, -0.14f, 0f), new Vector3(0.085f, 0.155f, 0.085f)));
         if (detailed)
         {
@@ -267,14 +282,45 @@ internal sealed class CharacterPainter : IDisposable
     private void Leg(in Matrix4x4 pelvis, in CharacterOutfit outfit, float side, float thigh, float knee, bool detailed)
     {
         bool left = side < 0f;
-        var hip = Bone(pelvis, new Vector3(side * 0.1f, -0.04f, 0f), Pitch(-thigh));
+        var hip = Bone(pelvis, new Vector3(side * HipSpacing, HipDrop, 0f), Pitch(-thigh));
         Write(left ? FigurePart.LeftThigh : FigurePart.RightThigh, outfit.Trousers, Part(hip, new Vector3(0f, -0.22f, 0f), new Vector3(0.14f, 0.24f, 0.14f)));
-        var shin = Bone(hip, new Vector3(0f, -0.44f, 0f), Pitch(knee));
+        var shin = Bone(hip, new Vector3(0f, -LegBone, 0f), Pitch(knee));
         Write(left ? FigurePart.LeftShin : FigurePart.RightShin, outfit.Trousers, Part(shin, new Vector3(0f, -0.21f, 0f), new Vector3(0.12f, 0.23f, 0.12f)));
         if (detailed)
         {
             Write(left ? FigurePart.LeftFoot : FigurePart.RightFoot, outfit.Shoes, Part(shin, new Vector3(0f, -0.44f, 0.05f), new Vector3(0.11f, 0.08f, 0.25f)));
         }
+    }
+
+    /// <summary>
+    /// How far the figure must rise so that no ankle, knee, hand or head of its pose sinks under
+    /// the floor (a standing figure's ankles are at floor level): a figure toppling over pivots on
+    /// whatever touches the ground first.
+    /// </summary>
+    internal static float FloorLift(in RigPose p)
+    {
+        var pelvis = Bone(Matrix4x4.Identity, new Vector3(0f, p.PelvisHeight, 0f), Pitch(p.BodyPitch));
+        float lowest = MathF.Min(LegLowest(pelvis, -1f, p.LeftThigh, p.LeftKnee), LegLowest(pelvis, 1f, p.RightThigh, p.RightKnee));
+        var chest = Bone(pelvis, new Vector3(0f, ChestAt, 0f), Pitch(p.TorsoPitch));
+        lowest = MathF.Min(lowest, Vector3.Transform(new Vector3(0f, HeadAt + 0.15f, 0f), chest).Y - 0.12f);
+        lowest = MathF.Min(lowest, HandHeight(chest, -1f, p.LeftArmRaise, -p.LeftArmSpread, p.LeftElbow));
+        lowest = MathF.Min(lowest, HandHeight(chest, 1f, p.RightArmRaise, p.RightArmSpread, p.RightElbow));
+        return MathF.Max(0f, -lowest);
+    }
+
+    private static float LegLowest(in Matrix4x4 pelvis, float side, float thigh, float knee)
+    {
+        var hip = Bone(pelvis, new Vector3(side * HipSpacing, HipDrop, 0f), Pitch(-thigh));
+        var shin = Bone(hip, new Vector3(0f, -LegBone, 0f), Pitch(knee));
+        float ankle = Vector3.Transform(new Vector3(0f, -LegBone, 0f), shin).Y;
+        return MathF.Min(shin.Translation.Y - 0.06f, ankle);
+    }
+
+    private static float HandHeight(in Matrix4x4 chest, float side, float raise, float spread, float elbow)
+    {
+        var shoulder = Bone(chest, new Vector3(side * ShoulderSpacing, ShoulderAt, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -raise * DegToRad) * Roll(spread));
+        var forearm = Bone(shoulder, new Vector3(0f, -ArmBone, 0f), Pitch(-elbow));
+        return Vector3.Transform(new Vector3(0f, -ArmBone, 0f), forearm).Y - 0.04f;
     }
 
     /// <summary>Arms held up to aim do not swing with the stride.</summary>
@@ -306,7 +352,7 @@ internal sealed class CharacterPainter : IDisposable
         }
         foreach (var character in stale)
         {
-            rigs[character].Figure.Dispose();
+            rigs[character].Dispose();
             rigs.Remove(character);
         }
     }

@@ -8,6 +8,10 @@ namespace Peregrine.Desktop.Rendering.Characters;
 internal struct RigPose
 {
     public float PelvisHeight;
+    /// <summary>Metres the hips sit behind the feet's spot (negative: ahead), as when a body topples over its feet.</summary>
+    public float PelvisBack;
+    /// <summary>How far, 0 to 1, the figure rests on whatever of it touches the floor (a falling body pivots on it), lifted so nothing sinks under.</summary>
+    public float FloorContact;
     /// <summary>Whole body about the hips: +90 lies face down, −90 on the back.</summary>
     public float BodyPitch;
     public float TorsoPitch;
@@ -36,6 +40,8 @@ internal struct RigPose
     public static RigPose Lerp(in RigPose a, in RigPose b, float t) => new()
     {
         PelvisHeight = L(a.PelvisHeight, b.PelvisHeight, t),
+        PelvisBack = L(a.PelvisBack, b.PelvisBack, t),
+        FloorContact = L(a.FloorContact, b.FloorContact, t),
         BodyPitch = L(a.BodyPitch, b.BodyPitch, t),
         TorsoPitch = L(a.TorsoPitch, b.TorsoPitch, t),
         HeadPitch = L(a.HeadPitch, b.HeadPitch, t),

@@ -191,23 +191,92 @@ internal static class RigPoses
                 Stride = 0f,
             },
             CharacterPose.Hit => idle with { TorsoPitch = -16f, HeadPitch = -22f, LeftArmRaise = 40f, RightArmRaise = 35f, LeftArmSpread = 32f, RightArmSpread = 30f, Stride = 0f },
-            _ => Relaxed with
-            {
-                PelvisHeight = 0.12f,
-                BodyPitch = -86f,
-                HeadPitch = 10f,
-                LeftArmRaise = 10f,
-                RightArmRaise = 20f,
-                LeftArmSpread = 62f,
-                RightArmSpread = 48f,
-                LeftElbow = 20f,
-                RightElbow = 35f,
-                LeftThigh = 6f,
-                RightThigh = 14f,
-                LeftKnee = 8f,
-                RightKnee = 20f,
-                Stride = 0f,
-            },
+            _ => Fallen(faceDown: false),
         };
     }
+
+    /// <summary>A fall on death takes this long: the knees give at once, then the body topples, faster and faster.</summary>
+    public const float FallSeconds = 0.8f;
+
+    // The knees giving way and the body slumping at the start of a fall.
+    private static readonly RigPose Buckling = Relaxed with
+    {
+        PelvisHeight = 0.76f,
+        PelvisBack = 0.08f,
+        FloorContact = 1f,
+        TorsoPitch = 14f,
+        HeadPitch = 22f,
+        LeftArmRaise = 22f,
+        RightArmRaise = 16f,
+        LeftArmSpread = 16f,
+        RightArmSpread = 12f,
+        LeftElbow = 28f,
+        RightElbow = 22f,
+        LeftThigh = 38f,
+        RightThigh = 30f,
+        LeftKnee = 70f,
+        RightKnee = 58f,
+        Stride = 0f,
+    };
+
+    /// <summary>
+    /// The pose a fall has reached at <paramref name="t"/> (0 to 1) of <see cref="FallSeconds"/>,
+    /// from the pose the figure died in: the knees give, then the body goes over its feet onto its
+    /// back, or onto its face when it died lying face down.
+    /// </summary>
+    public static RigPose Falling(in RigPose from, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        // A figure already lying, sitting or kneeling has no knees to give.
+        float give = MathF.Abs(from.BodyPitch) > 30f || from.PelvisHeight < Buckling.PelvisHeight ? 0f : SmoothStep(t / 0.35f);
+        float topple = Math.Clamp((t - 0.15f) / 0.85f, 0f, 1f);
+        return RigPose.Lerp(RigPose.Lerp(from, Buckling, give), Fallen(faceDown: from.BodyPitch > 30f), topple * topple);
+    }
+
+    private static float SmoothStep(float x)
+    {
+        x = Math.Clamp(x, 0f, 1f);
+        return x * x * (3f - 2f * x);
+    }
+
+    // Lying where the fall ended, the hips a leg's length from where the feet stood.
+    private static RigPose Fallen(bool faceDown) => faceDown
+        ? Relaxed with
+        {
+            PelvisHeight = 0.15f,
+            PelvisBack = -0.55f,
+            FloorContact = 1f,
+            BodyPitch = 86f,
+            HeadPitch = -30f,
+            LeftArmRaise = 160f,
+            RightArmRaise = 150f,
+            LeftArmSpread = 40f,
+            RightArmSpread = 30f,
+            LeftElbow = 30f,
+            RightElbow = 20f,
+            LeftThigh = -4f,
+            RightThigh = 8f,
+            LeftKnee = 12f,
+            RightKnee = 4f,
+            Stride = 0f,
+        }
+        : Relaxed with
+        {
+            PelvisHeight = 0.12f,
+            PelvisBack = 0.6f,
+            FloorContact = 1f,
+            BodyPitch = -86f,
+            HeadPitch = 10f,
+            LeftArmRaise = 10f,
+            RightArmRaise = 20f,
+            LeftArmSpread = 62f,
+            RightArmSpread = 48f,
+            LeftElbow = 20f,
+            RightElbow = 35f,
+            LeftThigh = 6f,
+            RightThigh = 14f,
+            LeftKnee = 8f,
+            RightKnee = 20f,
+            Stride = 0f,
+        };
 }

@@ -14,7 +14,7 @@ public static class SurfaceFinishes
         [SurfaceFinish.Metal] = new(TextureNames.FinishMetal, 9f, 0.55f, 0.62f, 0.06f),
         [SurfaceFinish.Polymer] = new(TextureNames.FinishPolymer, 7f, 0.14f, 0.32f, 0.1f),
         [SurfaceFinish.Wood] = new(TextureNames.FinishWood, 4f, 0.22f, 0.45f, 0.12f),
-        [SurfaceFinish.Leather] = new(TextureNames.FinishLeather, 10f, 0.12f, 0.3f, 0.1f),
+        [SurfaceFinish.Leather] = new(TextureNames.FinishLeather, 36f, 0.16f, 0.34f, 0.05f),
         [SurfaceFinish.Cloth] = new(TextureNames.FinishCloth, 8f, 0.02f, 0.2f, 0.14f),
         [SurfaceFinish.Glass] = new(null, 1f, 1f, 0.92f, 0f),
     };

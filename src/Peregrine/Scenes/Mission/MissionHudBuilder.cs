@@ -22,6 +22,8 @@ internal static class MissionHudBuilder
 {
     public const int HudOrder = -10;
     public const int ReadoutOrder = -5;
+    public const int MarksOrder = HudOrder - 1;
+    public const int HelpOrder = ReadoutOrder + 1;
     public const int PainOrder = -20;
     // Over the play screen and under the panels: the failure panel comes up over the death's black.
     public const int FadeOrder = 0;
@@ -40,6 +42,9 @@ internal static class MissionHudBuilder
         var canvas = hud.Canvas;
         // Below the panels, so a panel that opens covers the HUD; above the pain flash, so the bars stay readable through it.
         canvas.GetComponent<Canvas>()!.SortOrder = HudOrder;
+        // The crosshair, the kill notices and the controls card too: a paused kill's notice or the card left open must not show over the panels.
+        hud.Marks.SortOrder = MarksOrder;
+        hud.HelpPanel.GetComponent<Canvas>()!.SortOrder = HelpOrder;
         canvas.AddComponent<Peregrine.Mission.PlayModeAnimation>();
         Bars(canvas, player);
         Coins(canvas, player, textures);
@@ -160,6 +165,9 @@ internal static class MissionHudBuilder
 
     private const float BriefingLeftInset = 240f;
     private const float BriefingRightInset = 160f;
+    // Five lines: the longest briefing wraps to that in the narrow strip of the largest HUD.
+    private const float BriefingHeight = 120f;
+    private const float BriefingFontSize = MenuStyle.Body - 2f;
 
     /// <summary>The strip the briefing types out on, above the weapon readouts; its backing goes with it when it is cleared.</summary>
     private static void Briefing(SceneObject canvas, FPSPlayer player)
@@ -171,9 +179,9 @@ internal static class MissionHudBuilder
         layout.AnchorMax = BottomRight;
         layout.Pivot = BottomCentre;
         layout.AnchoredPosition = new Vector2((BriefingLeftInset - BriefingRightInset) / 2f, -100f);
-        layout.SizeDelta = new Vector2(-(BriefingLeftInset + BriefingRightInset), 116f);
+        layout.SizeDelta = new Vector2(-(BriefingLeftInset + BriefingRightInset), BriefingHeight);
         MenuWidgets.Fill(strip, Strip);
-        var text = Text(strip, "", MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter);
+        var text = Text(strip, "", BriefingFontSize, MenuStyle.Text, TextAlignment.MiddleCenter);
         text.Wrap = true;
         player.MissionInfoText = text;
     }

@@ -22,11 +22,11 @@ namespace Peregrine.Scenes.Mission;
 internal static class MissionPanelsBuilder
 {
     private const float TaskWidth = 760f;
-    private const float TaskHeight = 340f;
+    private const float TaskHeight = 400f;
     private const float PauseWidth = 620f;
     private const float PauseHeight = 572f;
     private const float FailedWidth = 620f;
-    private const float FailedHeight = 420f;
+    private const float FailedHeight = 452f;
     private const float SettingsHeight = 540f;
 
     /// <summary>Builds every panel under <paramref name="ui"/>; <paramref name="problem"/>, when set, replaces the task and its continue button.</summary>
@@ -65,7 +65,8 @@ internal static class MissionPanelsBuilder
         Label(card, "Mission", "MISSION " + mission, 40f, 26f, TaskWidth - 80f, 30f, MenuStyle.Body, MenuStyle.Accent, bold: true);
         Label(card, "Title", TitleOf(mission), 40f, 58f, TaskWidth - 80f, 52f, MenuStyle.Title - 6f, MenuStyle.Text, bold: true);
         Label(card, "Objective Caption", problem is null ? "OBJECTIVE" : "THIS MISSION CANNOT START", 40f, 132f, TaskWidth - 80f, 26f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
-        var text = Label(card, "Objective", problem ?? objective, 40f, 160f, TaskWidth - 80f, 72f, MenuStyle.Body, problem is null ? MenuStyle.Text : MenuStyle.Danger, TextAlignment.UpperLeft);
+        // Room for five lines, as the longest objectives wrap to four.
+        var text = Label(card, "Objective", problem ?? objective, 40f, 160f, TaskWidth - 80f, 132f, MenuStyle.Body, problem is null ? MenuStyle.Text : MenuStyle.Danger, TextAlignment.UpperLeft);
         text.Wrap = true;
         float third = (TaskWidth - 80f - 48f) / 3f;
         Button(card, "Home", "HOME", 40f, TaskHeight - 92f, third, 60f).OnClick.Add(player.HomeFunc);
@@ -158,7 +159,10 @@ internal static class MissionPanelsBuilder
         card.FindChild("Title")!.GetComponent<Text>()!.Color = MenuStyle.Danger;
         panel.AddComponent<CursorRelease>();
         player.GameOverPanelInstace = panel;
-        float y = 80f;
+        var cause = panel.AddComponent<FailureCause>();
+        cause.Player = player;
+        cause.Label = Label(card, "Cause", "", 32f, 66f, FailedWidth - 64f, 32f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter);
+        float y = 112f;
         stats.Killed.Add(StatisticRows.Row(card, "Enemies killed", FailedWidth, ref y));
         stats.Remaining.Add(StatisticRows.Row(card, "Enemies left", FailedWidth, ref y));
         stats.DamageGiven.Add(StatisticRows.Row(card, "Enemies down (%)", FailedWidth, ref y));

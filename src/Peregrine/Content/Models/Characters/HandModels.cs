@@ -8,21 +8,26 @@ namespace Peregrine.Content.Models.Characters;
 /// The player's gloved hands and sleeved forearms, as the first-person view shows them. A hand is
 /// built at its wrist (the origin) with the fingers along +z, the back of the hand up (+y), and
 /// for the right hand the index finger towards −x; the left hand is its mirror image. Fingers
-/// bend towards the palm by the pose's curl, so a hand can close round a grip of any size.
+/// bend towards the palm by the pose's curl, so a hand can close round a grip of any size. The
+/// gloves are light tan with dark knuckle pads and cut off at the last joint, so the fingers read
+/// as fingers against a dark street and the bare tips show where they close.
 /// </summary>
 public static class HandModels
 {
-    public static readonly Vector4 Glove = Colour.Hex(0x2A2B2E);
-    public static readonly Vector4 Knuckles = Colour.Hex(0x1C1D1F);
-    public static readonly Vector4 Sleeve = Colour.Hex(0x2C3646);
+    public static readonly Vector4 Glove = Colour.Hex(0xA28C6A);
+    public static readonly Vector4 Knuckles = Colour.Hex(0x4A4238);
+    public static readonly Vector4 Skin = Colour.Hex(0xC8997A);
+    public static readonly Vector4 Sleeve = Colour.Hex(0x5E6652);
+    public static readonly Vector4 Cuff = Colour.Hex(0x4A5142);
 
     /// <summary>A sleeve one metre long along +z, wrist end at z = 1, for scaling between elbow and wrist.</summary>
     public static Model Forearm(string name)
     {
         var b = new MeshBuilder { Colour = Sleeve };
-        b.AddCylinderBetween(new Vector3(0, 0, -0.1f), new Vector3(0, 0, 0.9f), 0.044f, 0.037f, 14);
+        b.AddCylinderBetween(new Vector3(0, 0, -0.1f), new Vector3(0, 0, 0.9f), 0.041f, 0.035f, 14);
         // A turned-back cuff where the glove begins.
-        b.AddCylinderBetween(new Vector3(0, 0, 0.88f), new Vector3(0, 0, 1.0f), 0.041f, 0.04f, 14);
+        b.Colour = Cuff;
+        b.AddCylinderBetween(new Vector3(0, 0, 0.88f), new Vector3(0, 0, 1.0f), 0.038f, 0.037f, 14);
         return new Model(name, [new ModelPart("Sleeve", b.ToMesh(name)) { Finish = SurfaceFinish.Cloth }]);
     }
 
@@ -55,9 +60,16 @@ public static class HandModels
     {
         // The back of the hand, a touch wider at the knuckles, and the glove's cuff round the wrist.
         b.AddBevelledExtrusion([new(0.0f, -0.013f), new(0.085f, -0.012f), new(0.092f, 0.0f), new(0.084f, 0.012f), new(0.0f, 0.014f), new(-0.012f, 0.0f)], 0.07f, 0.008f);
-        b.AddCylinderBetween(new Vector3(0, 0, -0.045f), new Vector3(0, 0, 0.012f), 0.036f, 0.032f, 14);
+        // The cuff is open at the back, where the sleeve covers it; a ball fills the wrist however it bends.
+        b.AddCylinderBetween(new Vector3(0, 0, -0.03f), new Vector3(0, 0, 0.012f), 0.031f, 0.03f, 14, caps: false);
+        b.AddSphere(new Vector3(0, 0, -0.005f), 0.03f, 14, 8);
         b.Colour = Knuckles;
-        b.AddBevelledBox(new Vector3(0, 0.0125f, 0.072f), new Vector3(0.062f, 0.006f, 0.02f), 0.0025f);
+        // A padded guard over each knuckle, so the back of the hand shows its four fingers.
+        for (int i = 0; i < 4; i++)
+        {
+            b.AddBevelledBox(new Vector3(-0.026f + i * 0.017f, 0.0135f, 0.074f - MathF.Abs(i - 1f) * 0.003f), new Vector3(0.014f, 0.007f, 0.018f), 0.0025f);
+        }
+        b.AddBevelledBox(new Vector3(0f, 0.0128f, 0.035f), new Vector3(0.05f, 0.004f, 0.03f), 0.002f);
         b.Colour = Glove;
     }
 
@@ -76,11 +88,14 @@ public static class HandModels
             var along = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(bendAxis, bent * MathF.PI / 180f));
             var next = joint + along * lengths[i];
             float radius = finger.Radius * (1f - i * 0.08f);
+            // The glove ends at the last joint; the tip is bare.
+            b.Colour = i == lengths.Length - 1 ? Skin : Glove;
             b.AddCylinderBetween(joint, next, radius, radius * 0.94f, 10, caps: false);
             b.AddSphere(joint, radius, 10, 6);
             joint = next;
         }
         b.AddSphere(joint, finger.Radius * 0.78f, 10, 6);
+        b.Colour = Glove;
     }
 
     private static void AddThumb(MeshBuilder b, float curl)
@@ -98,11 +113,13 @@ public static class HandModels
             var along = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(bendAxis, bent * MathF.PI / 180f));
             var next = joint + along * lengths[i];
             float radius = 0.0115f - i * 0.001f;
+            b.Colour = i == lengths.Length - 1 ? Skin : Glove;
             b.AddCylinderBetween(joint, next, radius, radius * 0.95f, 10, caps: false);
             b.AddSphere(joint, radius, 10, 6);
             joint = next;
         }
         b.AddSphere(joint, 0.0088f, 10, 6);
+        b.Colour = Glove;
     }
 
     /// <summary>A finger's knuckle across the palm and along it, its thickness and the lengths of its three bones.</summary>

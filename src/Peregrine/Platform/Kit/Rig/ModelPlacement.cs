@@ -8,9 +8,15 @@ namespace Peregrine.Platform.Kit.Rig;
 /// <summary>Puts a generated model into a scene: one child object with a mesh renderer per part.</summary>
 public sealed class ModelPlacement
 {
+    /// <summary>
+    /// The share of their own colour the player's hands and weapon show whatever the light: held
+    /// in the shade of the body, they would otherwise sink to black on a night street.
+    /// </summary>
+    private const float HeldGlow = 0.2f;
+
     private readonly ModelLibrary models;
     private readonly TextureLibrary textures;
-    private readonly Dictionary<(string? Texture, SurfaceFinish Finish), Material> materials = new();
+    private readonly Dictionary<(string? Texture, SurfaceFinish Finish, bool Held), Material> materials = new();
 
     public ModelPlacement(ModelLibrary models, TextureLibrary textures)
     {
@@ -40,15 +46,15 @@ public sealed class ModelPlacement
             piece.Transform.LocalPosition = part.Offset;
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = part.Mesh;
-            renderer.Material = MaterialFor(graphics, part);
+            renderer.Material = MaterialFor(graphics, part, held: layer == KitLayers.Player);
         }
         return holder;
     }
 
-    /// <summary>One material per texture and finish, shared by every part that has them.</summary>
-    private Material MaterialFor(GraphicsSettings graphics, ModelPart part)
+    /// <summary>One material per texture and finish, and for the first-person view, shared by every part that has them.</summary>
+    private Material MaterialFor(GraphicsSettings graphics, ModelPart part, bool held)
     {
-        var key = (part.TextureName, part.Finish);
+        var key = (part.TextureName, part.Finish, held);
         if (materials.TryGetValue(key, out var material))
         {
             return material;
@@ -59,6 +65,7 @@ public sealed class ModelPlacement
         material = graphics.CreateLitMaterial(System.Numerics.Vector4.One, textureName is null ? null : textures.Get(textureName));
         material.Specular = look.Specular;
         material.Smoothness = look.Smoothness;
+        material.Glow = held ? HeldGlow : 0f;
         if (part.TextureName is null && look.TextureName is not null)
         {
             material.MainTextureScale = new System.Numerics.Vector2(look.RepeatsPerMetre);

@@ -135,7 +135,11 @@ public sealed partial class ViewModelAnimator
         };
     }
 
-    /// <summary>Each sleeve runs from its elbow, which stays put, to its hand's wrist wherever the hand is.</summary>
+    /// <summary>
+    /// Each sleeve runs from its hand's wrist, wherever the hand is, a forearm's length back
+    /// towards its elbow; the elbow, which stays put, only says where the arm comes from, so the
+    /// sleeve is never longer than a forearm and its end stays below the view.
+    /// </summary>
     private void PoseSleeves()
     {
         var hold = Hold!;
@@ -156,8 +160,10 @@ public sealed partial class ViewModelAnimator
         {
             return;
         }
-        forearm.LocalPosition = elbow;
-        forearm.LocalRotation = EulerAngles.LookRotation(along / length, Vector3.UnitY);
+        var direction = along / length;
+        length = MathF.Min(length, ForearmLength);
+        forearm.LocalPosition = wrist - direction * length;
+        forearm.LocalRotation = EulerAngles.LookRotation(direction, Vector3.UnitY);
         forearm.LocalScale = new Vector3(1f, 1f, length);
     }
 }

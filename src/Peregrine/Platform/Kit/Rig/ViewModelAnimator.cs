@@ -17,6 +17,9 @@ public sealed partial class ViewModelAnimator : Behaviour
 {
     private const float DegreesToRadians = MathF.PI / 180f;
 
+    /// <summary>Wrist to elbow of the player's sleeve, in metres.</summary>
+    private const float ForearmLength = 0.3f;
+
     public Weapon? Weapon;
     public WeaponHold? Hold;
     public CharacterMotor? Motor;

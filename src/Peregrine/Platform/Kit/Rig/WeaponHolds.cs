@@ -12,13 +12,17 @@ public static class WeaponHolds
 
     // A left hand cupped under a handguard or pump of the radius given, along the bore.
     private static HandGrip Cradle(float y, float z, float radius) =>
-        new(ModelNames.LeftHandCradle, new Vector3(0f, y, z), new Vector3(0f, 0f, -1f), new Vector3(-0.5f, -0.85f, 0f), radius);
+        new(ModelNames.LeftHandCradle, new Vector3(-0.01f, y - 0.006f, z), new Vector3(0f, 0f, -1f), new Vector3(-0.72f, -0.7f, 0f), radius);
 
-    private static readonly WeaponHold Rifle = new(new Vector3(0.14f, -0.13f, 0.27f), new Vector3(0f, -3f, 0f), null, null, WeaponMotion.Magazine);
+    // The left forearm comes up from below, so it does not hide the hand on the handguard.
+    private static readonly WeaponHold Rifle = new(new Vector3(0.14f, -0.13f, 0.27f), new Vector3(0f, -3f, 0f), null, null, WeaponMotion.Magazine)
+    {
+        LeftElbow = new Vector3(-0.1f, -0.6f, 0.2f),
+    };
 
     private static readonly Dictionary<string, WeaponHold> Holds = new(StringComparer.Ordinal)
     {
-        [ModelNames.M1911] = new(new Vector3(0.12f, -0.105f, 0.36f), new Vector3(0f, -4f, 0f),
+        [ModelNames.M1911] = new(new Vector3(0.11f, -0.1f, 0.44f), new Vector3(0f, -4f, 0f),
             PistolGrip(-0.04f, -0.034f, 0.25f, 0.014f),
             new HandGrip(ModelNames.LeftHandCradle, new Vector3(-0.004f, -0.052f, -0.008f), new Vector3(0f, -1f, -0.2f), new Vector3(-0.8f, -0.1f, 0.6f), 0.032f),
             WeaponMotion.Pistol)
@@ -28,7 +32,7 @@ public static class WeaponHolds
         [ModelNames.Mp5] = Rifle with { GripAt = new Vector3(0.13f, -0.16f, 0.24f), Right = PistolGrip(-0.05f, -0.026f), Left = Cradle(0.03f, 0.24f, 0.027f) },
         [ModelNames.Shotgun] = Rifle with
         {
-            GripAt = new Vector3(0.14f, -0.13f, 0.32f),
+            GripAt = new Vector3(0.14f, -0.13f, 0.4f),
             Right = new HandGrip(ModelNames.RightHandGrip, new Vector3(0f, -0.01f, -0.07f), new Vector3(0f, -1f, -0.45f), new Vector3(1f, 0.1f, -0.2f), 0.017f),
             Left = Cradle(0.004f, 0.35f, 0.025f),
             Motion = WeaponMotion.Pump,
@@ -37,14 +41,14 @@ public static class WeaponHolds
         [ModelNames.Ksr29] = Rifle with { GripAt = new Vector3(0.15f, -0.17f, 0.16f), Right = PistolGrip(-0.062f, -0.075f, 0.18f), Left = Cradle(-0.005f, 0.3f, 0.03f), Motion = WeaponMotion.BoltAction },
         [ModelNames.Dragunove] = Rifle with { GripAt = new Vector3(0.15f, -0.16f, 0.18f), Right = PistolGrip(-0.02f, -0.185f), Left = Cradle(0.032f, 0.24f, 0.026f) },
         [ModelNames.Dmr] = Rifle with { GripAt = new Vector3(0.15f, -0.16f, 0.18f), Right = PistolGrip(-0.045f, -0.035f), Left = Cradle(0.045f, 0.28f, 0.031f) },
-        [ModelNames.Knife] = new(new Vector3(0.15f, -0.19f, 0.3f), new Vector3(-8f, -22f, -60f),
+        [ModelNames.Knife] = new(new Vector3(0.16f, -0.17f, 0.42f), new Vector3(-8f, -22f, -60f),
             new HandGrip(ModelNames.RightHandFist, new Vector3(0f, -0.002f, 0.0f), new Vector3(0f, 0f, -1f), new Vector3(0.6f, 0.8f, 0f), 0.014f),
             null, WeaponMotion.Blade),
-        [ModelNames.Bow] = new(new Vector3(-0.06f, -0.06f, 0.46f), new Vector3(0f, 2f, -14f),
+        [ModelNames.Bow] = new(new Vector3(-0.15f, -0.09f, 0.6f), new Vector3(0f, 2f, -14f),
             new HandGrip(ModelNames.RightHandHook, new Vector3(0f, 0f, -0.19f), new Vector3(0f, -1f, 0f), new Vector3(1f, 0f, 0f), 0.004f),
             new HandGrip(ModelNames.LeftHandFist, Vector3.Zero, new Vector3(0f, -1f, 0f), new Vector3(-1f, 0f, 0.2f), 0.018f),
             WeaponMotion.Bow)
-        { LeftElbow = new Vector3(-0.16f, -0.25f, 0.12f), RightElbow = new Vector3(0.22f, -0.3f, -0.1f) },
+        { LeftElbow = new Vector3(-0.34f, -0.36f, 0.3f), RightElbow = new Vector3(0.22f, -0.3f, -0.1f) },
         [ModelNames.FragGrenade] = new(new Vector3(0.14f, -0.17f, 0.3f), new Vector3(0f, -10f, 0f),
             new HandGrip(ModelNames.RightHandBall, Vector3.Zero, new Vector3(0f, -1f, 0.2f), new Vector3(0.7f, 0.2f, -0.7f), 0.032f),
             new HandGrip(ModelNames.LeftHandBall, new Vector3(-0.022f, 0.045f, 0f), new Vector3(0f, -1f, 0f), new Vector3(-1f, 0f, 0f), 0.012f),
