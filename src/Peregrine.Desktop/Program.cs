@@ -58,7 +58,7 @@ internal static class Program
     {
         if (options.Benchmark)
         {
-            return BenchmarkRun.Run(session, options);
+            return BenchmarkRun.Run(session, options, stop);
         }
         var autoplay = AutoplayRuns.Create(session, options);
         if (options.Headless)

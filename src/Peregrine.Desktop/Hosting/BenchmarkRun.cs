@@ -18,16 +18,30 @@ internal static class BenchmarkRun
     private const int MeasuredFrames = 600;
     private const float FrameSeconds = 1f / 60f;
 
-    public static int Run(GameSession session, Options options)
+    /// <summary>The whole run; a stop signal ends it at the next frame, as it ends the game, and the run counts as done.</summary>
+    public static int Run(GameSession session, Options options, StopSignal stop)
+    {
+        try
+        {
+            return Measure(session, options, stop);
+        }
+        catch (OperationCanceledException) when (stop.IsRequested)
+        {
+            Console.Error.WriteLine("bench: stopped by a signal before the end; the lines above are what it measured.");
+            return ExitCodes.Success;
+        }
+    }
+
+    private static int Measure(GameSession session, Options options, StopSignal stop)
     {
         if (options.Headless)
         {
             session.World.Graphics.SetScreenSize(options.Width, options.Height);
             session.World.Ui.SetWindowSize(options.Width, options.Height);
-            MissionBenchmark.RunHeadless(session, Console.Out);
+            MissionBenchmark.RunHeadless(session, Console.Out, stop);
             return ExitCodes.Success;
         }
-        using var host = new WindowHost(session, options, measuring: true);
+        using var host = new WindowHost(session, options, measuring: true) { FrameStop = stop };
         var world = session.World;
         world.Scenes.LoadNow(session.StartScene);
         host.StepAndDraw(FrameSeconds);

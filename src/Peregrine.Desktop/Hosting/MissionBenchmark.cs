@@ -73,10 +73,11 @@ internal static class MissionBenchmark
     }
 
     /// <summary>Measures without a window: the same scenarios on the null renderer, the heaviest by what their scenes hold.</summary>
-    public static void RunHeadless(GameSession session, TextWriter output)
+    public static void RunHeadless(GameSession session, TextWriter output, StopSignal stop)
     {
         bool Frame()
         {
+            stop.ThrowIfRequested();
             session.World.Step(FrameSeconds);
             return true;
         }

@@ -23,6 +23,15 @@ internal sealed class StopSignal : IDisposable
 
     public bool IsRequested => requested;
 
+    /// <summary>For runs with no frame loop of their own to leave (the benchmark): their frames end them here.</summary>
+    public void ThrowIfRequested()
+    {
+        if (requested)
+        {
+            throw new OperationCanceledException("Stopped by a signal.");
+        }
+    }
+
     public void Dispose()
     {
         foreach (var registration in registrations)

@@ -55,6 +55,9 @@ internal sealed class WindowHost : IDisposable
 
     public WorldRenderer Renderer => renderer;
 
+    /// <summary>For a run that steps the frames itself (the benchmark): a stop signal ends it at its next frame.</summary>
+    public StopSignal? FrameStop { get; init; }
+
     /// <summary>The frame loop; writes the screenshot from the last frame when asked. Returns the exit code.</summary>
     /// <param name="autoplay">The run that drives the game instead of the window's devices, or null.</param>
     public int Run(Options options, StopSignal stop, IAutoplay? autoplay = null)
@@ -102,6 +105,7 @@ internal sealed class WindowHost : IDisposable
     /// <summary>One frame of the world, stepped and drawn, on the input fed so far. False when a requested screenshot failed.</summary>
     public bool StepAndDraw(float delta, string? screenshotPath = null)
     {
+        FrameStop?.ThrowIfRequested();
         var world = session.World;
         var frame = WindowFrame.Current;
         world.Graphics.SetScreenSize(frame.PixelWidth, frame.PixelHeight);

@@ -80,6 +80,21 @@ public sealed class SavedProgressProcessTests : IDisposable
     }
 
     [LinuxTheory]
+    [InlineData(SigTerm)]
+    [InlineData(SigHup)]
+    public void A_stop_signal_ends_a_benchmark_run_at_its_next_frame_with_exit_code_0(int signal)
+    {
+        using var bench = RunningGame.Start(["--headless", "--bench", "--data-dir", Folder, "--mute"]);
+        bench.WaitForLine(line => line.StartsWith("first mission load of the run", StringComparison.Ordinal), "first load line");
+
+        bench.Signal(signal);
+
+        Assert.Equal(0, bench.WaitForExit());
+        Assert.Contains("bench: stopped by a signal before the end; the lines above are what it measured.", bench.Lines);
+        Assert.DoesNotContain(bench.Lines, line => line.StartsWith("bench: mission", StringComparison.Ordinal));
+    }
+
+    [LinuxTheory]
     [InlineData("the data folder is a file")]
     [InlineData("the saved file is a FIFO")]
     [InlineData("the saved file is a folder")]
