@@ -1,3 +1,4 @@
+using Peregrine.Content.Textures.Pictures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Menu;
@@ -57,6 +58,31 @@ public class MenuPanelTests
             var rect = game.Rect(button.GameObject);
             Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.Right <= 1280 && rect.Bottom <= 720, $"{button.Name} lies outside the window: {rect}");
             Assert.True(game.World.Ui.FindTarget(rect.Center) == button, $"{button.Name} on {panel} is covered");
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_compass_of_the_city_behind_the_main_screen_stands_clear_of_its_buttons(int width, int height)
+    {
+        var game = new MenuFixture();
+        game.World.Ui.SetWindowSize(width, height);
+        game.Step();
+
+        var city = game.Rect(game.Find("MainPanel/City"));
+        var drawn = CityMapPicture.CompassBounds;
+        var scale = new System.Numerics.Vector2(city.Width / CityMapPicture.Width, city.Height / CityMapPicture.Height);
+        var compass = new UiRect(city.X + drawn.MinX * scale.X, city.Y + drawn.MinY * scale.Y, (drawn.MaxX - drawn.MinX) * scale.X, (drawn.MaxY - drawn.MinY) * scale.Y);
+        Assert.True(compass.X >= 0 && compass.Bottom <= height, $"the compass runs off the window: {compass}");
+        var buttons = game.Find("MainPanel").GetComponentsInChildren<Selectable>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(buttons, b => b.Name == "Quit");
+        foreach (var button in buttons)
+        {
+            var rect = game.Rect(button.GameObject);
+            bool overlaps = compass.X < rect.Right && rect.X < compass.Right && compass.Y < rect.Bottom && rect.Y < compass.Bottom;
+            Assert.False(overlaps, $"the compass {compass} lies under {button.Name} {rect}");
         }
     }
 

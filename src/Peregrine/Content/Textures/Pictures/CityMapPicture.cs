@@ -42,14 +42,22 @@ public static class CityMapPicture
         new(0.19f, 0.87f), new(0.38f, 0.88f), new(0.57f, 0.88f), new(0.75f, 0.88f), new(0.93f, 0.87f),
     ];
 
+    // Bottom left, the one corner without mission markers; small and tight in the corner, so that
+    // on the main menu, where the city lies stretched behind the buttons, it stays clear of them.
+    private const float CompassRadius = 20f;
+    private static readonly Vector2 CompassCentre = new(24, Height - 24);
+    private static readonly Vector2 CompassLetter = CompassCentre + new Vector2(-5, -CompassRadius - 16);
+
+    /// <summary>The compass and its N, in pixels of the picture.</summary>
+    public static Bounds CompassBounds => new(CompassCentre.X - CompassRadius, CompassLetter.Y, CompassCentre.X + CompassRadius, CompassCentre.Y + CompassRadius);
+
     public static Texture Create(string name, int seed)
     {
         var canvas = new Canvas(Width, Height, wraps: false);
         canvas.FillEach((x, y) => Ground(x, y, seed));
         DrawBlocks(canvas, seed);
         DrawRoads(canvas);
-        // Bottom left: the other corners carry mission markers.
-        DrawCompass(canvas, new Vector2(46, Height - 50));
+        DrawCompass(canvas);
         return canvas.ToTexture(name);
     }
 
@@ -175,13 +183,18 @@ public static class CityMapPicture
         }
     }
 
-    private static void DrawCompass(Canvas canvas, Vector2 centre)
+    private static void DrawCompass(Canvas canvas)
     {
-        canvas.FillCircle(centre, 30, Colour.WithAlpha(Colour.White, 0.8f));
-        canvas.FillRing(centre, 30, 27, Colour.Hex(0x3A3F47));
-        canvas.FillPolygon([centre + new Vector2(0, -22), centre + new Vector2(8, 4), centre + new Vector2(-8, 4)], Colour.Hex(0xC8372D));
-        canvas.FillPolygon([centre + new Vector2(0, 22), centre + new Vector2(8, 4), centre + new Vector2(-8, 4)], Colour.Hex(0x3A3F47));
-        PixelFont.Draw(canvas, "N", centre + new Vector2(-5, -50), 2, Colour.Hex(0x3A3F47));
+        var centre = CompassCentre;
+        const float R = CompassRadius;
+        canvas.FillCircle(centre, R, Colour.WithAlpha(Colour.White, 0.8f));
+        canvas.FillRing(centre, R, R * 0.9f, Colour.Hex(0x3A3F47));
+        var tip = new Vector2(0, R * 0.75f);
+        var left = centre + new Vector2(-R * 0.27f, R * 0.13f);
+        var right = centre + new Vector2(R * 0.27f, R * 0.13f);
+        canvas.FillPolygon([centre - tip, right, left], Colour.Hex(0xC8372D));
+        canvas.FillPolygon([centre + tip, right, left], Colour.Hex(0x3A3F47));
+        PixelFont.Draw(canvas, "N", CompassLetter, 2, Colour.Hex(0x3A3F47));
     }
 
     private static float RoadHalfWidth(int index) => index % 3 == 1 ? 9f : 5f;
