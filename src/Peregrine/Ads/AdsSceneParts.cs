@@ -61,7 +61,9 @@ public static class AdsSceneParts
             promotion.completeAdsButtons = Row(completePanel, BottomRight, corner, promotion.AdsButton);
             promotion.FailedAdsButtons = Row(failedPanel, BottomRight, corner, promotion.AdsButton);
             promotion.AdsPanel = Card(completePanel, BottomLeft, new Vector2(Margin, -Margin), MissionPanelSize, promotion.AdsButton, promotion.closeAd);
-            parts = new MissionAdParts(promotion, AddCompanyAd(pausePanel, TopRight, new Vector2(-Margin, Margin)));
+            var companyAd = AddCompanyAd(pausePanel, TopRight, new Vector2(-Margin, Margin));
+            companyAd.ShownBeside = promotion.PauseAdsButtons;
+            parts = new MissionAdParts(promotion, companyAd);
         });
         AllowStoreHosts(scene.World);
         return parts;

@@ -1,6 +1,7 @@
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Ads;
 
 namespace Peregrine.Ads;
 
@@ -19,6 +20,9 @@ public sealed class CompanyAds : Behaviour
     public int GameCounter;
     public float AutoOrFullAdDelay = 30f;
     public float delay;
+
+    /// <summary>Promotion buttons shown beside the picture; it never shows the game the live one shows.</summary>
+    public List<SceneObject> ShownBeside = new();
 
     private Image Picture => GetComponent<Image>()!;
 
@@ -63,18 +67,49 @@ public sealed class CompanyAds : Behaviour
 
     protected override void Update()
     {
-        if (!AutoOrFullScreenAd)
+        if (AutoOrFullScreenAd)
         {
-            return;
+            // A fixed amount per frame, not the frame time, so the turn goes on while the game is paused.
+            delay -= World.Time.FixedDeltaTime;
+            if (delay <= 0f)
+            {
+                GameCounter = Next(GameCounter);
+                ShowPicture();
+                delay = AutoOrFullAdDelay;
+            }
         }
-        // A fixed amount per frame, not the frame time, so the turn goes on while the game is paused.
-        delay -= World.Time.FixedDeltaTime;
-        if (delay <= 0f)
+        if (AutoOrFullScreenAd || AdChangeOnNextSceneLoad)
         {
-            GameCounter = GameCounter + 1 < GameImages.Count ? GameCounter + 1 : 0;
+            StepOffAPictureShownElsewhere();
+        }
+    }
+
+    private int Next(int entry) => entry + 1 < GameImages.Count ? entry + 1 : 0;
+
+    // The same game twice at once, here and on a button beside it or in the banner, wastes a slot.
+    private void StepOffAPictureShownElsewhere()
+    {
+        for (int tries = 1; tries < GameImages.Count && GameCounter < GameImages.Count && IsShownElsewhere(GameImages[GameCounter]); tries++)
+        {
+            GameCounter = Next(GameCounter);
             ShowPicture();
-            delay = AutoOrFullAdDelay;
         }
+    }
+
+    private bool IsShownElsewhere(Texture picture)
+    {
+        if (AdClients.For(World) is HouseAdClient { Screen: { IsBannerShown: true, BannerCreative: { } banner } } && banner.Picture == picture)
+        {
+            return true;
+        }
+        foreach (var button in ShownBeside)
+        {
+            if (button.ActiveInHierarchy && button.GetComponent<Image>() is { Enabled: true } face && face.Texture == picture)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void ShowPicture()

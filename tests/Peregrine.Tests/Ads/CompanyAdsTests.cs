@@ -145,6 +145,53 @@ public class CompanyAdsTests
         Assert.False(ad.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_picture_never_shows_the_game_of_the_live_button_beside_it(bool rotating)
+    {
+        var ad = AddCompanyAd();
+        ad.AutoOrFullScreenAd = rotating;
+        ad.AdChangeOnNextSceneLoad = !rotating;
+        ad.AutoOrFullAdDelay = 0.01f;
+        var beside = pictures.Select(p =>
+        {
+            var button = world.CreateObject("Beside " + p.Name);
+            button.AddComponent<Image>().Texture = p;
+            button.SetActive(false);
+            return button;
+        }).ToList();
+        ad.ShownBeside = beside;
+        var face = ad.GetComponent<Image>()!;
+
+        // Each button in turn is the live one; the picture turns every frame in rotating mode.
+        for (int frame = 0; frame < 12; frame++)
+        {
+            for (int b = 0; b < beside.Count; b++)
+            {
+                beside[b].SetActive(b == frame / 4 % 3);
+            }
+            world.Step(1f / 60f);
+            Assert.NotSame(pictures[frame / 4 % 3], face.Texture);
+            Assert.Same(pictures[ad.GameCounter], face.Texture);
+        }
+    }
+
+    [Fact]
+    public void With_one_picture_it_shows_even_when_the_button_beside_shows_the_same_game()
+    {
+        var ad = AddCompanyAd();
+        ad.GameImages.RemoveRange(1, 2);
+        var button = world.CreateObject("Beside");
+        button.AddComponent<Image>().Texture = pictures[0];
+        ad.ShownBeside = [button];
+
+        world.Step(1f / 60f);
+
+        Assert.Equal(0, ad.GameCounter);
+        Assert.Same(pictures[0], ad.GetComponent<Image>()!.Texture);
+    }
+
     private CompanyAds AddCompanyAd()
     {
         var target = world.CreateObject("Company Ad");

@@ -215,6 +215,35 @@ public class HouseAdClientTests
         Assert.Equal([ads.Screen.BannerCreative!.Address], ads.Launcher.Opened);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_full_screen_ad_over_the_banner_never_shows_the_banner_s_game(int creatives)
+    {
+        var ads = new HouseAdsFixture();
+        ads.Settings.Creatives = PromotedGames.Creatives.Take(creatives).ToList();
+        ads.Settings.InterstitialCountdownSeconds = 0f;
+        ads.Manager.ShowAdmobBannerTop();
+        var banner = ads.Screen.BannerCreative;
+        var shown = new HashSet<HouseCreative>();
+
+        // Enough turns for the client's round to come back to the banner's game more than once.
+        for (int i = 0; i < 2 * creatives; i++)
+        {
+            ads.Wait(1f);
+            ads.Manager.ShowAdmobInterstitial();
+            Assert.True(ads.Screen.IsFullScreenAdShown);
+            Assert.NotSame(banner, ads.Screen.FullScreenCreative);
+            shown.Add(ads.Screen.FullScreenCreative!);
+            ads.Step();
+            ads.Click(ads.Overlay.CloseButtonRect.Center);
+            Assert.False(ads.Screen.IsFullScreenAdShown);
+        }
+
+        Assert.Same(banner, ads.Screen.BannerCreative);
+        Assert.Equal(creatives - 1, shown.Count);
+    }
+
     [Fact]
     public void Banner_and_full_screen_ad_stay_up_across_a_scene_load()
     {

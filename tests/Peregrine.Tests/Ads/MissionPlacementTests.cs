@@ -66,6 +66,33 @@ public class MissionPlacementTests
         Assert.False(client.Screen.IsBannerShown);
     }
 
+    [Fact]
+    public void The_pause_panel_s_picture_shows_another_game_than_its_live_promotion_button_and_the_banner()
+    {
+        var seen = new HashSet<(Engine.Rendering.Texture?, Engine.Rendering.Texture?, Engine.Rendering.Texture?)>();
+
+        // Paused at different turns of the row and of the client's creatives.
+        for (int round = 0; round < 8; round++)
+        {
+            world.Time.TimeScale = 0f;
+            pausePanel.SetActive(true);
+            manager.ShowAdmobBannerTop();
+            world.RunFor(0.5f, Frame);
+
+            var picture = world.FindObjectOfType<CompanyAds>()!.GetComponent<Image>()!;
+            var live = promotion.PauseAdsButtons.Single(b => b.ActiveSelf).GetComponent<Image>()!.Texture;
+            var banner = client.Screen.BannerCreative!.Picture;
+            Assert.True(picture.Texture != live && picture.Texture != banner, $"round {round}: picture {picture.Texture}, button {live}, banner {banner}");
+            seen.Add((picture.Texture, live, banner));
+
+            world.Time.TimeScale = 1f;
+            pausePanel.SetActive(false);
+            manager.HideAdmobBanner();
+            world.RunFor(7f, Frame);
+        }
+        Assert.True(seen.Count > 3, "the rounds met too few arrangements to mean much");
+    }
+
     [Theory]
     [InlineData(false, AdNetwork.Nimbus)]
     [InlineData(true, AdNetwork.AdMob)]

@@ -59,21 +59,28 @@ public sealed class HouseAdClient : IAdClient
     }
 
     internal void OpenFullScreen(AdFormat format, AdNetwork network) =>
-        Screen.OpenFullScreen(format, network, NextCreative(), Settings.CountdownFor(format));
+        Screen.OpenFullScreen(format, network, NextCreative(Screen.IsBannerShown ? Screen.BannerCreative : null), Settings.CountdownFor(format));
 
     internal void ShowBanner(BannerPosition position, BannerSize size)
     {
-        var creative = Screen.IsBannerShown ? Screen.BannerCreative : NextCreative();
+        var creative = Screen.IsBannerShown ? Screen.BannerCreative : NextCreative(Screen.FullScreenCreative);
         Screen.ShowBanner(position, size, creative);
     }
 
-    private HouseCreative? NextCreative()
+    /// <summary>The creatives in turn, passing over the one already on screen, so the banner and a full-screen ad never show the same game.</summary>
+    private HouseCreative? NextCreative(HouseCreative? onScreen)
     {
         var creatives = Settings.Creatives;
         if (creatives.Count == 0)
         {
             return null;
         }
+        var creative = TakeTurn(creatives);
+        return creative == onScreen && creatives.Count > 1 ? TakeTurn(creatives) : creative;
+    }
+
+    private HouseCreative TakeTurn(IReadOnlyList<HouseCreative> creatives)
+    {
         var creative = creatives[nextCreative % creatives.Count];
         nextCreative = (nextCreative + 1) % creatives.Count;
         return creative;
