@@ -48,6 +48,8 @@ internal static class CommandLineParser
             (o, v) => o with { Clicks = ButtonNames(v) }),
         new("--quality", "LEVEL", "graphics quality for this run: low, medium or high (default: the saved choice, else medium)",
             (o, v) => o with { Quality = Quality(v) }),
+        new("--smoothing", "KIND", "edge smoothing for this run: off, edges (one fast pass), msaa2 or msaa4 (default: the saved choice, else off on a software renderer and msaa4 with a graphics card)",
+            (o, v) => o with { Smoothing = Smoothing(v) }),
         new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
     ];
 
@@ -192,6 +194,15 @@ internal static class CommandLineParser
         "medium" => GraphicsQuality.Medium,
         "high" => GraphicsQuality.High,
         _ => throw new OptionException($"Option --quality needs low, medium or high, not '{value}'."),
+    };
+
+    private static Antialiasing Smoothing(string value) => value.ToLowerInvariant() switch
+    {
+        "off" => Antialiasing.Off,
+        "edges" => Antialiasing.EdgeSmoothing,
+        "msaa2" => Antialiasing.Multisample2x,
+        "msaa4" => Antialiasing.Multisample4x,
+        _ => throw new OptionException($"Option --smoothing needs off, edges, msaa2 or msaa4, not '{value}'."),
     };
 
     private static string[] ButtonNames(string value)

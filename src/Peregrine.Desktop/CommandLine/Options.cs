@@ -57,6 +57,9 @@ internal sealed record Options
     /// <summary>Graphics quality for this run alone; null keeps the saved choice.</summary>
     public GraphicsQuality? Quality { get; init; }
 
+    /// <summary>Edge smoothing for this run alone; null keeps the saved choice.</summary>
+    public Antialiasing? Smoothing { get; init; }
+
     /// <summary>Input fed frame by frame from the command line; null when none was given.</summary>
     public InputScript? Input { get; init; }
 

@@ -26,6 +26,7 @@ internal static class BenchmarkRun
         double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
+        Console.WriteLine(BenchmarkSettings.Describe(host, world));
         // First, so its peak working set is that of a player's process: the menu, then the missions.
         MissionBenchmark.Run(host, world);
         foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])
@@ -53,6 +54,7 @@ internal static class BenchmarkRun
         }
         EffectCostBenchmark.Run(host, world);
         RenderScaleBenchmark.Run(host, world);
+        SwitchBenchmark.Run(host, world);
         return ExitCodes.Success;
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Peregrine.Engine.Core;
 using Peregrine.Scenes;
@@ -13,9 +12,7 @@ internal static class EffectCostBenchmark
 {
     private const string Plain = "fx-none";
     private const int Rounds = 6;
-    private const int SettleFrames = 15;
     private const int BlockFrames = 100;
-    private const float FrameSeconds = 1f / 60f;
 
     private static readonly string[] Effects = ["fx-bsc", "fx-color", "fx-distortion", "fx-grayscale", "fx-nightvision", "fx-depth", "fx-vignette"];
 
@@ -38,22 +35,10 @@ internal static class EffectCostBenchmark
         }
     }
 
-    /// <summary>Loads the sample, lets it settle, and times one block of frames; returns the bytes the block allocated.</summary>
     private static long Measure(WindowHost host, World world, string sample, Span<double> timings)
     {
         world.Scenes.LoadNow(SceneTable.SampleNumber(sample));
-        for (int i = 0; i < SettleFrames; i++)
-        {
-            host.StepAndDraw(FrameSeconds);
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < timings.Length; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.StepAndDraw(FrameSeconds);
-            timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return BlockTimer.Measure(host, timings);
     }
 
     private static double Median(double[] sorted) => sorted[sorted.Length / 2];

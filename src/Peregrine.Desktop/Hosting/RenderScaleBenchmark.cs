@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Peregrine.Engine.Core;
 using Peregrine.Scenes;
@@ -14,8 +13,6 @@ internal static class RenderScaleBenchmark
 {
     private const int Rounds = 6;
     private const int BlockFrames = 100;
-    private const int SettleFrames = 15;
-    private const float FrameSeconds = 1f / 60f;
     private static readonly string[] Samples = ["mission", "bench"];
 
     public static void Run(WindowHost host, World world)
@@ -39,22 +36,10 @@ internal static class RenderScaleBenchmark
         }
     }
 
-    /// <summary>Times one block of frames at <paramref name="scale"/>; returns the bytes the block allocated.</summary>
     private static long Measure(WindowHost host, World world, float scale, Span<double> timings)
     {
         world.Display.RenderScale = scale;
-        for (int i = 0; i < SettleFrames; i++)
-        {
-            host.StepAndDraw(FrameSeconds);
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < timings.Length; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.StepAndDraw(FrameSeconds);
-            timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return BlockTimer.Measure(host, timings);
     }
 
     private static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));

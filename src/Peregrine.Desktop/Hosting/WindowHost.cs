@@ -24,10 +24,11 @@ internal sealed class WindowHost : IDisposable
     public WindowHost(GameSession session, Options options, bool measuring)
     {
         this.session = session;
+        // Edge smoothing is the renderer's (FrameComposite), a setting the window's own samples could not follow.
         var flags = ConfigFlags.ResizableWindow;
         if (!measuring)
         {
-            flags |= ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+            flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
@@ -42,7 +43,7 @@ internal sealed class WindowHost : IDisposable
         WindowPlacement.FitOnMonitor();
         display = new DisplayControls(world.Display, measuring);
         display.Start(world.Display, options.Fullscreen);
-        renderer = new WorldRenderer(session.World);
+        renderer = new WorldRenderer(session.World) { SmoothingForRun = options.Smoothing };
         ui = new UiLayer(world, renderer.Textures);
         audio = new RaylibAudioBackend(world.Log);
         world.Audio.Backend = audio;

@@ -11,13 +11,19 @@ internal static partial class NativeFramebuffers
     public const uint ReadTarget = 0x8CA8;
     public const uint DrawTarget = 0x8CA9;
     public const int DepthBit = 0x100;
+    public const int ColourBit = 0x4000;
 
     /// <summary>Copies the depth of one framebuffer's square into another's of the same size and format.</summary>
-    public static void CopyDepth(uint from, uint to, int size)
+    public static void CopyDepth(uint from, uint to, int size) => Copy(from, to, size, size, DepthBit);
+
+    /// <summary>Copies (and, from a multisampled one, resolves) the colour of one framebuffer into another of the same size.</summary>
+    public static void ResolveColour(uint from, uint to, int width, int height) => Copy(from, to, width, height, ColourBit);
+
+    private static void Copy(uint from, uint to, int width, int height, int mask)
     {
         Raylib_cs.Rlgl.BindFramebuffer(ReadTarget, from);
         Raylib_cs.Rlgl.BindFramebuffer(DrawTarget, to);
-        BlitFramebuffer(0, 0, size, size, 0, 0, size, size, DepthBit);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask);
         Raylib_cs.Rlgl.BindFramebuffer(ReadTarget, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawTarget, 0);
     }

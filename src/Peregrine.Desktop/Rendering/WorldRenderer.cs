@@ -28,12 +28,14 @@ internal sealed class WorldRenderer : IDisposable
     private readonly CharacterPainter characters;
     private readonly RaylibGraphicsDevice device;
     private readonly CameraTargets targets;
-    private readonly FrameComposite composite = new();
+    private readonly FrameComposite composite;
     private readonly List<Camera> cameras = new();
 
     public WorldRenderer(World world)
     {
         this.world = world;
+        RendererName = NativeGl.Renderer();
+        composite = new FrameComposite(NativeGl.IsSoftware(RendererName));
         meshes = new MeshCache(world.Log);
         lit = new LitSurface(shaders);
         sky = new SkyPass(shaders, textures);
@@ -48,6 +50,26 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     public RenderStatistics Statistics { get; } = new();
+
+    /// <summary>The OpenGL renderer's own name.</summary>
+    public string RendererName { get; }
+
+    /// <summary>The edge smoothing frames are drawn with now.</summary>
+    public Antialiasing Smoothing => composite.Smoothing(world.Display);
+
+    /// <summary>Edge smoothing for this run in place of the setting (--smoothing); null keeps the setting.</summary>
+    public Antialiasing? SmoothingForRun
+    {
+        get => composite.SmoothingForRun;
+        set => composite.SmoothingForRun = value;
+    }
+
+    /// <summary>Distant figures drawn from their coarse layout; off draws every figure in full, for the benchmark's comparison.</summary>
+    public bool CoarseDistantFigures
+    {
+        get => characters.UsesCoarseFigures;
+        set => characters.UsesCoarseFigures = value;
+    }
 
     public int CompiledShaderCount => shaders.CompiledCount;
 
@@ -68,7 +90,7 @@ internal sealed class WorldRenderer : IDisposable
         targets.Prune(graphics.Cameras);
         DrawSunShadows();
         graphics.GetLiveCamerasByDepth(cameras);
-        composite.Begin(graphics, world.Display);
+        composite.Begin(graphics, world.Display, world.Log);
         if (cameras.Count == 0)
         {
             Raylib.ClearBackground(Color.Black);

@@ -53,6 +53,9 @@ public sealed class DisplaySettings
         set => brightness = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : brightness;
     }
 
+    /// <summary>The edge smoothing asked for; the host settles <see cref="Antialiasing.Automatic"/> by its renderer.</summary>
+    public Antialiasing Antialiasing { get; set; }
+
     /// <summary>The size of the monitor the window is on, as the host last reported it; 0 while unknown.</summary>
     public int MonitorWidth { get; private set; }
 

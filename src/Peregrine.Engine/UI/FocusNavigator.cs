@@ -350,8 +350,10 @@ internal sealed class FocusNavigator
             _ => new Vector2(1f, 0f),
         };
         var from = focused.LayoutRect;
-        Selectable? best = null;
-        float bestScore = float.MaxValue;
+        Selectable? inLine = null;
+        Selectable? outOfLine = null;
+        float inLineScore = float.MaxValue;
+        float outOfLineScore = float.MaxValue;
         foreach (var widget in context)
         {
             if (widget == focused)
@@ -359,17 +361,30 @@ internal sealed class FocusNavigator
                 continue;
             }
             float score = Score(from, widget.LayoutRect, way);
-            if (score < bestScore)
+            if (score < OutOfLine && score < inLineScore)
             {
-                best = widget;
-                bestScore = score;
+                inLine = widget;
+                inLineScore = score;
+            }
+            else if (score >= OutOfLine && score < outOfLineScore)
+            {
+                outOfLine = widget;
+                outOfLineScore = score;
             }
         }
-        if (best is not null)
+        // Up or down, a whole row between the focus and the next box in its column comes first:
+        // from a tab the focus goes to the page's first row, not to the first box under the tab.
+        bool rowBetween = way.X == 0f && inLine is not null && outOfLine is not null
+            && LiesBetween(from, outOfLine.LayoutRect, inLine.LayoutRect, way.Y > 0f);
+        if ((rowBetween ? outOfLine : inLine ?? outOfLine) is { } best)
         {
             focused = best;
         }
     }
+
+    private static bool LiesBetween(UiRect from, UiRect between, UiRect to, bool down) => down
+        ? between.Y >= from.Bottom && between.Bottom <= to.Y
+        : between.Bottom <= from.Y && between.Y >= to.Bottom;
 
     /// <summary>
     /// How far <paramref name="to"/> lies along <paramref name="way"/> from <paramref name="from"/>,

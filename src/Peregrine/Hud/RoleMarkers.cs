@@ -26,8 +26,11 @@ public sealed class RoleMarkers : Behaviour, ISettingsListener
     /// <summary>Metres beyond which nobody is marked.</summary>
     public float Range = 70f;
 
-    /// <summary>Metres above the top of the head the marker floats.</summary>
-    public float Lift = 0.45f;
+    /// <summary>Metres above the top of the head the marker's lower edge floats.</summary>
+    public float Lift = 0.2f;
+
+    /// <summary>By <see cref="CharacterRole"/>, the height over the feet the marker's lower edge stays above, so it clears what floats over that role's heads (a health bar).</summary>
+    public float[] Clearance = new float[4];
 
     [RuntimeState] private readonly List<(Image Image, RectLayout Layout)> markers = new();
     [RuntimeState] private readonly Vector4[] colours = new Vector4[4];
@@ -77,14 +80,14 @@ public sealed class RoleMarkers : Behaviour, ISettingsListener
             {
                 continue;
             }
-            var point = character.Transform.Position + new Vector3(0f, character.Height + Lift, 0f);
+            var role = CharacterRoles.RoleOf(character);
+            var point = character.Transform.Position + new Vector3(0f, MathF.Max(character.Height + Lift, Clearance[(int)role]), 0f);
             var screen = camera.WorldToScreenPoint(point);
             if (screen.Z <= camera.NearClipPlane || screen.Z > Range || !IsInSight(eye, point, character.Transform))
             {
                 continue;
             }
             var (image, layout) = Marker(shown++);
-            var role = CharacterRoles.RoleOf(character);
             float size = Math.Clamp(NearSize * 8f / screen.Z, FarSize, NearSize);
             layout.AnchoredPosition = new Vector2(screen.X / scale, (screenHeight - screen.Y) / scale);
             layout.SizeDelta = new Vector2(size, size);
@@ -114,7 +117,8 @@ public sealed class RoleMarkers : Behaviour, ISettingsListener
         {
             var marker = GameObject.CreateChild("Marker " + markers.Count);
             var layout = marker.AddComponent<RectLayout>();
-            layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(NearSize), new Vector2(0.5f, 0.5f));
+            // Standing on the point over the head, so however large it is drawn it never sinks into the head or a bar.
+            layout.Place(Vector2.Zero, Vector2.Zero, new Vector2(NearSize), new Vector2(0.5f, 1f));
             var image = marker.AddComponent<Image>();
             image.RaycastTarget = false;
             markers.Add((image, layout));

@@ -64,6 +64,18 @@ public sealed partial class FPSPlayer
         }
     }
 
+    /// <summary>Back to the pause panel the weapon panel was opened from, the game still frozen; without one, back to the game.</summary>
+    public void VaultBackFunc()
+    {
+        if (!IsShown(PausePanel))
+        {
+            VaultPlayFunc("VaultPanelBack");
+            return;
+        }
+        Click();
+        VaultPanel?.SetActive(false);
+    }
+
     public void UnEquipedPanelVaultPanelBackFunc()
     {
         Click();

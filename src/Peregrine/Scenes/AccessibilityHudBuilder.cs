@@ -4,6 +4,7 @@ using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
 using Peregrine.Hud;
+using Peregrine.Scenes.Characters;
 using Peregrine.Settings;
 
 namespace Peregrine.Scenes;
@@ -21,6 +22,10 @@ public static class AccessibilityHudBuilder
     public static void Build(Scene scene, TextureLibrary? textures)
     {
         var markers = Layer(scene, "Role Markers", MarkerOrder).AddComponent<RoleMarkers>();
+        // Hostages and civilians carry their health bar over their heads: their markers stand on it.
+        float overTheBar = CivilianBuilder.BarHeight + HealthBarView.Thickness;
+        markers.Clearance[(int)CharacterRole.Hostage] = overTheBar;
+        markers.Clearance[(int)CharacterRole.Civilian] = overTheBar;
         if (textures is not null)
         {
             markers.Icons[(int)CharacterRole.Gangster] = textures.Get(TextureNames.GangsterMarker);

@@ -28,6 +28,7 @@ public static class GameSettings
     public static readonly WholeNumberSetting RenderScale = new("RenderScale", 100, 50, 100);
     /// <summary>Per cent; 100 leaves the picture as it is.</summary>
     public static readonly WholeNumberSetting Brightness = new("Brightness", 100, 50, 150);
+    public static readonly ChoiceSetting<Antialiasing> Antialiasing = new("Antialiasing", Engine.Rendering.Antialiasing.Automatic);
     public static readonly ChoiceSetting<GraphicsQuality> GraphicsQuality = new(GraphicsQualityPreference.Key, Engine.Rendering.GraphicsQuality.Medium);
 
     // Audio.
@@ -49,7 +50,7 @@ public static class GameSettings
     public static readonly Setting[] All =
     [
         FieldOfView, ScopedSensitivity, InvertLook, PadLookSensitivity, PadDeadZone,
-        WindowMode, Resolution, FrameCap, VerticalSync, RenderScale, Brightness, GraphicsQuality,
+        WindowMode, Resolution, FrameCap, VerticalSync, RenderScale, Brightness, Antialiasing, GraphicsQuality,
         MasterVolume, VoiceVolume, MuteInBackground,
         RoleMarkers, ColourBlindPalette, SoundCaptions, ScreenShake, DamageFlashes, HeadShotSlowMotion, HudScale,
     ];

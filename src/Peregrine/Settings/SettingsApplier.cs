@@ -34,6 +34,7 @@ public static class SettingsApplier
         display.VerticalSync = GameSettings.VerticalSync.Read(world);
         display.RenderScale = GameSettings.RenderScale.Read(world) / 100f;
         display.Brightness = GameSettings.Brightness.Read(world) / 100f;
+        display.Antialiasing = GameSettings.Antialiasing.Read(world);
 
         ControlBindings.ApplyDeadZone(world, GameSettings.PadDeadZone.Read(world));
     }

@@ -41,6 +41,8 @@ public class CommandLineParserTests
         ["--quality low"] = new Options { Quality = GraphicsQuality.Low },
         ["--fixed-step --frames 200"] = new Options { FixedStep = true, Frames = 200 },
         ["--quality=HIGH"] = new Options { Quality = GraphicsQuality.High },
+        ["--smoothing msaa2"] = new Options { Smoothing = Antialiasing.Multisample2x },
+        ["--smoothing=Edges"] = new Options { Smoothing = Antialiasing.EdgeSmoothing },
     };
 
     public static TheoryData<string> GoodLines => new(Good.Keys);
@@ -78,6 +80,7 @@ public class CommandLineParserTests
     [InlineData("--headless --fullscreen", "Option --fullscreen needs a window; it cannot go with --headless.")]
     [InlineData("--data-dir= ", "Option --data-dir needs a non-empty value.")]
     [InlineData("--quality ultra", "Option --quality needs low, medium or high, not 'ultra'.")]
+    [InlineData("--smoothing 8x", "Option --smoothing needs off, edges, msaa2 or msaa4, not '8x'.")]
     public void A_bad_option_gives_one_line_that_names_it(string line, string error)
     {
         var result = Parse(line);

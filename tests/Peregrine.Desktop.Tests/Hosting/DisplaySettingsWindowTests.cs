@@ -10,6 +10,11 @@ public class DisplaySettingsWindowTests
     private static (int Width, int Height) Shot(Action<PreferenceStore> saved, params string[] args)
     {
         using var folder = new TemporaryFolder();
+        return Shot(folder, saved, args);
+    }
+
+    private static (int Width, int Height) Shot(TemporaryFolder folder, Action<PreferenceStore> saved, params string[] args)
+    {
         var store = PreferenceStore.Open(folder.Path, new DebugLog());
         saved(store);
         Assert.True(store.Save());
@@ -51,5 +56,23 @@ public class DisplaySettingsWindowTests
             s.SetInt(GameSettings.RenderScale.Key, 50);
             s.SetInt(GameSettings.Brightness.Key, 130);
         }));
+    }
+
+    [WindowTheory]
+    [InlineData("EdgeSmoothing")]
+    [InlineData("Multisample2x")]
+    [InlineData("Multisample4x")]
+    public void Saved_edge_smoothing_changes_the_edges_and_leaves_the_rest_of_the_picture(string smoothing)
+    {
+        using var folder = new TemporaryFolder();
+        string[] fixedRun = ["--seed", "7", "--fixed-step"];
+        Shot(folder, s => s.SetString(GameSettings.Antialiasing.Key, "Off"), fixedRun);
+        string plain = Path.Combine(folder.Path, "plain.png");
+        File.Move(Path.Combine(folder.Path, "shot.png"), plain);
+        Shot(folder, s => s.SetString(GameSettings.Antialiasing.Key, smoothing), fixedRun);
+
+        double changed = ScreenshotCheck.ChangedShare(plain, Path.Combine(folder.Path, "shot.png"), 8);
+
+        Assert.InRange(changed, 0.002, 0.15);
     }
 }

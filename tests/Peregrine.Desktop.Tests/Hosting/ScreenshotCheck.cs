@@ -29,4 +29,34 @@ internal static class ScreenshotCheck
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The share of pixels of two screenshots of one size whose colour differs by more than <paramref name="tolerance"/> in a channel.</summary>
+    public static double ChangedShare(string first, string second, int tolerance)
+    {
+        var a = Raylib.LoadImage(first);
+        var b = Raylib.LoadImage(second);
+        try
+        {
+            Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+            int changed = 0;
+            for (int y = 0; y < a.Height; y++)
+            {
+                for (int x = 0; x < a.Width; x++)
+                {
+                    var p = Raylib.GetImageColor(a, x, y);
+                    var q = Raylib.GetImageColor(b, x, y);
+                    if (Math.Abs(p.R - q.R) > tolerance || Math.Abs(p.G - q.G) > tolerance || Math.Abs(p.B - q.B) > tolerance)
+                    {
+                        changed++;
+                    }
+                }
+            }
+            return changed / (double)(a.Width * a.Height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(a);
+            Raylib.UnloadImage(b);
+        }
+    }
 }

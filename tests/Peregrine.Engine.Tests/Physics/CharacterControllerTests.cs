@@ -1,5 +1,6 @@
 using System.Numerics;
 using Peregrine.Engine.Physics;
+using Peregrine.Testing;
 
 namespace Peregrine.Engine.Tests.Physics;
 
@@ -219,12 +220,8 @@ public class CharacterControllerTests
             controller.Move(motion);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
-        {
-            controller.Move(motion);
-        }
+        long allocated = SteadyAllocation.Fewest(200, () => controller.Move(motion));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

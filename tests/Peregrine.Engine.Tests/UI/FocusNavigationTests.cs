@@ -79,6 +79,28 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void Down_from_a_tab_goes_to_the_next_row_even_when_a_box_further_down_shares_the_tab_s_column()
+    {
+        // A tab over a page of rows whose sliders sit to the right, then a box as wide as the page.
+        var tab = ui.Button(ui.Root, "Tab", 100f, 20f, 200f, 50f);
+        var firstRow = ui.Button(ui.Root, "First Row", 520f, 150f, 480f, 30f);
+        var secondRow = ui.Button(ui.Root, "Second Row", 520f, 210f, 480f, 30f);
+        var wide = ui.Button(ui.Root, "Wide", 120f, 330f, 1040f, 40f);
+        ui.Step();
+        Tap(Key.DownArrow);
+        Assert.Same(tab, Focused);
+
+        Tap(Key.DownArrow);
+        Assert.Same(firstRow, Focused);
+        Tap(Key.DownArrow);
+        Assert.Same(secondRow, Focused);
+        Tap(Key.DownArrow);
+        Assert.Same(wide, Focused);
+        Tap(Key.UpArrow);
+        Assert.Same(secondRow, Focused);
+    }
+
+    [Fact]
     public void Tab_walks_the_widgets_in_order_and_Shift_Tab_back_round_the_ends()
     {
         var (left, middle, _, below) = Grid();

@@ -96,4 +96,16 @@ public class MenuKeysTests
         Tap(Key.DownArrow);
         Assert.Equal("Settings", FocusedName);
     }
+
+    [Fact]
+    public void Every_panel_over_the_first_screen_that_takes_input_has_a_button_Escape_and_B_press()
+    {
+        var ui = game.World.Find("Menu UI")!;
+        foreach (var panel in ui.Transform.Children.Select(child => child.Owner).Where(panel => panel.Name != "MainPanel"))
+        {
+            bool takesInput = panel.GetComponentsInChildren<Selectable>(includeInactive: true).Any(widget => widget.Interactable);
+            bool hasBack = panel.GetComponentInChildren<BackButton>(includeInactive: true) is not null;
+            Assert.True(!takesInput || hasBack, $"{panel.Name} has no back button");
+        }
+    }
 }

@@ -1,4 +1,7 @@
+using Peregrine.Engine.Core;
 using Peregrine.Engine.UI;
+using Peregrine.Platform.Ads;
+using Peregrine.Platform.Kit.Damage;
 using Peregrine.Player;
 
 namespace Peregrine.Tests.Mission;
@@ -80,6 +83,69 @@ public class MissionPanelTests
                 continue;
             }
             Assert.True(label.PreferredSize.X <= layout.SizeDelta.X + 1f, $"'{label.Value}' on {panel} is wider than its box");
+        }
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public static TheoryData<string> PanelNames() => new(Panels().Select(row => (string)row[0]).Distinct());
+
+    [Theory]
+    [MemberData(nameof(PanelNames))]
+    public void Nothing_of_the_play_screen_is_drawn_over_an_open_panel(string panel)
+    {
+        var game = new MissionFixture(2, ads: new Peregrine.Tests.Ads.RecordingAdClient());
+        if (panel != "MissionTask")
+        {
+            game.Playing();
+            // A kill's notice frozen by the pause, with the crosshair, is what showed through the panels.
+            var soldier = game.World.FindObjectOfType<Peregrine.Npc.SoldierController>()!;
+            soldier.GetComponent<CharacterDamage>()!.ApplyDamage(1000f, game.Player.Transform);
+            // And the controls card, left open.
+            game.Pointer.Find("HUD/Help").SetActive(true);
+        }
+        Open(game.Player, panel);
+        game.Step();
+
+        var root = game.Pointer.Find(panel);
+        bool panelBegun = false;
+        foreach (var item in game.World.Ui.BuildDrawList())
+        {
+            var owner = item.Graphic.GameObject;
+            if (IsUnder(owner, root))
+            {
+                panelBegun = true;
+                continue;
+            }
+            bool onTheAdOverlay = owner.GetComponentInParent<Canvas>()?.SortOrder == AdOverlay.SortOrder;
+            Assert.False(panelBegun && !onTheAdOverlay, $"{owner.Name} is drawn over {panel}");
+        }
+        Assert.True(panelBegun);
+    }
+
+    [Fact]
+    public void Every_campaign_objective_fits_the_task_panel()
+    {
+        var game = new MissionFixture(2);
+        var label = game.Pointer.Find("MissionTask/Frame/Card/Objective").GetComponent<Text>()!;
+        var box = label.GetComponent<RectLayout>()!.SizeDelta;
+        var levels = new Peregrine.Scenes.Mission.MissionFileLevels(Peregrine.Content.Missions.MissionCatalog.BuiltIn);
+        for (int mission = 1; mission <= Peregrine.Content.Missions.MissionCatalog.Count; mission++)
+        {
+            string objective = levels.Facts(mission)!.Objective;
+            // As wide as the game's face sets running text, and a line more for the words wrapping early.
+            float lines = MathF.Ceiling(objective.Length * label.FontSize * 0.55f / box.X) + 1f;
+            Assert.True(lines * label.FontSize * 1.2f <= box.Y, $"mission {mission}'s objective needs {lines} lines, the box holds fewer");
         }
     }
 }

@@ -54,6 +54,33 @@ public class AccessibilityTests
     }
 
     [Fact]
+    public void A_marker_stands_clear_of_the_health_bar_over_a_hostage_or_civilian()
+    {
+        var game = Street(s => s.SetInt(GameSettings.RoleMarkers.Key, 1));
+        game.Step();
+        var camera = game.World.Graphics.MainCamera!;
+        float height = game.World.Graphics.ScreenHeight;
+        var markers = ShownMarkers(game).Select(image => image.GetComponent<RectLayout>()!.ScreenRect).ToList();
+        var bars = new List<Scenes.Characters.HealthBarView>();
+        game.World.ActiveScene.FindObjectsOfType(bars);
+        int barsInView = 0;
+        foreach (var bar in bars.Where(bar => bar.Fill is { Enabled: true }))
+        {
+            // The bar's top middle on screen, in the widgets' downward coordinates.
+            var top = camera.WorldToScreenPoint(bar.Transform.Position + new Vector3(0f, Scenes.Characters.HealthBarView.Thickness / 2f, 0f));
+            if (top.Z <= 0f || top.Z > Markers(game).Range)
+            {
+                continue;
+            }
+            barsInView++;
+            var over = markers.Where(m => MathF.Abs(m.Center.X - top.X) < m.Width / 2f).ToList();
+            Assert.NotEmpty(over);
+            Assert.All(over, m => Assert.True(m.Bottom <= height - top.Y + 0.5f, $"a marker at {m} sinks into the bar whose top is at {height - top.Y}"));
+        }
+        Assert.True(barsInView > 0, "no hostage or civilian in view");
+    }
+
+    [Fact]
     public void A_wall_between_the_player_and_a_character_hides_its_marker()
     {
         var game = Street(s => s.SetInt(GameSettings.RoleMarkers.Key, 1));

@@ -24,6 +24,22 @@ public class SettingsPagesTests
     private static Stepper StepperOf(MenuFixture game, string path) => game.Find(path + "/Choice").GetComponent<Stepper>()!;
 
     [Fact]
+    public void Edge_smoothing_is_chosen_on_the_display_page_saved_by_name_and_reset_to_automatic()
+    {
+        var game = Page("DISPLAY");
+        var smoothing = StepperOf(game, "Display Page/Antialiasing");
+        Assert.Equal(Antialiasing.Automatic, game.World.Display.Antialiasing);
+
+        smoothing.Index = Array.IndexOf(smoothing.Options, "Multisampling 2×");
+        Assert.Equal(Antialiasing.Multisample2x, game.World.Display.Antialiasing);
+        Assert.Equal("Multisample2x", game.Prefs.GetString(GameSettings.Antialiasing.Key));
+
+        game.Click("SettingsPages/Frame/Card/Defaults");
+        Assert.Equal(Antialiasing.Automatic, game.World.Display.Antialiasing);
+        Assert.Equal("Automatic", smoothing.Options[smoothing.Index]);
+    }
+
+    [Fact]
     public void The_display_page_states_the_window_and_frames_the_host_is_to_make_at_once()
     {
         var game = Page("DISPLAY");

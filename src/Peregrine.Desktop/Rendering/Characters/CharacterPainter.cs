@@ -12,6 +12,8 @@ internal sealed class CharacterPainter : IDisposable
 {
     private const float ReferenceHeight = 1.8f;
     private const float DetailDistance = 35f;
+    // Half the height of the usual view (90 degrees across 16:9) at one metre.
+    private static readonly float UsualHalfViewTangent = MathF.Tan(29.4f * MathF.PI / 180f);
     private const float DegToRad = MathF.PI / 180f;
     // The skeleton of a 1.8 m figure: where each bone starts on its parent, and the limbs' bones.
     private const float ChestAt = 0.06f, HeadAt = 0.62f, ShoulderSpacing = 0.25f, ShoulderAt = 0.53f, ArmBone = 0.3f;
@@ -39,11 +41,14 @@ internal sealed class CharacterPainter : IDisposable
 
     public int RigCount => rigs.Count;
 
+    /// <summary>Distant figures take the coarse layout; off keeps every figure at full detail.</summary>
+    public bool UsesCoarseFigures { get; set; } = true;
+
     public void Dispose()
     {
         foreach (var rig in rigs.Values)
         {
-            rig.Figure.Dispose();
+            rig.Dispose();
         }
         rigs.Clear();
     }
@@ -62,7 +67,7 @@ internal sealed class CharacterPainter : IDisposable
             }
             if (!rigs.TryGetValue(c, out var rig))
             {
-                rig = new CharacterRig { Figure = new FigureMesh() };
+                rig = new CharacterRig();
                 rigs.Add(c, rig);
             }
             rig.LastSeenFrame = frame;
@@ -80,6 +85,7 @@ internal sealed class CharacterPainter : IDisposable
         int drawn = 0;
         flashes.Clear();
         var eye = camera.Transform.Position;
+        float zoom = ZoomOf(camera);
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
         {
@@ -88,7 +94,7 @@ internal sealed class CharacterPainter : IDisposable
             {
                 continue;
             }
-            EnsureBuilt(rig, c, eye);
+            EnsureBuilt(rig, c, eye, zoom);
             lit.DrawRaylib(rig.Figure.Gpu, SurfaceLook.Plain(white), Matrix4x4.Identity);
             drawn++;
             if (rig.Flash.IsShown)
@@ -103,17 +109,22 @@ internal sealed class CharacterPainter : IDisposable
     public void DrawShadowCasters(GraphicsSettings graphics, ShadowMap map, Camera viewer)
     {
         var eye = viewer.Transform.Position;
+        float zoom = ZoomOf(viewer);
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
         {
             var c = characters[i];
             if (c.IsLive && viewer.DrawsLayer(c.GameObject.Layer) && rigs.TryGetValue(c, out var rig) && map.Reaches(ReachOf(c)))
             {
-                EnsureBuilt(rig, c, eye);
+                EnsureBuilt(rig, c, eye, zoom);
                 map.DrawCaster(rig.Figure.ShadowProxy, Matrix4x4.Identity);
             }
         }
     }
+
+    /// <summary>How much larger than through the usual view a figure looks through <paramref name="camera"/> (a scope's narrow view enlarges it).</summary>
+    private static float ZoomOf(Camera camera) =>
+        UsualHalfViewTangent / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * 0.5f * DegToRad);
 
     /// <summary>A box the figure stays inside whatever its pose.</summary>
     private static BoundingBox ReachOf(CharacterAppearance c)
@@ -123,14 +134,15 @@ internal sealed class CharacterPainter : IDisposable
         return new BoundingBox(feet + new Vector3(0f, c.Height * 0.5f, 0f), new Vector3(1.3f * scale, c.Height * 0.5f + 0.3f, 1.3f * scale));
     }
 
-    /// <summary>Writes the figure's mesh once per frame; the shadow map and every camera draw the same one.</summary>
-    private void EnsureBuilt(CharacterRig rig, CharacterAppearance c, Vector3 eye)
+    /// <summary>Writes the figure's mesh, at the detail its distance calls for, once per frame; the shadow map and every camera draw the same one.</summary>
+    private void EnsureBuilt(CharacterRig rig, CharacterAppearance c, Vector3 eye, float zoom)
     {
+        var feet = c.Transform.Position;
+        rig.ChooseDetail(UsesCoarseFigures ? Vector3.Distance(eye, feet) / zoom : 0f);
         if (rig.Figure.BuiltFrame == frame)
         {
             return;
         }
-        var feet = c.Transform.Position;
         float scale = c.Height / ReferenceHeight;
         // The figure stands upright on its yaw; the pitch of its facing goes into the aim of the upper body.
         var forward = c.Transform.Forward;
@@ -340,7 +352,7 @@ internal sealed class CharacterPainter : IDisposable
         }
         foreach (var character in stale)
         {
-            rigs[character].Figure.Dispose();
+            rigs[character].Dispose();
             rigs.Remove(character);
         }
     }

@@ -8,7 +8,7 @@ namespace Peregrine.Desktop.Rendering.Characters;
 /// The moving state of one figure: the pose it is easing towards, the pose it shows, its
 /// measured ground speed and the phase of its walk cycle.
 /// </summary>
-internal sealed class CharacterRig
+internal sealed class CharacterRig : IDisposable
 {
     /// <summary>Poses settle to within a few percent in about a third of a second.</summary>
     private const float Blend = 9f;
@@ -23,7 +23,37 @@ internal sealed class CharacterRig
 
     public RigPose Shown;
 
-    public required FigureMesh Figure { get; init; }
+    // Apart by a few metres, so a figure standing at the boundary does not flicker between them.
+    private const float CoarseBeyond = 22f;
+    private const float FineWithin = 18f;
+
+    private readonly FigureMesh near = new(FigureLayout.Near);
+    private readonly FigureMesh far = new(FigureLayout.Far);
+
+    /// <summary>The mesh the figure is drawn with at its distance, as <see cref="ChooseDetail"/> last chose.</summary>
+    public FigureMesh Figure { get; private set; }
+
+    public CharacterRig()
+    {
+        Figure = near;
+    }
+
+    /// <summary>The level of detail for a figure <paramref name="distance"/> metres from the eye.</summary>
+    public void ChooseDetail(float distance)
+    {
+        if (Figure == near ? distance > CoarseBeyond : distance < FineWithin)
+        {
+            Figure = Figure == near ? far : near;
+            // The other mesh holds an older pose: it is written afresh this frame.
+            Figure.BuiltFrame = -1;
+        }
+    }
+
+    public void Dispose()
+    {
+        near.Dispose();
+        far.Dispose();
+    }
 
     public float Speed { get; private set; }
 

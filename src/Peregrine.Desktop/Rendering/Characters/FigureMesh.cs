@@ -12,13 +12,15 @@ namespace Peregrine.Desktop.Rendering.Characters;
 internal sealed class FigureMesh : IDisposable
 {
     private readonly bool[] written = new bool[FigureLayout.PartCount];
+    private readonly FigureLayout layout;
     private readonly GpuMesh gpu;
     private readonly GpuMesh proxy;
 
-    public FigureMesh()
+    public FigureMesh(FigureLayout layout)
     {
-        var indices = FigureLayout.BuildIndices();
-        var mesh = new Raylib_cs.Mesh(FigureLayout.VertexCount, indices.Length / 3);
+        this.layout = layout;
+        var indices = layout.BuildIndices();
+        var mesh = new Raylib_cs.Mesh(layout.VertexCount, indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
@@ -43,8 +45,8 @@ internal sealed class FigureMesh : IDisposable
 
     public void Write(FigurePart part, in Matrix4x4 engineWorld, Vector4 color)
     {
-        var shape = FigureLayout.ShapeOf(part);
-        int offset = FigureLayout.OffsetOf(part);
+        var shape = layout.ShapeOf(part);
+        int offset = layout.OffsetOf(part);
         var positions = gpu.Mesh.VerticesAs<Vector3>().Slice(offset, shape.VertexCount);
         var normals = gpu.Mesh.NormalsAs<Vector3>().Slice(offset, shape.VertexCount);
         var colors = gpu.Mesh.ColorsAs<Color>().Slice(offset, shape.VertexCount);
@@ -59,7 +61,7 @@ internal sealed class FigureMesh : IDisposable
             normals[i] = SpaceConversion.ToRaylib(Vector3.Normalize(Vector3.TransformNormal(sourceNormals[i], normalMatrix)));
             colors[i] = c;
         }
-        var (min, max) = FigureLayout.BoundsOf(part);
+        var (min, max) = layout.BoundsOf(part);
         var corners = proxy.Mesh.VerticesAs<Vector3>().Slice((int)part * 8, 8);
         for (int i = 0; i < 8; i++)
         {
@@ -76,7 +78,7 @@ internal sealed class FigureMesh : IDisposable
             if (!written[p])
             {
                 var part = (FigurePart)p;
-                gpu.Mesh.VerticesAs<Vector3>().Slice(FigureLayout.OffsetOf(part), FigureLayout.ShapeOf(part).VertexCount).Clear();
+                gpu.Mesh.VerticesAs<Vector3>().Slice(layout.OffsetOf(part), layout.ShapeOf(part).VertexCount).Clear();
                 proxy.Mesh.VerticesAs<Vector3>().Slice(p * 8, 8).Clear();
             }
         }

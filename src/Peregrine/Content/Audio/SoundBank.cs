@@ -40,6 +40,14 @@ public sealed class SoundBank
     /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
     public AudioClip Get(string name) => Find(name).Clip.Value;
 
+    /// <summary>The clip if it is made already, without waiting for a thread that is making it.</summary>
+    /// <exception cref="KeyNotFoundException">No sound has that name.</exception>
+    public AudioClip? IfMade(string name)
+    {
+        var clip = Find(name).Clip;
+        return clip.IsValueCreated ? clip.Value : null;
+    }
+
     public void GenerateAll()
     {
         foreach (var entry in entries.Values)

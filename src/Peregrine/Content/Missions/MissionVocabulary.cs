@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Models;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Navigation;
@@ -17,7 +18,12 @@ public static class MissionVocabulary
 
     public static readonly string[] Places = ["streets", "rooftops", "port", "yard", "courtyard", "interior"];
 
-    public static readonly string[] TimesOfDay = ["day", "dusk", "night"];
+    public static readonly IReadOnlyDictionary<string, TimeOfDay> TimesOfDay = new Dictionary<string, TimeOfDay>(StringComparer.Ordinal)
+    {
+        ["day"] = TimeOfDay.Day,
+        ["dusk"] = TimeOfDay.Dusk,
+        ["night"] = TimeOfDay.Night,
+    };
 
     public static readonly IReadOnlyDictionary<string, string> Facades = new Dictionary<string, string>(StringComparer.Ordinal)
     {

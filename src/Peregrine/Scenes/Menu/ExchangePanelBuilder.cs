@@ -25,6 +25,8 @@ internal static class ExchangePanelBuilder
         proceed.OnClick.Add(menu.ContinueFunc);
         // The congratulations show on continue; the controller hides them half a second later.
         proceed.OnClick.Add(ShowCongratulations(menu));
+        // Shown once the exchange is done, it is the way out: Escape and B press it too.
+        Navigation(proceed, proceed);
         proceed.GameObject.SetActive(false);
         exchange.ContinueButton = proceed.GameObject;
     }

@@ -86,8 +86,14 @@ public sealed class MenuScene : ISceneBuilder
 
     private void AddSources(Scene scene, MainMenue menu)
     {
-        var music = scene.CreateObject("Music").AddComponent<AudioSource>();
-        music.Clip = sounds.Get(SoundNames.MenuMusic);
+        var musicObject = scene.CreateObject("Music");
+        var music = musicObject.AddComponent<AudioSource>();
+        // The longest sound of all: the menu opens without it and the loop starts once it is made.
+        music.Clip = sounds.IfMade(SoundNames.MenuMusic);
+        if (music.Clip is null)
+        {
+            musicObject.AddComponent<ClipWhenMade>().Wait(sounds, SoundNames.MenuMusic);
+        }
         music.Loop = true;
         music.PlayOnAwake = true;
         music.Volume = PrefDefaults.MusicValue;

@@ -25,6 +25,9 @@ internal static class HudControls
         {
             hud.GrenadeCount.Value = NumberStrings.Of(grenade.Ammo);
         }
+        // The kit's grenade and fire buttons moved up, clear of the weapon readouts and of the briefing strip.
+        hud.GrenadeButton.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(-40f, -100f);
+        hud.FireButton.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(-150f, -220f);
         var zoom = Anchored(canvas, "Zoom Button", BottomRight, new Vector2(-40f, -206f), new Vector2(ZoomSize, ZoomSize));
         var face = MenuWidgets.Fill(zoom, new Vector4(0.12f, 0.16f, 0.22f, 0.75f), catchesPointer: true);
         var button = zoom.AddComponent<TouchButton>();

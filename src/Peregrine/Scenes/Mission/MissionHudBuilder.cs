@@ -22,6 +22,8 @@ internal static class MissionHudBuilder
 {
     public const int HudOrder = -10;
     public const int ReadoutOrder = -5;
+    public const int MarksOrder = HudOrder - 1;
+    public const int HelpOrder = ReadoutOrder + 1;
     public const int PainOrder = -20;
     // Over the play screen and under the panels: the failure panel comes up over the death's black.
     public const int FadeOrder = 0;
@@ -40,6 +42,9 @@ internal static class MissionHudBuilder
         var canvas = hud.Canvas;
         // Below the panels, so a panel that opens covers the HUD; above the pain flash, so the bars stay readable through it.
         canvas.GetComponent<Canvas>()!.SortOrder = HudOrder;
+        // The crosshair, the kill notices and the controls card too: a paused kill's notice or the card left open must not show over the panels.
+        hud.Marks.SortOrder = MarksOrder;
+        hud.HelpPanel.GetComponent<Canvas>()!.SortOrder = HelpOrder;
         canvas.AddComponent<Peregrine.Mission.PlayModeAnimation>();
         Bars(canvas, player);
         Coins(canvas, player, textures);
@@ -73,19 +78,30 @@ internal static class MissionHudBuilder
         return Text(box, "", MenuStyle.Heading + 4f, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
     }
 
+    // The vitals cluster ends left of where the clock starts at the largest HUD size on a 16:9 screen.
+    private const float BarLeft = 104f;
+    private const float BarWidth = 176f;
+    private const float BarLabelLeft = BarLeft + BarWidth + 8f;
+    private const float BarLabelWidth = 54f;
+
+    /// <summary>
+    /// The health bar with the health it started from at its end, and the armour bar under it with its
+    /// caption, on a backing that keeps them readable over a bright sky; each label has its own row.
+    /// </summary>
     private static void Bars(SceneObject canvas, FPSPlayer player)
     {
-        var health = MenuWidgets.ProgressBar(Anchored(canvas, "Health", TopLeft, new Vector2(104f, 20f), new Vector2(240f, 18f)), "Bar", 0f, 0f, 240f, 18f, player.maximumHitPoints);
+        MenuWidgets.Fill(Anchored(canvas, "Vitals", TopLeft, new Vector2(12f, 8f), new Vector2(BarLabelLeft + BarLabelWidth - 12f, 52f)), MenuStyle.Dim);
+        var health = MenuWidgets.ProgressBar(Anchored(canvas, "Health", TopLeft, new Vector2(BarLeft, 16f), new Vector2(BarWidth, 16f)), "Bar", 0f, 0f, BarWidth, 16f, player.maximumHitPoints);
         Recolour(health, HudColour.Health);
         health.Value = player.hitPoints;
         player.PlayerHealthSlider = health;
-        var label = Anchored(canvas, "Health Number", TopLeft, new Vector2(352f, 13f), new Vector2(70f, 32f));
+        var label = Anchored(canvas, "Health Number", TopLeft, new Vector2(BarLabelLeft, 10f), new Vector2(BarLabelWidth, 28f));
         label.Tag = FPSPlayer.PlayerHealthTag;
-        Text(label, DisplayRounding.Text(player.hitPoints), MenuStyle.Body, MenuStyle.TextDim, TextAlignment.MiddleLeft, bold: true);
-        var armour = MenuWidgets.ProgressBar(Anchored(canvas, "Armour", TopLeft, new Vector2(104f, 44f), new Vector2(240f, 8f)), "Bar", 0f, 0f, 240f, 8f, ArmourCapacity);
+        Text(label, DisplayRounding.Text(player.hitPoints), MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleLeft, bold: true);
+        var armour = MenuWidgets.ProgressBar(Anchored(canvas, "Armour", TopLeft, new Vector2(BarLeft, 42f), new Vector2(BarWidth, 8f)), "Bar", 0f, 0f, BarWidth, 8f, ArmourCapacity);
         Recolour(armour, HudColour.Armour);
         player.PlayerArmourShieldHealthSlider = armour;
-        var caption = Text(Anchored(canvas, "Armour Caption", TopLeft, new Vector2(352f, 38f), new Vector2(90f, 20f)), "ARMOUR", MenuStyle.Small - 3f, Vector4.One, TextAlignment.MiddleLeft, bold: true);
+        var caption = Text(Anchored(canvas, "Armour Caption", TopLeft, new Vector2(BarLabelLeft, 38f), new Vector2(BarLabelWidth, 16f)), "ARMOUR", MenuStyle.Small - 5f, Vector4.One, TextAlignment.MiddleLeft, bold: true);
         Paint(caption, HudColour.Armour);
     }
 
@@ -117,17 +133,21 @@ internal static class MissionHudBuilder
         player.PlayerCoinsText = MenuWidgets.Label(chip, "Value", "0", 38f, 0f, 104f, 34f, MenuStyle.Body, MenuStyle.Coin, bold: true);
     }
 
+    /// <summary>The kit's caption and its label, tagged "TotalEnemies", in the mission's look: on a backing, as over a bright sky a bare caption cannot be read.</summary>
     private static void EnemiesLeft(SceneObject canvas, Text enemiesLeft)
     {
-        // The kit's caption and its label, tagged "TotalEnemies", in the mission's look.
+        var chip = Anchored(canvas, "Enemies", TopRight, new Vector2(-24f, 12f), new Vector2(236f, 50f));
+        MenuWidgets.Fill(chip, MenuStyle.Dim);
         if (canvas.FindChild(HudBuilder.EnemiesCaptionName)?.GetComponent<Text>() is { } caption)
         {
-            caption.GetComponent<RectLayout>()!.Place(TopRight, new Vector2(-86f, 16f), new Vector2(200f, 36f));
+            caption.Transform.SetParent(chip.Transform, keepWorldPose: false);
+            caption.GetComponent<RectLayout>()!.Place(TopLeft, new Vector2(10f, 0f), new Vector2(160f, 50f));
             caption.FontSize = MenuStyle.Small;
-            caption.Color = MenuStyle.TextDim;
+            caption.Color = MenuStyle.Text;
             caption.Bold = true;
         }
-        enemiesLeft.GetComponent<RectLayout>()!.Place(TopRight, new Vector2(-24f, 12f), new Vector2(56f, 44f));
+        enemiesLeft.Transform.SetParent(chip.Transform, keepWorldPose: false);
+        enemiesLeft.GetComponent<RectLayout>()!.Place(TopRight, new Vector2(-8f, 0f), new Vector2(56f, 50f));
         enemiesLeft.FontSize = MenuStyle.Heading + 4f;
         enemiesLeft.Bold = true;
         enemiesLeft.Color = MenuStyle.Accent;
@@ -143,12 +163,25 @@ internal static class MissionHudBuilder
         button.OnClick.Add(player.PauseFunc);
     }
 
+    private const float BriefingLeftInset = 240f;
+    private const float BriefingRightInset = 160f;
+    // Five lines: the longest briefing wraps to that in the narrow strip of the largest HUD.
+    private const float BriefingHeight = 120f;
+    private const float BriefingFontSize = MenuStyle.Body - 2f;
+
     /// <summary>The strip the briefing types out on, above the weapon readouts; its backing goes with it when it is cleared.</summary>
     private static void Briefing(SceneObject canvas, FPSPlayer player)
     {
-        var strip = Anchored(canvas, "Briefing", BottomCentre, new Vector2(0f, -112f), new Vector2(820f, 92f));
+        // Between the support items and the weapon controls at any HUD size, above the weapon readouts.
+        var strip = canvas.CreateChild("Briefing");
+        var layout = strip.AddComponent<RectLayout>();
+        layout.AnchorMin = BottomLeft;
+        layout.AnchorMax = BottomRight;
+        layout.Pivot = BottomCentre;
+        layout.AnchoredPosition = new Vector2((BriefingLeftInset - BriefingRightInset) / 2f, -100f);
+        layout.SizeDelta = new Vector2(-(BriefingLeftInset + BriefingRightInset), BriefingHeight);
         MenuWidgets.Fill(strip, Strip);
-        var text = Text(strip, "", MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter);
+        var text = Text(strip, "", BriefingFontSize, MenuStyle.Text, TextAlignment.MiddleCenter);
         text.Wrap = true;
         player.MissionInfoText = text;
     }

@@ -22,7 +22,7 @@ namespace Peregrine.Scenes.Mission;
 internal static class MissionPanelsBuilder
 {
     private const float TaskWidth = 760f;
-    private const float TaskHeight = 340f;
+    private const float TaskHeight = 400f;
     private const float PauseWidth = 620f;
     private const float PauseHeight = 572f;
     private const float FailedWidth = 620f;
@@ -65,7 +65,8 @@ internal static class MissionPanelsBuilder
         Label(card, "Mission", "MISSION " + mission, 40f, 26f, TaskWidth - 80f, 30f, MenuStyle.Body, MenuStyle.Accent, bold: true);
         Label(card, "Title", TitleOf(mission), 40f, 58f, TaskWidth - 80f, 52f, MenuStyle.Title - 6f, MenuStyle.Text, bold: true);
         Label(card, "Objective Caption", problem is null ? "OBJECTIVE" : "THIS MISSION CANNOT START", 40f, 132f, TaskWidth - 80f, 26f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
-        var text = Label(card, "Objective", problem ?? objective, 40f, 160f, TaskWidth - 80f, 72f, MenuStyle.Body, problem is null ? MenuStyle.Text : MenuStyle.Danger, TextAlignment.UpperLeft);
+        // Room for five lines, as the longest objectives wrap to four.
+        var text = Label(card, "Objective", problem ?? objective, 40f, 160f, TaskWidth - 80f, 132f, MenuStyle.Body, problem is null ? MenuStyle.Text : MenuStyle.Danger, TextAlignment.UpperLeft);
         text.Wrap = true;
         float third = (TaskWidth - 80f - 48f) / 3f;
         Button(card, "Home", "HOME", 40f, TaskHeight - 92f, third, 60f).OnClick.Add(player.HomeFunc);

@@ -22,10 +22,10 @@ internal static class SupportBarBuilder
     public const int StartingArmour = 2;
     public const int StartingAmmo = 2;
 
-    private const float Width = 188f;
+    private const float Width = 212f;
     private const float Height = 44f;
     private const float Gap = 8f;
-    private const float CountWidth = 40f;
+    private const float CountWidth = 30f;
 
     public static void Build(SceneObject canvas, FPSPlayer player, int medicalKits)
     {
@@ -34,7 +34,8 @@ internal static class SupportBarBuilder
         player.ExtraTimeCounter = StartingExtraTime;
         player.BodyArmourShieldCounter = StartingArmour;
         player.AmmoCounter = StartingAmmo;
-        var bar = Anchored(canvas, ObjectName, LeftMiddle, new Vector2(20f, 10f), new Vector2(Width, 6f * Height + 5f * Gap));
+        // Under the coins rather than centred on the edge, so a larger HUD grows it down and away from them.
+        var bar = Anchored(canvas, ObjectName, TopLeft, new Vector2(20f, 112f), new Vector2(Width, 6f * Height + 5f * Gap));
         float y = 0f;
         var jet = Item(bar, "Air Strike", "AIR STRIKE", InputNames.AirStrike, player.AirStrikeCounter, ref y, out player.AirStrikeText);
         jet.OnClick.Add(player.AirSupportFunc, FPSPlayer.JetSupport);

@@ -54,9 +54,10 @@ internal static class WeaponPanelBuilder
         }
         Label(card, "Hint", "The equipped rifle is marked green; it is the one in your hands when you play.", 48f, 314f, Width - 96f, 30f,
             MenuStyle.Small, MenuStyle.TextDim, TextAlignment.MiddleCenter);
-        var play = DialogButtons(card, Width, Height, ("PLAY", ButtonStyle.Primary))[0];
-        play.OnClick.Add(player.VaultPlayFunc, "VaultPanelPlay");
-        play.GameObject.AddComponent<FocusFirst>();
+        var buttons = DialogButtons(card, Width, Height, ("BACK", ButtonStyle.Secondary), ("PLAY", ButtonStyle.Primary));
+        buttons[0].OnClick.Add(player.VaultBackFunc);
+        buttons[1].OnClick.Add(player.VaultPlayFunc, "VaultPanelPlay");
+        Navigation(buttons[1], buttons[0]);
         StoreOffer(ui, player);
     }
 
@@ -98,7 +99,7 @@ internal static class WeaponPanelBuilder
         player.UnEquipedPanel = panel;
         var buttons = DialogButtons(card, OfferWidth, OfferHeight, ("BACK", ButtonStyle.Secondary), ("TO THE STORE", ButtonStyle.Primary));
         buttons[0].OnClick.Add(player.UnEquipedPanelVaultPanelBackFunc);
-        buttons[0].GameObject.AddComponent<FocusFirst>();
+        Navigation(buttons[0], buttons[0]);
         buttons[1].OnClick.Add(player.UnEquipedPanelVaultPanelPlayFunc);
     }
 }

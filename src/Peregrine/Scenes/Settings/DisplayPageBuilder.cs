@@ -5,7 +5,7 @@ using Peregrine.State;
 
 namespace Peregrine.Scenes.Settings;
 
-/// <summary>The display page: window mode, resolution, frame cap, vertical sync, graphics quality, render scale and brightness, each in effect from the next frame.</summary>
+/// <summary>The display page: window mode, resolution, frame cap, vertical sync, graphics quality, render scale, brightness and edge smoothing, each in effect from the next frame.</summary>
 internal static class DisplayPageBuilder
 {
     private static readonly string[] WindowModes = ["Windowed", "Borderless full screen", "Full screen"];
@@ -22,9 +22,12 @@ internal static class DisplayPageBuilder
     /// <summary>In the order of <see cref="GraphicsQuality"/>.</summary>
     private static readonly string[] Qualities = ["Low", "Medium", "High"];
 
+    /// <summary>In the order of <see cref="Antialiasing"/>.</summary>
+    private static readonly string[] Smoothings = ["Automatic", "Off", "Edge smoothing (fast)", "Multisampling 2×", "Multisampling 4×"];
+
     public static void Build(SceneObject page)
     {
-        var rows = new SettingsRows(page, 16f, 58f);
+        var rows = new SettingsRows(page, 16f, 52f);
         rows.Choice(GameSettings.WindowMode, "Window", _ => WindowModes,
             world => (int)GameSettings.WindowMode.Read(world),
             (world, index) => GameSettings.WindowMode.Write(world, (WindowMode)index));
@@ -44,6 +47,9 @@ internal static class DisplayPageBuilder
             (world, index) => GraphicsQualityPreference.Choose(world, (GraphicsQuality)index));
         rows.Whole("Render scale", GameSettings.RenderScale, 5f, SettingsRows.Percent);
         rows.Whole("Brightness", GameSettings.Brightness, 5f, SettingsRows.Percent);
+        rows.Choice(GameSettings.Antialiasing, "Smooth edges", _ => Smoothings,
+            world => (int)GameSettings.Antialiasing.Read(world),
+            (world, index) => GameSettings.Antialiasing.Write(world, (Antialiasing)index));
         rows.Note("Borderless always fills the monitor; the resolution is the window's size, or the screen's mode in full screen. A lower render scale draws the world with fewer pixels, for speed.");
     }
 

@@ -73,7 +73,7 @@ internal static class SettingsPagesBuilder
             () =>
             {
                 Reset(pages.World, GameSettings.WindowMode, GameSettings.Resolution, GameSettings.FrameCap, GameSettings.VerticalSync,
-                    GameSettings.GraphicsQuality, GameSettings.RenderScale, GameSettings.Brightness);
+                    GameSettings.GraphicsQuality, GameSettings.RenderScale, GameSettings.Brightness, GameSettings.Antialiasing);
                 GraphicsQualityPreference.Restore(pages.World);
             },
             () =>

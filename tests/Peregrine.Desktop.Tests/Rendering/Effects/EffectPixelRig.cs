@@ -36,7 +36,7 @@ public sealed class EffectPixelRig : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Size, Size, "Effect pixels");
         // No composite takes part: the effects draw straight into the window.
-        device = new RaylibGraphicsDevice(shaders, textures, Log, new FrameComposite());
+        device = new RaylibGraphicsDevice(shaders, textures, Log, new FrameComposite(isSoftwareRenderer: true));
         source = new SceneTarget(Size, Size, new EngineRenderTexture(Size, Size, "Camera image"));
         device.RegisterSceneTarget(source);
         device.SetScreenArea(screen, new ScreenArea(0, 0, Size, Size));

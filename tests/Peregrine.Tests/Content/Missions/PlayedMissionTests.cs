@@ -1,3 +1,4 @@
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Missions;
 using Peregrine.Engine.UI;
 using Peregrine.Platform.Kit.Damage;
@@ -77,6 +78,40 @@ public sealed class PlayedMissionTests
         Assert.False(game.Player.MissionCompletePanel!.ActiveSelf);
         Assert.Equal(file.EnemyCount, game.Player.TotalEnemies);
         Assert.True(clock.totalTime <= 0f);
+    }
+
+    [Fact]
+    public void Mission_twenty_opens_on_the_arrival_and_its_skip_puts_the_player_at_the_start_in_control()
+    {
+        var file = MissionCatalog.BuiltIn.Get(20).ValidMission!;
+        var game = new MissionFixture(20, levels: Campaign).Playing();
+        Assert.True(game.Player.isWatchingArrival);
+        Assert.False(game.Input.CanReadInput);
+
+        game.Pointer.Click(Peregrine.Scenes.Aircraft.ArrivalBuilder.SkipPath);
+        game.Step();
+
+        Assert.False(game.Player.isWatchingArrival);
+        Assert.True(game.Input.CanReadInput);
+        Assert.True(System.Numerics.Vector3.Distance(file.Player!.Start!.Value, game.Player.Transform.Position) < 0.5f, $"the player is at {game.Player.Transform.Position}");
+    }
+
+    public static TheoryData<int, TimeOfDay> LitMissions => new() { { 1, TimeOfDay.Day }, { 5, TimeOfDay.Dusk }, { 7, TimeOfDay.Night } };
+
+    /// <summary>The sky, the sun and the lit windows follow the file's time of day, from the one table of looks.</summary>
+    [Theory]
+    [MemberData(nameof(LitMissions))]
+    public void The_level_lights_the_world_in_the_look_of_its_time_of_day(int mission, TimeOfDay time)
+    {
+        var look = TimeOfDayLooks.For(time);
+        var game = new MissionFixture(mission, levels: Campaign).Playing();
+        var environment = game.World.Graphics.Environment;
+        var sun = game.World.ActiveScene.FindIncludingInactive("Sun")!.GetComponent<Peregrine.Engine.Rendering.Light>()!;
+
+        Assert.Equal(look.Zenith, environment.SkyZenithColor);
+        Assert.Equal(look.FogDensity, environment.FogDensity);
+        Assert.Equal(look.WindowShare, environment.WindowLightShare);
+        Assert.Equal(look.SunColor, sun.Color);
     }
 
     /// <summary>Only the test's kills count.</summary>

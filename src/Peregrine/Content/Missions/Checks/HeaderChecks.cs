@@ -18,7 +18,7 @@ internal static class HeaderChecks
         }
         Text(problems, "$.objective", m.Objective);
         OneOf(problems, "$.place", m.Place, MissionVocabulary.Places, "a kind of place");
-        OneOf(problems, "$.timeOfDay", m.TimeOfDay, MissionVocabulary.TimesOfDay, "a time of day");
+        OneOf(problems, "$.timeOfDay", m.TimeOfDay, MissionVocabulary.TimesOfDay.Keys.ToArray(), "a time of day");
         if (m.TimeLimit is not { } limit)
         {
             problems.Add("$.timeLimit", "missing");

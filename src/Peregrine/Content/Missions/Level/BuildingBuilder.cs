@@ -12,16 +12,13 @@ namespace Peregrine.Content.Missions.Level;
 
 /// <summary>
 /// Buildings: the block with its windows, roof and parapet, a solid body, parapets and plant
-/// room the player can stand behind on the roof, and after dark a share of lit windows.
+/// room the player can stand behind on the roof. After dark the facades' own panes light up.
 /// </summary>
 internal static class BuildingBuilder
 {
-    private const float LitShare = 0.38f;
     private const float MinimumWidth = LayoutChecks.MinimumBuildingSide;
     private const float SkylineInset = 4f;
     private const float SkylineDepth = 16f;
-    private const float WindowStandOff = 0.03f;
-    private static readonly Vector4[] WindowLight = [new(1f, 0.8f, 0.5f, 1f), new(0.96f, 0.88f, 0.7f, 1f), new(0.82f, 0.86f, 0.9f, 1f)];
 
     public static void Build(LevelContext level)
     {
@@ -32,11 +29,11 @@ internal static class BuildingBuilder
             return;
         }
         var parent = level.SettingGroup("Buildings");
-        int index = 0;
+        int index = m.Buildings.Length;
         for (int i = 0; i < m.Buildings.Length; i++)
         {
             var entry = m.Buildings[i];
-            Building(level, parent, entry.Name ?? Invariant($"Building {i}"), index++, entry.At!.Value, entry.Size!.Value, entry.Floors!.Value,
+            Building(level, parent, entry.Name ?? Invariant($"Building {i}"), entry.At!.Value, entry.Size!.Value, entry.Floors!.Value,
                 entry.Facade, entry.Yaw, ProblemList.Item("$.buildings", i));
         }
         for (int r = 0; r < rows.Length; r++)
@@ -44,7 +41,7 @@ internal static class BuildingBuilder
             string jsonPath = r < m.Rows.Length ? ProblemList.Item("$.rows", r) : "$.ground.skyline";
             foreach (var (at, size, floors, facade) in RowBuildings(rows[r], r))
             {
-                Building(level, parent, Invariant($"Row {r} Building {index}"), index++, at, size, floors, facade, 0f, jsonPath);
+                Building(level, parent, Invariant($"Row {r} Building {index++}"), at, size, floors, facade, 0f, jsonPath);
             }
         }
     }
@@ -104,7 +101,7 @@ internal static class BuildingBuilder
 
     private static string Invariant(FormattableString text) => text.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static void Building(LevelContext level, SceneObject parent, string name, int index, Vector3 at, Vector2 size, int floors, string facadeName, float yaw, string jsonPath)
+    private static void Building(LevelContext level, SceneObject parent, string name, Vector3 at, Vector2 size, int floors, string facadeName, float yaw, string jsonPath)
     {
         string facade = MissionVocabulary.Facades[facadeName];
         var building = parent.CreateChild(name);
@@ -114,10 +111,6 @@ internal static class BuildingBuilder
             level.StaticModel(building, "Block", level.Models.Building(floors, size.X, size.Y, facade), at, LevelContext.Yaw(yaw));
         }
         Bodies(building, floors, size.X, size.Y);
-        if (level.IsDark && level.HasLooks)
-        {
-            LitWindows(level, building, index, floors, size.X, size.Y, facade, at, yaw);
-        }
         level.Built.AddGrounded(new GroundedThing(jsonPath, building, at, IsCharacter: false));
     }
 
@@ -133,53 +126,6 @@ internal static class BuildingBuilder
         if (BuildingModel.PlantRoom(floors, width, depth) is { } room)
         {
             LevelContext.AddBox(building, room.Centre, room.Size);
-        }
-    }
-
-    private static void LitWindows(LevelContext level, SceneObject building, int index, int floors, float width, float depth, string facade, Vector3 at, float yaw)
-    {
-        var builders = new MeshBuilder[WindowLight.Length];
-        for (int k = 0; k < builders.Length; k++)
-        {
-            builders[k] = new MeshBuilder();
-        }
-        (Vector3 Normal, float Length, float Distance)[] faces =
-        [
-            (Vector3.UnitZ, width, depth / 2), (-Vector3.UnitZ, width, depth / 2), (Vector3.UnitX, depth, width / 2), (-Vector3.UnitX, depth, width / 2),
-        ];
-        bool glass = facade == TextureNames.GlassFacade;
-        for (int f = 0; f < faces.Length; f++)
-        {
-            var (normal, length, distance) = faces[f];
-            var right = Vector3.Cross(Vector3.UnitY, -normal);
-            float bay = BuildingModel.BayWidth(length, facade);
-            int bays = (int)MathF.Round(length / bay);
-            int lightsPerBay = glass ? GlassFacadeSurface.PanesPerTile : 1;
-            float lightWidth = glass ? bay / GlassFacadeSurface.PanesPerTile * 0.9f : bay * (WindowedFacadeSurface.WindowRight - WindowedFacadeSurface.WindowLeft);
-            float storey = TextureTiling.StoreyHeight;
-            float bottom = glass ? 0.05f : storey * (1f - WindowedFacadeSurface.WindowBottom);
-            float top = glass ? storey * (1f - 1f / GlassFacadeSurface.SpandrelDivisor) : storey * (1f - WindowedFacadeSurface.WindowTop);
-            for (int s = 0; s < floors; s++)
-            {
-                for (int b = 0; b < bays * lightsPerBay; b++)
-                {
-                    uint hash = Hash.Of(index * 7 + f, s * 131 + b, 977);
-                    if ((hash & 0xFFFF) / 65536f >= (glass ? LitShare / 2 : LitShare))
-                    {
-                        continue;
-                    }
-                    float across = -length / 2 + (b + 0.5f) * (bay / lightsPerBay);
-                    var centre = normal * (distance + WindowStandOff) + right * across + Vector3.UnitY * (s * storey + (bottom + top) / 2);
-                    builders[hash % (uint)builders.Length].AddFace(centre, normal, Vector3.UnitY, lightWidth, top - bottom, Vector2.One);
-                }
-            }
-        }
-        for (int k = 0; k < builders.Length; k++)
-        {
-            if (builders[k].VertexCount > 0)
-            {
-                level.StaticMesh(building, "Lit Windows", builders[k].ToMesh("Lit Windows"), level.Materials.Plain(WindowLight[k], level.LightGlow), at, LevelContext.Yaw(yaw));
-            }
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Peregrine.Content.Audio;
+using Peregrine.Content.Lighting;
 using Peregrine.Content.Missions.Format;
 using Peregrine.Content.Models;
 using Peregrine.Content.Models.Geometry;
@@ -31,9 +32,7 @@ internal sealed class LevelContext
         Wiring = wiring;
         Built = built;
         Materials = new LevelMaterials(scene.World.Graphics, assets?.Textures);
-        IsDark = mission.TimeOfDay is "dusk" or "night";
-        // At dusk the sky still outshines a lit window; at night it is the brightest thing there is.
-        LightGlow = mission.TimeOfDay == "night" ? 1f : 0.6f;
+        Look = TimeOfDayLooks.For(MissionVocabulary.TimesOfDay[mission.TimeOfDay!]);
     }
 
     public Scene Scene { get; }
@@ -53,11 +52,11 @@ internal sealed class LevelContext
 
     public LevelMaterials Materials { get; }
 
-    /// <summary>Lamps and windows are lit.</summary>
-    public bool IsDark { get; }
+    /// <summary>The sky, sun and night lights of the file's time of day.</summary>
+    public TimeOfDayLook Look { get; }
 
-    /// <summary>How strongly lit lamps and windows glow.</summary>
-    public float LightGlow { get; }
+    /// <summary>Lamps and windows are lit.</summary>
+    public bool IsDark => Look.IsDark;
 
     /// <summary>Something is drawn: the level was built with its assets.</summary>
     public bool HasLooks => placement is not null;

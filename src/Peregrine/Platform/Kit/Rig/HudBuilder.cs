@@ -90,7 +90,8 @@ public static class HudBuilder
         var help = Child(canvasObject, "Help").Place(Centre, Vector2.Zero, new Vector2(HelpWidth, 380f));
         // A layer of its own, so it keeps its size whatever the HUD is scaled to.
         help.GameObject.AddComponent<Canvas>().SortOrder = HudSortOrder + 1;
-        help.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.88f);
+        // Nearly opaque: the HUD under it must not read through its lines.
+        help.GameObject.AddComponent<Image>().Color = new Vector4(0.05f, 0.06f, 0.08f, 0.96f);
         Label(help.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(HelpWidth - 60f, 36f), TextAlignment.MiddleCenter).Value = "CONTROLS";
         var helpCard = ControlsCardLayout.Build(help.GameObject, 64f, HelpWidth - 60f, new Vector4(1f, 1f, 1f, 0.7f), Vector4.One);
         help.GameObject.SetActive(false);

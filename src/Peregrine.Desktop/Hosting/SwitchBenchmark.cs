@@ -1,0 +1,54 @@
+using System.Globalization;
+using Peregrine.Engine.Core;
+using Peregrine.Engine.Rendering;
+using Peregrine.Scenes;
+
+namespace Peregrine.Desktop.Hosting;
+
+/// <summary>
+/// What one renderer choice costs or saves on its own: blocks of frames of a sample with it and
+/// without, in turns, so the machine's changing load falls on both alike.
+/// </summary>
+internal static class SwitchBenchmark
+{
+    private const int Rounds = 4;
+    private const int BlockFrames = 100;
+    private static readonly Antialiasing[] Smoothings = [Antialiasing.EdgeSmoothing, Antialiasing.Multisample2x, Antialiasing.Multisample4x];
+
+    public static void Run(WindowHost host, World world)
+    {
+        var renderer = host.Renderer;
+        var saved = world.Display.Antialiasing;
+        var forRun = renderer.SmoothingForRun;
+        renderer.SmoothingForRun = null;
+        foreach (var smoothing in Smoothings)
+        {
+            Compare(host, world, "mission", $"edge smoothing {smoothing}", on => world.Display.Antialiasing = on ? smoothing : Antialiasing.Off);
+        }
+        world.Display.Antialiasing = saved;
+        renderer.SmoothingForRun = forRun;
+        Compare(host, world, "bench", "coarse distant figures", on => renderer.CoarseDistantFigures = on);
+        renderer.CoarseDistantFigures = true;
+    }
+
+    private static void Compare(WindowHost host, World world, string sample, string name, Action<bool> apply)
+    {
+        world.Scenes.LoadNow(SceneTable.SampleNumber(sample));
+        var off = new double[Rounds * BlockFrames];
+        var on = new double[Rounds * BlockFrames];
+        long allocated = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            apply(false);
+            BlockTimer.Measure(host, off.AsSpan(round * BlockFrames, BlockFrames));
+            apply(true);
+            allocated += BlockTimer.Measure(host, on.AsSpan(round * BlockFrames, BlockFrames));
+        }
+        Array.Sort(off);
+        Array.Sort(on);
+        double offMedian = off[off.Length / 2], onMedian = on[on.Length / 2];
+        Print($"{sample} scene with {name}: median {onMedian:0.00} ms against {offMedian:0.00} ms without ({onMedian - offMedian:+0.00;-0.00} ms), {allocated / (double)on.Length:0.#} B/frame");
+    }
+
+    private static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+}
