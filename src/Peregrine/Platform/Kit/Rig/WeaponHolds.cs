@@ -33,7 +33,7 @@ public static class WeaponHolds
         [ModelNames.Mp5] = Rifle with { GripAt = new Vector3(0.13f, -0.16f, 0.24f), Right = PistolGrip(-0.05f, -0.026f), Left = Cradle(0.03f, 0.24f, 0.027f) },
         [ModelNames.Shotgun] = Rifle with
         {
-            GripAt = new Vector3(0.14f, -0.13f, 0.4f),
+            GripAt = new Vector3(0.13f, -0.125f, 0.45f),
             Right = new HandGrip(ModelNames.RightHandGrip, new Vector3(0f, -0.01f, -0.07f), new Vector3(0f, -1f, -0.45f), new Vector3(1f, 0.1f, -0.2f), 0.017f),
             Left = Cradle(0.004f, 0.35f, 0.025f),
             Motion = WeaponMotion.Pump,
@@ -50,7 +50,7 @@ public static class WeaponHolds
             new HandGrip(ModelNames.LeftHandFist, Vector3.Zero, new Vector3(0f, -1f, 0f), new Vector3(-1f, 0f, 0.2f), 0.018f),
             WeaponMotion.Bow)
         { LeftElbow = new Vector3(-0.34f, -0.36f, 0.3f), RightElbow = new Vector3(0.22f, -0.3f, -0.1f) },
-        [ModelNames.FragGrenade] = new(new Vector3(0.14f, -0.17f, 0.3f), new Vector3(0f, -10f, 0f),
+        [ModelNames.FragGrenade] = new(new Vector3(0.13f, -0.13f, 0.4f), new Vector3(0f, -10f, 0f),
             new HandGrip(ModelNames.RightHandBall, Vector3.Zero, new Vector3(0f, -1f, 0.2f), new Vector3(0.7f, 0.2f, -0.7f), 0.032f),
             new HandGrip(ModelNames.LeftHandBall, new Vector3(-0.022f, 0.045f, 0f), new Vector3(0f, -1f, 0f), new Vector3(-1f, 0f, 0f), 0.012f),
             WeaponMotion.Throw),
