@@ -11,9 +11,10 @@ public static class WeaponHolds
         new(ModelNames.RightHandGrip, new Vector3(0f, y, z), new Vector3(0f, -1f, -lean), new Vector3(1f, 0f, -0.35f), radius);
 
     // A left hand cupped under a handguard or pump of the radius given, the palm up, the fingers
-    // reaching forward and up its right side, in line with a forearm that comes from low on the left.
+    // reaching forward and up its right side, in line with a forearm that comes from low on the left;
+    // held a little low, so the fingertips stay under the line of the sights.
     private static HandGrip Cradle(float y, float z, float radius) =>
-        new(ModelNames.LeftHandCradle, new Vector3(-0.005f, y, z), new Vector3(0.56f, 0.11f, -0.82f), new Vector3(0.2f, -0.98f, 0f), radius);
+        new(ModelNames.LeftHandCradle, new Vector3(-0.005f, y - 0.01f, z), new Vector3(0.56f, 0.11f, -0.82f), new Vector3(0.2f, -0.98f, 0f), radius);
 
     // The left forearm comes from low on the left, so it is seen from its side rather than end on.
     private static readonly WeaponHold Rifle = new(new Vector3(0.14f, -0.13f, 0.27f), new Vector3(0f, -3f, 0f), null, null, WeaponMotion.Magazine)
