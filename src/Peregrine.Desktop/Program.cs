@@ -1,4 +1,5 @@
 using Peregrine.Content.Missions;
+using Peregrine.Desktop.Autoplay;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Hosting;
 using Peregrine.Engine.Core;
@@ -55,15 +56,16 @@ internal static class Program
 
     private static int RunFrames(GameSession session, Options options, StopSignal stop)
     {
-        if (options.Headless)
-        {
-            return HeadlessHost.Run(session, options, stop);
-        }
         if (options.Benchmark)
         {
             return BenchmarkRun.Run(session, options);
         }
+        var autoplay = AutoplayRuns.Create(session, options);
+        if (options.Headless)
+        {
+            return HeadlessHost.Run(session, options, stop, autoplay);
+        }
         using var host = new WindowHost(session, options, measuring: false);
-        return host.Run(options, stop);
+        return host.Run(options, stop, autoplay);
     }
 }

@@ -3,8 +3,8 @@ namespace Peregrine.Testing;
 /// <summary>
 /// Bytes a piece of work allocates per window of calls once it has settled. A thread's allocation
 /// count can also take in one-off work the runtime does on that thread while a busy machine runs
-/// other tests beside it (a single jump of a few kilobytes in one window, seen about once in five
-/// full runs), which is not the code's. What the code allocates on every call shows in every
+/// other tests beside it (a single jump of a few kilobytes in one window, now and then in a full
+/// run), which is not the code's. What the code allocates on every call shows in every
 /// window, so the quietest of a few windows is the code's own figure.
 /// </summary>
 internal static class SteadyAllocation

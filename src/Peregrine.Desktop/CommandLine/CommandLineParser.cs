@@ -15,6 +15,8 @@ internal static class CommandLineParser
     public const int MaximumMission = 20;
     private const int MinimumSize = 320;
     private const int MaximumSize = 16384;
+    private const int MaximumMonkeyFrames = 100_000_000;
+    private const double MaximumSoakHours = 1000;
 
     private static readonly OptionDefinition[] Definitions =
     [
@@ -50,7 +52,14 @@ internal static class CommandLineParser
             (o, v) => o with { Quality = Quality(v) }),
         new("--smoothing", "KIND", "edge smoothing for this run: off, edges (one fast pass), msaa2 or msaa4 (default: the saved choice, else off on a software renderer and msaa4 with a graphics card)",
             (o, v) => o with { Smoothing = Smoothing(v) }),
-        new("--bench", null, "measure frame times and allocations in a window, print the figures and exit", (o, _) => o with { Benchmark = true }),
+        new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time)",
+            (o, _) => o with { Benchmark = true }),
+        new("--bot", null, "the autoplay bot plays the campaign from the menu (with --mission N, mission N alone): a line per mission, then 'bot: won N of M missions'",
+            (o, _) => o with { Bot = true }),
+        new("--monkey", "N", "random-input run of N frames across the game; fails on an exception, a report in the log, a stuck game or a damaged store",
+            (o, v) => o with { MonkeyFrames = Whole("--monkey", v, 1, MaximumMonkeyFrames) }),
+        new("--soak-hours", "H", $"soak run, always headless: the bot plays the campaign over and over for H game hours (up to {MaximumSoakHours}); fails as --monkey does or on a growing working set",
+            (o, v) => o with { SoakHours = Hours("--soak-hours", v) }),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
@@ -156,9 +165,44 @@ internal static class CommandLineParser
         {
             throw new OptionException("Option --screenshot needs a window; it cannot go with --headless.");
         }
-        if (options.Headless && (options.Fullscreen || options.Benchmark))
+        options = CheckAutoplay(options);
+        if (options.Headless && options.Fullscreen)
         {
-            throw new OptionException($"Option {(options.Fullscreen ? "--fullscreen" : "--bench")} needs a window; it cannot go with --headless.");
+            throw new OptionException("Option --fullscreen needs a window; it cannot go with --headless.");
+        }
+        return options;
+    }
+
+    /// <summary>A run that drives itself takes one mode and no input or frame limit from outside.</summary>
+    private static Options CheckAutoplay(Options options)
+    {
+        string[] modes = [.. Given(options.Bot, "--bot"), .. Given(options.MonkeyFrames is not null, "--monkey"),
+            .. Given(options.SoakHours is not null, "--soak-hours"), .. Given(options.Benchmark, "--bench")];
+        if (modes.Length > 1)
+        {
+            throw new OptionException($"Options {modes[0]} and {modes[1]} exclude each other.");
+        }
+        if (modes.Length == 0)
+        {
+            return options;
+        }
+        string[] outside = [.. Given(options.Frames is not null, "--frames"), .. Given(options.Input is not null, "--input-script or --press"),
+            .. Given(options.Clicks.Count > 0, "--click"), .. Given(options.ScreenshotPath is not null, "--screenshot")];
+        if (outside.Length > 0)
+        {
+            throw new OptionException($"Option {modes[0]} drives the game itself; it cannot go with {outside[0]}.");
+        }
+        if (options.SceneName is not null && options.MonkeyFrames is null)
+        {
+            throw new OptionException($"Option {modes[0]} plays the game's own scenes; it cannot go with --scene.");
+        }
+        if ((options.Mission is not null || options.MissionFile is not null) && (options.SoakHours is not null || options.Benchmark))
+        {
+            throw new OptionException($"Option {modes[0]} chooses its missions itself; it cannot go with {(options.Mission is not null ? "--mission" : "--mission-file")}.");
+        }
+        if (options.SoakHours is not null)
+        {
+            return options.Fullscreen ? throw new OptionException("Option --soak-hours runs headless; it cannot go with --fullscreen.") : options with { Headless = true };
         }
         return options;
     }
@@ -171,6 +215,17 @@ internal static class CommandLineParser
             throw new OptionException($"Option {option} needs {range}, not '{value}'.");
         }
         return number;
+    }
+
+    private static string[] Given(bool isGiven, string name) => isGiven ? [name] : [];
+
+    private static double Hours(string option, string value)
+    {
+        if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double hours) || !(hours > 0) || hours > MaximumSoakHours)
+        {
+            throw new OptionException($"Option {option} needs a number of hours above 0 and up to {MaximumSoakHours}, not '{value}'.");
+        }
+        return hours;
     }
 
     private static InputScript Script(string option, Func<InputScript> parse, InputScript? earlier)

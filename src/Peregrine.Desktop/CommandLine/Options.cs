@@ -54,6 +54,18 @@ internal sealed record Options
 
     public bool Benchmark { get; init; }
 
+    /// <summary>The autoplay bot plays: the campaign from the menu, or <see cref="Mission"/> alone.</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>Frames of a random-input run; null for none.</summary>
+    public int? MonkeyFrames { get; init; }
+
+    /// <summary>Game hours of a soak run (the bot's campaign over and over, headless); null for none.</summary>
+    public double? SoakHours { get; init; }
+
+    /// <summary>A run the game drives itself: the bot, a random-input run, a soak or the benchmark.</summary>
+    public bool IsAutoplay => Bot || MonkeyFrames is not null || SoakHours is not null || Benchmark;
+
     /// <summary>Graphics quality for this run alone; null keeps the saved choice.</summary>
     public GraphicsQuality? Quality { get; init; }
 

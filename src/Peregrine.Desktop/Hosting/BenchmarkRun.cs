@@ -7,9 +7,10 @@ using Peregrine.Scenes;
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>
-/// Measures the renderer in a real window: time from process start to the first drawn frame of
-/// scene 0, the campaign's missions, then frame times and bytes allocated per frame of the empty
-/// and the loaded sample, the camera effects and the render scale.
+/// Measures the game in a real window: time from process start to the first drawn frame of scene
+/// 0, the campaign's missions as the bot plays them (<see cref="MissionBenchmark"/>), then frame
+/// times and bytes allocated per frame of the samples, the camera effects and the render scale.
+/// Headless, only the missions, against real time.
 /// </summary>
 internal static class BenchmarkRun
 {
@@ -19,6 +20,13 @@ internal static class BenchmarkRun
 
     public static int Run(GameSession session, Options options)
     {
+        if (options.Headless)
+        {
+            session.World.Graphics.SetScreenSize(options.Width, options.Height);
+            session.World.Ui.SetWindowSize(options.Width, options.Height);
+            MissionBenchmark.RunHeadless(session, Console.Out);
+            return ExitCodes.Success;
+        }
         using var host = new WindowHost(session, options, measuring: true);
         var world = session.World;
         world.Scenes.LoadNow(session.StartScene);
@@ -28,7 +36,7 @@ internal static class BenchmarkRun
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
         Console.WriteLine(BenchmarkSettings.Describe(host, world));
         // First, so its peak working set is that of a player's process: the menu, then the missions.
-        MissionBenchmark.Run(host, world);
+        MissionBenchmark.Run(session, host, Console.Out);
         foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])
         {
             world.Scenes.LoadNow(SceneTable.SampleNumber(name));

@@ -37,7 +37,7 @@ internal sealed class ButtonPresser : Behaviour
         string name = pending.Dequeue();
         if (UiPaths.Find<Button>(GameObject.Scene, name) is { } button)
         {
-            World.Log.Write($"Pressed '{name}'.");
+            World.Log.Trace($"Pressed '{name}'.");
             button.OnClick.Invoke();
         }
         else if (UiPaths.Find<Toggle>(GameObject.Scene, name) is { } toggle)

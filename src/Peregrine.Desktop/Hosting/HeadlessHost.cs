@@ -1,14 +1,15 @@
+using Peregrine.Desktop.Autoplay;
 using Peregrine.Desktop.CommandLine;
-
 
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>Runs the game without a window: fixed frames of 1/60 s, as fast as the machine allows.</summary>
 internal static class HeadlessHost
 {
-    private const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = 1f / 60f;
 
-    public static int Run(GameSession session, Options options, StopSignal stop)
+    /// <param name="autoplay">The run that drives the game, or null for the command line's input.</param>
+    public static int Run(GameSession session, Options options, StopSignal stop, IAutoplay? autoplay = null)
     {
         var world = session.World;
         world.Graphics.SetScreenSize(options.Width, options.Height);
@@ -20,9 +21,20 @@ internal static class HeadlessHost
             {
                 break;
             }
-            options.Input?.Apply((int)frame, world.Input);
+            if (autoplay is null)
+            {
+                options.Input?.Apply((int)frame, world.Input);
+            }
+            else
+            {
+                autoplay.BeforeFrame();
+            }
             world.Step(FrameSeconds);
+            if (autoplay?.AfterFrame() == false)
+            {
+                break;
+            }
         }
-        return ExitCodes.Success;
+        return autoplay?.Finish(Console.Out) ?? ExitCodes.Success;
     }
 }

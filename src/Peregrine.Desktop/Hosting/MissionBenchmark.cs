@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Peregrine.Content.Missions;
+using Peregrine.Desktop.Autoplay.Bot;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Rendering;
 using Peregrine.Engine.UI;
@@ -11,118 +12,198 @@ using Peregrine.State;
 namespace Peregrine.Desktop.Hosting;
 
 /// <summary>
-/// The campaign in the window: how long each mission takes to load, from its files to its first
-/// drawn frame, and the frame time of the heaviest one in play, with what it allocates and the
-/// process's working set. The soldiers hold their fire while frames are measured: every hit makes
-/// the player script copy a pain overlay (an allocation per hit, not per frame), and a hostage shot
-/// dead would end the mission.
+/// The campaign measured while it is played: every mission's load, from its files to its first
+/// frame, then a fixed, seeded scenario in each of the three heaviest missions, one
+/// machine-readable line each. In the scenario the bot looks round and walks as it does when it
+/// hunts, holding its fire, and the soldiers hold theirs: every hit makes the player script copy a
+/// pain overlay (an allocation per hit, not per frame), and a hostage shot dead would end the
+/// mission. In the window: <c>bench: mission N fps=F p95=MS p99=MS alloc=B/frame load=MS ws=MB</c>,
+/// then the heaviest one at the other quality levels; headless, how much faster than real time
+/// the game runs: <c>bench: mission N headless x=X</c>.
 /// </summary>
 internal static class MissionBenchmark
 {
-    private const float FrameSeconds = 1f / 60f;
-    private const int SampleFrames = 120;
     // Past the briefing, which types a string a character: the steady state of play.
-    private const int SettleFrames = 1300;
-    private const int MeasuredFrames = 600;
+    public const int SettleFrames = 1300;
+    public const int MeasuredFrames = 900;
+    private const int Heaviest = 3;
+    private const int SampleFrames = 120;
     private const string ContinuePath = "MissionTask/Frame/Card/Continue";
+    private const float FrameSeconds = 1f / 60f;
     private const double Megabyte = 1024.0 * 1024.0;
 
-    public static void Run(WindowHost host, World world)
-    {
-        long coldStart = Stopwatch.GetTimestamp();
-        Load(host, world, 1);
-        Print($"first mission load of the run, its surfaces and models made on the way: {Stopwatch.GetElapsedTime(coldStart).TotalMilliseconds:0} ms");
-        double[] loads = new double[MissionCatalog.Count];
-        double heaviest = 0;
-        int heaviestMission = 1;
-        for (int mission = 1; mission <= MissionCatalog.Count; mission++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            Load(host, world, mission);
-            loads[mission - 1] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            Play(host, world, 60);
-            var sample = Frames(host, SampleFrames, out _);
-            double median = Percentile(sample, 50);
-            Print($"mission {mission} load: {loads[mission - 1]:0} ms (target: under 300 ms); frame median {median:0.00} ms over {SampleFrames} frames in play, {host.Renderer.Statistics.DrawCalls} draws, {host.Renderer.Statistics.Characters} characters");
-            if (median > heaviest)
-            {
-                heaviest = median;
-                heaviestMission = mission;
-            }
-        }
-        Array.Sort(loads);
-        Print($"mission loads: median {Percentile(loads, 50):0} ms, slowest {loads[^1]:0} ms (target: under 300 ms)");
+    // A character is a rig of parts, each drawn like a renderer of the level.
+    private const int CharacterWeight = 16;
 
-        Load(host, world, heaviestMission);
-        Play(host, world, SettleFrames);
-        var timings = Frames(host, MeasuredFrames, out long allocated);
-        Print($"heaviest mission ({heaviestMission}) frame: median {Percentile(timings, 50):0.00} ms ({1000 / Percentile(timings, 50):0} fps), p99 {Percentile(timings, 99):0.00} ms (targets: 60 fps or better, p99 under 25 ms)");
-        Print($"heaviest mission ({heaviestMission}) allocated: {allocated / (double)MeasuredFrames:0.#} B/frame (target: 0)");
+    private static readonly List<SoldierController> Soldiers = new();
+
+    /// <summary>Measures in the window: the heaviest missions are those slowest to draw in play.</summary>
+    public static void Run(GameSession session, WindowHost host, TextWriter output)
+    {
+        var world = session.World;
+        bool Frame() => host.StepAndDraw(FrameSeconds);
+        double Sample(int mission)
+        {
+            // Straight into play, past the task panel's briefing, for a quick look at each mission.
+            UiPaths.Find<Button>(world.ActiveScene, ContinuePath)?.OnClick.Invoke();
+            var idle = new BotPlayer(world, holdsFire: true);
+            Play(world, idle, Frame, 60);
+            var sample = Scenario(idle, Frame, SampleFrames, out _);
+            Array.Sort(sample);
+            double median = Percentile(sample, 50);
+            var stats = host.Renderer.Statistics;
+            Print(output, $"mission {mission} frame median {median:0.00} ms over {SampleFrames} frames in play, {stats.DrawCalls} draws, {stats.Characters} characters");
+            return median;
+        }
+        int heaviest = Measure(session, output, Frame, Sample, (mission, load, timings, allocated) =>
+        {
+            double wall = timings.Sum();
+            Array.Sort(timings);
+            return string.Create(CultureInfo.InvariantCulture,
+                $"bench: mission {mission} fps={MeasuredFrames / (wall / 1000.0):0.0} p95={Percentile(timings, 95):0.00} p99={Percentile(timings, 99):0.00} alloc={allocated / (double)MeasuredFrames:0} load={load:0} ws={Environment.WorkingSet / Megabyte:0}");
+        });
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        using var process = Process.GetCurrentProcess();
-        Print($"working set in the heaviest mission, after a collection: {process.WorkingSet64 / Megabyte:0} MB; the run's peak so far (the menu, then twenty missions): {process.PeakWorkingSet64 / Megabyte:0} MB (target: under 400 MB)");
-        // The same moment of play at the other quality levels, which apply from the next frame.
-        var chosen = world.Graphics.Quality;
-        foreach (var quality in (ReadOnlySpan<GraphicsQuality>)[GraphicsQuality.Low, GraphicsQuality.High])
+        using (var process = Process.GetCurrentProcess())
         {
-            world.Graphics.Quality = quality;
-            Play(host, world, 30);
-            var other = Frames(host, MeasuredFrames, out long otherAllocated);
-            Print($"heaviest mission ({heaviestMission}) at {quality.ToString().ToLowerInvariant()} quality: median {Percentile(other, 50):0.00} ms, p99 {Percentile(other, 99):0.00} ms, {otherAllocated / (double)MeasuredFrames:0.#} B/frame (at {chosen.ToString().ToLowerInvariant()}: {Percentile(timings, 50):0.00} ms)");
+            Print(output, $"working set after a collection: {process.WorkingSet64 / Megabyte:0} MB; the run's peak (the menu, then the missions): {process.PeakWorkingSet64 / Megabyte:0} MB (target: under 400 MB)");
         }
-        world.Graphics.Quality = chosen;
+        OtherQualities(session, heaviest, Frame, output);
         MainMenue.LevelNo = 1;
     }
 
-    private static void Load(WindowHost host, World world, int mission)
+    /// <summary>Measures without a window: the same scenarios on the null renderer, the heaviest by what their scenes hold.</summary>
+    public static void RunHeadless(GameSession session, TextWriter output)
     {
-        MainMenue.LevelNo = mission;
-        world.Time.TimeScale = 1f;
-        world.Scenes.LoadNow(SceneNumbers.Mission);
-        host.StepAndDraw(FrameSeconds);
+        bool Frame()
+        {
+            session.World.Step(FrameSeconds);
+            return true;
+        }
+        Measure(session, output, Frame, _ => Weight(session.World.ActiveScene), (mission, _, timings, _) => string.Create(CultureInfo.InvariantCulture,
+            $"bench: mission {mission} headless x={MeasuredFrames * FrameSeconds / (timings.Sum() / 1000.0):0}"));
+        MainMenue.LevelNo = 1;
     }
 
-    /// <summary>Leaves the task panel and plays on for <paramref name="frames"/> frames, the soldiers holding their fire.</summary>
-    private static void Play(WindowHost host, World world, int frames)
+    /// <summary>Loads every mission, ranks them by <paramref name="heaviness"/> (run just after the load) and plays the scenario in the heaviest; returns the heaviest of all.</summary>
+    private static int Measure(GameSession session, TextWriter output, Func<bool> frame, Func<int, double> heaviness, Func<int, double, double[], long, string> line)
     {
-        UiPaths.Find<Button>(world.ActiveScene, ContinuePath)?.OnClick.Invoke();
-        host.StepAndDraw(FrameSeconds);
-        HoldFire(world);
+        var world = session.World;
+        int count = MissionCatalog.Count;
+        // The first load also makes the game's surfaces, models and sounds, once for the whole run.
+        double first = Load(session, 1, frame);
+        Print(output, $"first mission load of the run, its surfaces and models made on the way: {first:0} ms");
+        var loads = new double[count + 1];
+        var weights = new double[count + 1];
+        for (int mission = 1; mission <= count; mission++)
+        {
+            loads[mission] = Load(session, mission, frame);
+            Print(output, $"mission {mission} load: {loads[mission]:0} ms (target: under 300 ms)");
+            weights[mission] = heaviness(mission);
+        }
+        var sorted = loads[1..];
+        Array.Sort(sorted);
+        Print(output, $"mission loads: median {Percentile(sorted, 50):0} ms, slowest {sorted[^1]:0} ms (target: under 300 ms)");
+        var ranked = Enumerable.Range(1, count).OrderByDescending(m => weights[m]).ThenBy(m => m).Take(Heaviest).ToArray();
+        foreach (int mission in ranked.Order())
+        {
+            double load = Load(session, mission, frame);
+            var bot = new BotPlayer(world, holdsFire: true);
+            Play(world, bot, frame, SettleFrames);
+            var timings = Scenario(bot, frame, MeasuredFrames, out long allocated);
+            output.WriteLine(line(mission, load, timings, allocated));
+        }
+        return ranked[0];
+    }
+
+    /// <summary>The same moment of play in the heaviest mission at the other quality levels, which apply from the next frame.</summary>
+    private static void OtherQualities(GameSession session, int mission, Func<bool> frame, TextWriter output)
+    {
+        var world = session.World;
+        Load(session, mission, frame);
+        var bot = new BotPlayer(world, holdsFire: true);
+        Play(world, bot, frame, SettleFrames);
+        var chosen = world.Graphics.Quality;
+        var timings = Scenario(bot, frame, MeasuredFrames, out _);
+        Array.Sort(timings);
+        foreach (var quality in (ReadOnlySpan<GraphicsQuality>)[GraphicsQuality.Low, GraphicsQuality.High])
+        {
+            world.Graphics.Quality = quality;
+            Play(world, bot, frame, 30);
+            var other = Scenario(bot, frame, MeasuredFrames, out long otherAllocated);
+            Array.Sort(other);
+            Print(output, $"heaviest mission ({mission}) at {quality.ToString().ToLowerInvariant()} quality: median {Percentile(other, 50):0.00} ms, p99 {Percentile(other, 99):0.00} ms, {otherAllocated / (double)MeasuredFrames:0.#} B/frame (at {chosen.ToString().ToLowerInvariant()}: {Percentile(timings, 50):0.00} ms)");
+        }
+        world.Graphics.Quality = chosen;
+    }
+
+    /// <summary>The mission's scene from the player's road (its number, then scene 1) to its first frame, seeded the same every time; milliseconds.</summary>
+    private static double Load(GameSession session, int mission, Func<bool> frame)
+    {
+        var world = session.World;
+        world.Random.Reseed(session.Seed + mission);
+        world.Time.TimeScale = 1f;
+        MainMenue.LevelNo = mission;
+        long start = Stopwatch.GetTimestamp();
+        world.Scenes.LoadNow(SceneNumbers.Mission);
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Unmeasured frames of the scenario, the soldiers held back every frame, also those that come in later.</summary>
+    private static void Play(World world, BotPlayer bot, Func<bool> frame, int frames)
+    {
         for (int i = 0; i < frames; i++)
         {
-            host.StepAndDraw(FrameSeconds);
+            HoldFire(world);
+            bot.BeforeFrame();
+            frame();
+            bot.AfterFrame();
         }
+    }
+
+    /// <summary>Measured frames of the scenario: each frame's milliseconds, in order, and the bytes they allocated. The bot's decisions stay outside.</summary>
+    private static double[] Scenario(BotPlayer bot, Func<bool> frame, int count, out long allocated)
+    {
+        var timings = new double[count];
+        allocated = 0;
+        for (int i = 0; i < count; i++)
+        {
+            bot.BeforeFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            bot.AfterFrame();
+        }
+        return timings;
     }
 
     private static void HoldFire(World world)
     {
-        var soldiers = new List<SoldierController>();
-        world.ActiveScene.FindObjectsOfType(soldiers);
-        foreach (var soldier in soldiers)
+        Soldiers.Clear();
+        world.ActiveScene.FindObjectsOfType(Soldiers);
+        foreach (var soldier in Soldiers)
         {
             soldier.DelayInFire = float.MaxValue;
             soldier.DelayPlayerHealthDecrease = float.MaxValue;
         }
     }
 
-    private static double[] Frames(WindowHost host, int count, out long allocated)
+    /// <summary>How much a scene gives the renderer: its renderers, and its characters by their parts, shown yet or not.</summary>
+    private static double Weight(Scene scene)
     {
-        var timings = new double[count];
-        allocated = 0;
-        for (int i = 0; i < count; i++)
+        int weight = 0;
+        foreach (var o in scene.Objects)
         {
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            host.StepAndDraw(FrameSeconds);
-            timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            weight += o.GetComponent<MeshRenderer>() is null ? 0 : 1;
+            weight += o.GetComponent<CharacterAppearance>() is null ? 0 : CharacterWeight;
         }
-        Array.Sort(timings);
-        return timings;
+        return weight;
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p / 100 * sorted.Length) - 1, 0, sorted.Length - 1)];
 
-    private static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
+    private static void Print(TextWriter output, FormattableString line) => output.WriteLine(line.ToString(CultureInfo.InvariantCulture));
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Peregrine.Desktop.Audio;
+using Peregrine.Desktop.Autoplay;
 using Peregrine.Desktop.CommandLine;
 using Peregrine.Desktop.Input;
 using Peregrine.Desktop.Rendering;
@@ -20,6 +21,7 @@ internal sealed class WindowHost : IDisposable
     private readonly InputFeed input;
     private readonly RaylibInputDevice devices = new();
     private readonly DisplayControls display;
+    private IAutoplay? autoplay;
 
     public WindowHost(GameSession session, Options options, bool measuring)
     {
@@ -54,8 +56,10 @@ internal sealed class WindowHost : IDisposable
     public WorldRenderer Renderer => renderer;
 
     /// <summary>The frame loop; writes the screenshot from the last frame when asked. Returns the exit code.</summary>
-    public int Run(Options options, StopSignal stop)
+    /// <param name="autoplay">The run that drives the game instead of the window's devices, or null.</param>
+    public int Run(Options options, StopSignal stop, IAutoplay? autoplay = null)
     {
+        this.autoplay = autoplay;
         var world = session.World;
         world.Scenes.LoadNow(session.StartScene);
         long frames = 0;
@@ -67,28 +71,41 @@ internal sealed class WindowHost : IDisposable
             last = now;
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             bool isLast = options.Frames is { } limit && frames + 1 >= limit;
+            FeedInput();
             if (!StepAndDraw(delta, isLast ? options.ScreenshotPath : null))
             {
                 return ExitCodes.Failed;
             }
             overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name, world.Time.TimeScale);
             frames++;
-            if (isLast)
+            if (isLast || autoplay?.AfterFrame() == false)
             {
                 break;
             }
         }
-        return ExitCodes.Success;
+        return autoplay?.Finish(Console.Out) ?? ExitCodes.Success;
     }
 
-    /// <summary>One frame: input keys, the world's step, the drawing. False when a requested screenshot failed.</summary>
+    /// <summary>The frame's input, before <see cref="StepAndDraw"/>: the window's devices, or the autoplay's hands.</summary>
+    public void FeedInput()
+    {
+        if (autoplay is null)
+        {
+            input.BeginFrame();
+        }
+        else
+        {
+            autoplay.BeforeFrame();
+        }
+    }
+
+    /// <summary>One frame of the world, stepped and drawn, on the input fed so far. False when a requested screenshot failed.</summary>
     public bool StepAndDraw(float delta, string? screenshotPath = null)
     {
         var world = session.World;
         var frame = WindowFrame.Current;
         world.Graphics.SetScreenSize(frame.PixelWidth, frame.PixelHeight);
         ui.BeginFrame(frame);
-        input.BeginFrame();
         world.Step(delta);
         WindowControls.Handle(overlay, display, world);
         display.Apply(world.Display);

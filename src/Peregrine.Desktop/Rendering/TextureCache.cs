@@ -1,12 +1,20 @@
+using System.Diagnostics;
 using Raylib_cs;
 using EngineTexture = Peregrine.Engine.Rendering.Texture;
 
 namespace Peregrine.Desktop.Rendering;
 
-/// <summary>Uploads engine textures once (again when their pixels change), mipmapped and filtered.</summary>
+/// <summary>
+/// Uploads engine textures once (again when their pixels change), mipmapped and filtered. Screen
+/// pictures may wait: past a few milliseconds of uploads in a frame they are left for the next,
+/// so a screen full of new pictures (the menu's first frame) opens at once and fills in.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    private const double UploadMillisecondsPerFrame = 6.0;
+
     private readonly Dictionary<EngineTexture, (Texture2D Texture, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private double uploadMilliseconds;
 
     public TextureCache()
     {
@@ -15,6 +23,25 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Raylib's 1×1 white texture, for surfaces without one.</summary>
     public Texture2D White { get; }
+
+    /// <summary>Starts a frame's budget of uploads for <see cref="TryGet"/>.</summary>
+    public void BeginFrame() => uploadMilliseconds = 0;
+
+    /// <summary>
+    /// The texture, uploaded now if it is new or changed and this frame's uploads leave room; else
+    /// the older upload of a changed texture, or false for a new one, to be drawn from a later frame.
+    /// </summary>
+    public bool TryGet(EngineTexture texture, out Texture2D gpu)
+    {
+        bool known = uploaded.TryGetValue(texture, out var entry);
+        if ((known && entry.Version == texture.Version) || uploadMilliseconds < UploadMillisecondsPerFrame)
+        {
+            gpu = Get(texture);
+            return true;
+        }
+        gpu = entry.Texture;
+        return known;
+    }
 
     public Texture2D Get(EngineTexture? texture)
     {
@@ -30,7 +57,9 @@ internal sealed class TextureCache : IDisposable
             }
             Raylib.UnloadTexture(entry.Texture);
         }
+        long start = Stopwatch.GetTimestamp();
         var gpu = Upload(texture);
+        uploadMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         uploaded[texture] = (gpu, texture.Version);
         return gpu;
     }

@@ -91,7 +91,10 @@ internal sealed class UiLayer : IDisposable
             Raylib.DrawRectangleRec(area, color);
             return;
         }
-        var texture = textures.Get(picture);
+        if (!textures.TryGet(picture, out var texture))
+        {
+            return;
+        }
         // Uploaded rows run from the bottom, as the 3D renderer wants them: a negative height draws them top first.
         var source = new Rectangle(0f, 0f, texture.Width * fill, -texture.Height);
         Raylib.DrawTexturePro(texture, source, area, Vector2.Zero, 0f, color);

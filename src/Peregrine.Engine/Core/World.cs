@@ -66,6 +66,12 @@ public sealed partial class World
 
     public PlatformServices Platform { get; }
 
+    /// <summary>Timed calls waiting for their time (a cancelled one counts until then); a long run watches it for leaks.</summary>
+    public int PendingTimedCallCount => Scheduler.Count;
+
+    /// <summary>Routines still running; a long run watches it for leaks.</summary>
+    public int RoutineCount => Routines.Count;
+
     internal Scheduler Scheduler { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();

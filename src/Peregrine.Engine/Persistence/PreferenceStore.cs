@@ -59,6 +59,26 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Number of keys held.</summary>
+    public int Count => values.Count;
+
+    /// <summary>Every key of the two stores holds the same type and value (floats bit for bit): what reading a saved store back must give.</summary>
+    public bool HasSameContent(PreferenceStore other)
+    {
+        if (other.values.Count != values.Count)
+        {
+            return false;
+        }
+        foreach (var (key, value) in values)
+        {
+            if (!other.values.TryGetValue(key, out var theirs) || theirs.Kind != value.Kind || theirs.Bits != value.Bits || theirs.Text != value.Text)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The type the key holds now, or null when it is absent: a reader can tell a value of the wrong type from none.</summary>
     public PreferenceKind? KindOf(string key) => values.TryGetValue(key, out var value) ? value.Kind : null;
 

@@ -20,4 +20,7 @@ public sealed class PlatformServices
     public bool OpenUrl(string? address) => Urls.Open(address);
 
     public void Quit() => IsQuitRequested = true;
+
+    /// <summary>For a host that starts the game afresh in the same process after it quit (the random-input run does).</summary>
+    public void ClearQuitRequest() => IsQuitRequested = false;
 }

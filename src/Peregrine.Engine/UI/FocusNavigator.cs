@@ -210,6 +210,7 @@ internal sealed class FocusNavigator
             {
                 remembered[contextLayer] = focused;
             }
+            ForgetDestroyedLayers();
             contextLayer = layer;
             // A widget the game focused on the new layer keeps the focus; else where the layer left it, or its first.
             if (focused is null || !context.Contains(focused))
@@ -225,6 +226,18 @@ internal sealed class FocusNavigator
     }
 
     private Selectable FirstOf() => Marked<FocusFirst>() ?? context[0];
+
+    /// <summary>Layers of scenes gone, or destroyed with their panel, are let go: remembered, each would keep its whole scene alive.</summary>
+    private void ForgetDestroyedLayers()
+    {
+        foreach (var layer in remembered.Keys)
+        {
+            if (layer.GameObject.IsDestroyed)
+            {
+                remembered.Remove(layer);
+            }
+        }
+    }
 
     private Selectable? Marked<T>() where T : class
     {

@@ -25,13 +25,13 @@ public static class UiPaths
         return null;
     }
 
-    /// <summary>The first object the path names, shown or not.</summary>
-    public static SceneObject? FindObject(Scene scene, string path)
+    /// <summary>The first object the path names, shown or not; with <paramref name="isShown"/>, the first one on screen (it and every parent shown).</summary>
+    public static SceneObject? FindObject(Scene scene, string path, bool isShown = false)
     {
         var names = path.Split(Separator);
         foreach (var o in scene.Objects)
         {
-            if (!o.IsDestroyed && EndsWith(o, names))
+            if (!o.IsDestroyed && (!isShown || o.ActiveInHierarchy) && EndsWith(o, names))
             {
                 return o;
             }

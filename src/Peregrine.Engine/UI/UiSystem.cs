@@ -15,6 +15,7 @@ public sealed class UiSystem
     private readonly World world;
     private readonly FocusNavigator navigator = new();
     private readonly List<Canvas> canvases = new();
+    private readonly List<CursorRelease> panels = new();
     private Canvas[] ordered = new Canvas[4];
     private UiDrawItem[] items = new UiDrawItem[64];
     private int itemCount;
@@ -54,6 +55,9 @@ public sealed class UiSystem
             }
         }
     }
+
+    /// <summary>A panel is up: some panel root (<see cref="CursorRelease"/>) is shown. Time frozen with no panel up is a stuck game.</summary>
+    public bool IsPanelShown => panels.Count > 0;
 
     /// <summary>The widget under the pointer that would take a press, as of this frame's input phase.</summary>
     public Selectable? Hovered => hovered is { IsActiveAndEnabled: true } ? hovered : null;
@@ -141,6 +145,10 @@ public sealed class UiSystem
     internal void Add(Canvas canvas) => canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void AddPanel(CursorRelease panel) => panels.Add(panel);
+
+    internal void RemovePanel(CursorRelease panel) => panels.Remove(panel);
 
     /// <summary>The frame's input phase for widgets: hover, press, drag, click.</summary>
     internal void ProcessInput()

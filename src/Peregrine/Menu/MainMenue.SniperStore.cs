@@ -65,7 +65,7 @@ public sealed partial class MainMenue
         {
             Prefs.SetString(PrefKeys.CurrentWeapon, weapon);
         }
-        World.Log.Write(Index.ToString());
+        World.Log.Trace(Index.ToString());
     }
 
     /// <summary>Shows the sniper at the browse position; returns the weapon it stands for.</summary>
@@ -130,12 +130,12 @@ public sealed partial class MainMenue
 
     private void BuyDisplayedSniper()
     {
-        World.Log.Write("loacked item name is : " + LockedItemName);
+        World.Log.Trace("loacked item name is : " + LockedItemName);
         int price = WeaponPrices[Index];
         if (Coins < price)
         {
             DonotEnoughCoinsPanel.SetActive(true);
-            World.Log.Write("not enough coins");
+            World.Log.Trace("not enough coins");
             return;
         }
         Prefs.SetString(WeaponsArray[Index].Name, PurchaseMark);

@@ -54,15 +54,21 @@ public sealed partial class SoldierController
         }
     }
 
-    /// <summary>Alerts every soldier tagged "Target": it fires standing at the player's aim point.</summary>
+    /// <summary>Alerts every living soldier tagged "Target": it fires standing at the player's aim point.</summary>
     public void playerDetected()
     {
         var playerTarget = World.Find(PlayerTargetName);
         World.ActiveScene.FindAllWithTag(AlertTag, Alerted);
         foreach (var alerted in Alerted)
         {
+            var other = alerted.GetComponent<SoldierController>();
+            if (other is { hasDied: true })
+            {
+                // The dead stay down: the alert would stand a corpse up in its firing pose.
+                continue;
+            }
             alerted.GetComponent<Animator>()?.SetInteger(SoldierPoses.Parameter, SoldierPoses.FireStanding);
-            if (alerted.GetComponent<SoldierController>() is { } other)
+            if (other is not null)
             {
                 other.Target = playerTarget;
             }

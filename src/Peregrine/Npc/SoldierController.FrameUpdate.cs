@@ -50,7 +50,7 @@ public sealed partial class SoldierController
         float delta = World.Time.DeltaTime;
         if (Weapon.isCivillionDead)
         {
-            World.Log.Write(CivilianDeadLogLine);
+            World.Log.Trace(CivilianDeadLogLine);
             SoldierAnim?.SetInteger(SoldierPoses.Parameter, SoldierPoses.Run);
             SetMoverEnabled(true);
             SetAgentEnabled(true);

@@ -38,6 +38,11 @@ public class CommandLineParserTests
         ["--mission-file my-mission.json --mute"] = new Options { MissionFile = "my-mission.json", Mute = true },
         ["--data-dir saves --bench"] = new Options { DataDirectory = "saves", Benchmark = true },
         ["--help"] = new Options { ShowHelp = true },
+        ["--bot --headless --seed 3"] = new Options { Bot = true, Headless = true, Seed = 3 },
+        ["--bot --mission 7"] = new Options { Bot = true, Mission = 7 },
+        ["--monkey 200000 --seed 9 --scene street"] = new Options { MonkeyFrames = 200000, Seed = 9, SceneName = "street" },
+        ["--soak-hours 2.5"] = new Options { SoakHours = 2.5, Headless = true },
+        ["--bench --headless"] = new Options { Benchmark = true, Headless = true },
         ["--quality low"] = new Options { Quality = GraphicsQuality.Low },
         ["--fixed-step --frames 200"] = new Options { FixedStep = true, Frames = 200 },
         ["--quality=HIGH"] = new Options { Quality = GraphicsQuality.High },
@@ -79,6 +84,16 @@ public class CommandLineParserTests
     [InlineData("--headless --screenshot a.png", "Option --screenshot needs a window; it cannot go with --headless.")]
     [InlineData("--headless --fullscreen", "Option --fullscreen needs a window; it cannot go with --headless.")]
     [InlineData("--data-dir= ", "Option --data-dir needs a non-empty value.")]
+    [InlineData("--bot --monkey 10", "Options --bot and --monkey exclude each other.")]
+    [InlineData("--soak-hours 1 --bench", "Options --soak-hours and --bench exclude each other.")]
+    [InlineData("--bot --frames 100", "Option --bot drives the game itself; it cannot go with --frames.")]
+    [InlineData("--monkey 10 --press Fire@3", "Option --monkey drives the game itself; it cannot go with --input-script or --press.")]
+    [InlineData("--bot --scene street", "Option --bot plays the game's own scenes; it cannot go with --scene.")]
+    [InlineData("--bench --mission 4", "Option --bench chooses its missions itself; it cannot go with --mission.")]
+    [InlineData("--soak-hours 1 --fullscreen", "Option --soak-hours runs headless; it cannot go with --fullscreen.")]
+    [InlineData("--monkey 0", "Option --monkey needs a whole number from 1 to 100000000, not '0'.")]
+    [InlineData("--soak-hours 0", "Option --soak-hours needs a number of hours above 0 and up to 1000, not '0'.")]
+    [InlineData("--soak-hours NaN", "Option --soak-hours needs a number of hours above 0 and up to 1000, not 'NaN'.")]
     [InlineData("--quality ultra", "Option --quality needs low, medium or high, not 'ultra'.")]
     [InlineData("--smoothing 8x", "Option --smoothing needs off, edges, msaa2 or msaa4, not '8x'.")]
     public void A_bad_option_gives_one_line_that_names_it(string line, string error)
@@ -105,7 +120,7 @@ public class CommandLineParserTests
         string usage = CommandLineParser.Usage(Scenes);
 
         foreach (var option in new[] { "--fullscreen", "--width N", "--height N", "--data-dir DIR", "--mission N", "--mute", "--no-ads",
-                     "--frames N", "--screenshot FILE", "--seed N", "--headless", "--scene NAME", "--bench", "--help", "--mission-file FILE", "--check-content [FILE|DIR]" })
+                     "--frames N", "--screenshot FILE", "--seed N", "--headless", "--scene NAME", "--bench", "--help", "--bot", "--monkey N", "--soak-hours H", "--mission-file FILE", "--check-content [FILE|DIR]" })
         {
             Assert.Contains(option, usage);
         }

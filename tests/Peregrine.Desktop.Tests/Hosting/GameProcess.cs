@@ -11,18 +11,20 @@ internal static class GameProcess
     /// <summary>For <c>display</c>: start the game with DISPLAY unset.</summary>
     public const string NoDisplay = "";
 
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan DefaultLimit = TimeSpan.FromMinutes(2);
 
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, string? display = null)
+    /// <param name="limit">How long the run may take before it counts as frozen; two minutes unless given.</param>
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> args, string? display = null, TimeSpan? limit = null)
     {
+        var wait = limit ?? DefaultLimit;
         using var data = new TemporaryFolder();
         using var process = Process.Start(StartInfo(args, data.Path, display))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(wait))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {Limit}; it looks frozen.");
+            throw new TimeoutException($"The game did not exit within {wait}; it looks frozen.");
         }
         return (process.ExitCode, output.Result, errors.Result);
     }

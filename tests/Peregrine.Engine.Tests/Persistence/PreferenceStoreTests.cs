@@ -26,6 +26,40 @@ public sealed class PreferenceStoreTests
         Assert.Equal((3, "d"), (store.GetInt("s"), store.GetString("s", "d")));
     }
 
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("missing key", false)]
+    [InlineData("other type", false)]
+    [InlineData("negative zero", false)]
+    [InlineData("other text", false)]
+    public void TwoStoresHaveTheSameContentOnlyWhenEveryKeyMatchesInTypeAndBits(string change, bool same)
+    {
+        static PreferenceStore Filled()
+        {
+            var store = PreferenceStore.InMemory();
+            store.SetInt("coins", 250);
+            store.SetFloat("music", 0f);
+            store.SetString("weapon", "Sniper_1");
+            return store;
+        }
+        var mine = Filled();
+        var theirs = PreferenceStore.InMemory();
+        // Written in another order: order is no part of the content.
+        theirs.SetString("weapon", "Sniper_1");
+        theirs.SetFloat("music", 0f);
+        theirs.SetInt("coins", 250);
+        switch (change)
+        {
+            case "missing key": theirs.DeleteKey("coins"); break;
+            case "other type": theirs.SetFloat("coins", 250f); break;
+            case "negative zero": theirs.SetFloat("music", -0f); break;
+            case "other text": theirs.SetString("weapon", "Sniper_2"); break;
+        }
+
+        Assert.Equal(same, mine.HasSameContent(theirs));
+        Assert.Equal(same, theirs.HasSameContent(mine));
+    }
+
     [Fact]
     public void AbsentKeysReadAsTheirDefaults()
     {

@@ -226,6 +226,37 @@ public class FocusNavigationTests
         Assert.Same(middle, Focused);
     }
 
+    [Fact]
+    public void A_destroyed_layer_is_not_remembered_past_the_next_change_of_layer()
+    {
+        Grid();
+        ui.Step();
+        var gone = DialogFocusedThenDestroyed();
+        ui.Step();
+        // Another layer comes and goes: the focus moves twice more.
+        var notice = ui.AddCanvas("Notice", 5);
+        ui.Button(notice.GameObject, "Close", 400f, 400f);
+        ui.Step();
+        notice.GameObject.SetActive(false);
+        ui.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+    }
+
+    /// <summary>A dialog over the grid takes the focus, then is destroyed; a weak reference to its layer.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference DialogFocusedThenDestroyed()
+    {
+        var dialog = ui.AddCanvas("Dialog", 5);
+        ui.Button(dialog.GameObject, "OK", 600f, 400f);
+        ui.Step();
+        Assert.Equal("OK", Focused?.GameObject.Name);
+        ui.World.DestroyImmediate(dialog.GameObject);
+        return new WeakReference(dialog);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -224,4 +224,29 @@ public class OutcomeTests
 
         Assert.Equal("1:00", Label(game.Player.MissionPlayedTimeText));
     }
+
+    [Theory]
+    [InlineData("death", Peregrine.Scenes.Mission.FailureCause.Killed)]
+    [InlineData("clock", Peregrine.Scenes.Mission.FailureCause.TimeUp)]
+    [InlineData("bystander shot", Peregrine.Scenes.Mission.FailureCause.InnocentLost)]
+    public void The_failure_panel_says_why_the_mission_was_lost(string cause, string shown)
+    {
+        var game = new MissionFixture(4, p => p.SetInt(PrefKeys.AutomaticFiringbool, 0), levels: new BystanderYard()).Playing();
+        switch (cause)
+        {
+            case "death":
+                game.Player.ApplyDamage(1000f, null, false);
+                break;
+            case "clock":
+                game.World.Find(TimeScript.ObjectName)!.GetComponent<TimeScript>()!.totalTime = 0.01f;
+                break;
+            default:
+                game.Hold(Platform.Kit.Controls.InputNames.Fire, 0.1f);
+                break;
+        }
+        game.Run(2.5f);
+
+        Assert.True(game.Player.GameOverPanelInstace!.ActiveSelf);
+        Assert.Equal(shown, game.Pointer.Find("GameOverPanel/Frame/Card/Cause").GetComponent<Engine.UI.Text>()!.Value);
+    }
 }

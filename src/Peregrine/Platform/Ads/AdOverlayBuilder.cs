@@ -38,6 +38,8 @@ internal static class AdOverlayBuilder
         overlay.FullScreen = card;
         overlay.FullScreenLayout = card.AddComponent<RectLayout>().Stretch();
         card.AddComponent<Image>().Color = Backdrop;
+        // A panel: the game under it may be frozen, and nothing is stuck while the ad is up.
+        card.AddComponent<CursorRelease>();
 
         var picture = Box(card, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(720f, 405f));
         overlay.FullScreenPicture = picture.AddComponent<Image>();

@@ -16,12 +16,13 @@ internal static class MenuWidgets
     private static readonly Vector4 DisabledTint = new(0.55f, 0.55f, 0.55f, 0.7f);
     private static readonly Vector4 Transparent = Vector4.Zero;
 
-    /// <summary>A full-window layer, hidden until shown; shown last, it draws over the layers shown before it.</summary>
+    /// <summary>A full-window layer, hidden until shown; shown last, it draws over the layers shown before it. While it is up the pointer is free.</summary>
     public static SceneObject Panel(SceneObject root, string name, bool isShown = false)
     {
         var panel = root.CreateChild(name);
         panel.AddComponent<Canvas>();
         panel.AddComponent<ShowOnTop>();
+        panel.AddComponent<CursorRelease>();
         panel.SetActive(isShown);
         return panel;
     }

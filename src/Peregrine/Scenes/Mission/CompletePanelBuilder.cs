@@ -25,7 +25,6 @@ internal static class CompletePanelBuilder
     {
         var card = Dialog(ui, "MissionCompletePanel", "MISSION " + mission + " COMPLETE", "", Width, Height, out var panel);
         card.FindChild("Title")!.GetComponent<Text>()!.Color = MenuStyle.Success;
-        panel.AddComponent<CursorRelease>();
         player.MissionCompletePanel = panel;
         Stars(card, player, textures);
         float y = 158f;
@@ -71,7 +70,6 @@ internal static class CompletePanelBuilder
             CardWidth, CardHeight, out var panel);
         card.FindChild("Title")!.GetComponent<Text>()!.Color = MenuStyle.Coin;
         card.FindChild("Message")!.GetComponent<Text>()!.Wrap = true;
-        panel.AddComponent<CursorRelease>();
         player.CampaignCompletePanel = panel;
         var home = DialogButtons(card, CardWidth, CardHeight, ("TO THE MENU", ButtonStyle.Primary))[0];
         home.OnClick.Add(player.HomeFunc);

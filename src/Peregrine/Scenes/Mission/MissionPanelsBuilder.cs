@@ -26,7 +26,7 @@ internal static class MissionPanelsBuilder
     private const float PauseWidth = 620f;
     private const float PauseHeight = 572f;
     private const float FailedWidth = 620f;
-    private const float FailedHeight = 420f;
+    private const float FailedHeight = 452f;
     private const float SettingsHeight = 540f;
 
     /// <summary>Builds every panel under <paramref name="ui"/>; <paramref name="problem"/>, when set, replaces the task and its continue button.</summary>
@@ -57,7 +57,6 @@ internal static class MissionPanelsBuilder
     private static void TaskPanel(SceneObject ui, FPSPlayer player, int mission, string objective, string? problem)
     {
         var panel = Panel(ui, "MissionTask", isShown: true);
-        panel.AddComponent<CursorRelease>();
         player.MissionTask = panel;
         // A light veil: the street stays in view behind the task, and the briefing types on below it.
         Fill(Stretch(panel, "Veil"), MenuStyle.Dim with { W = 0.3f }, catchesPointer: true);
@@ -95,7 +94,6 @@ internal static class MissionPanelsBuilder
     private static (Text Briefing, Button Controls) PausePanel(SceneObject ui, FPSPlayer player, MissionStatistics stats)
     {
         var card = Dialog(ui, "PausePanel", "PAUSED", "", PauseWidth, PauseHeight, out var panel);
-        panel.AddComponent<CursorRelease>();
         player.PausePanel = panel;
         // The mission's briefing, whole, for a second look (written by the scene's extras).
         var briefing = Label(card, "Briefing", "", 48f, 70f, PauseWidth - 96f, 80f, MenuStyle.Small, MenuStyle.TextDim, TextAlignment.UpperCenter);
@@ -134,7 +132,6 @@ internal static class MissionPanelsBuilder
     {
         const float Width = SettingsPanelBuilder.Width;
         var card = Dialog(ui, "SettingPanel", "SETTINGS", "", Width, SettingsHeight, out var panel);
-        panel.AddComponent<CursorRelease>();
         player.SettingPanel = panel;
         player.MusicSlider = SettingsPanelBuilder.SliderRow(card, "Music", 96f, 0f, 1f, PrefDefaults.MusicValue);
         player.SoundSlider = SettingsPanelBuilder.SliderRow(card, "Sound", 166f, 0f, 1f, PrefDefaults.SoundValue);
@@ -157,9 +154,11 @@ internal static class MissionPanelsBuilder
     {
         var card = Dialog(ui, "GameOverPanel", "MISSION FAILED", "", FailedWidth, FailedHeight, out var panel);
         card.FindChild("Title")!.GetComponent<Text>()!.Color = MenuStyle.Danger;
-        panel.AddComponent<CursorRelease>();
         player.GameOverPanelInstace = panel;
-        float y = 80f;
+        var cause = panel.AddComponent<FailureCause>();
+        cause.Player = player;
+        cause.Label = Label(card, "Cause", "", 32f, 66f, FailedWidth - 64f, 32f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter);
+        float y = 112f;
         stats.Killed.Add(StatisticRows.Row(card, "Enemies killed", FailedWidth, ref y));
         stats.Remaining.Add(StatisticRows.Row(card, "Enemies left", FailedWidth, ref y));
         stats.DamageGiven.Add(StatisticRows.Row(card, "Enemies down (%)", FailedWidth, ref y));
@@ -174,7 +173,6 @@ internal static class MissionPanelsBuilder
     private static void LoadingPanel(SceneObject ui, FPSPlayer player)
     {
         var panel = Panel(ui, "LoadingPanel");
-        panel.AddComponent<CursorRelease>();
         player.LoadingPanel = panel;
         Fill(Stretch(panel, "Background"), MenuStyle.Backdrop, catchesPointer: true);
         var frame = Frame(panel);

@@ -25,13 +25,13 @@ internal static class WeaponPanelBuilder
     private const float Gap = 20f;
     private static readonly int[] SniperSlots = [WeaponSlots.Sniper1, WeaponSlots.Sniper2, WeaponSlots.Sniper3];
     private static readonly Vector4 Marked = new(0.25f, 0.78f, 0.35f, 1f);
-    private static readonly Vector4 LockedCover = new(0.08f, 0.10f, 0.13f, 0.96f);
+    // Opaque: the card's own name, kind and EQUIP button must not show through as ghosts.
+    private static readonly Vector4 LockedCover = new(0.08f, 0.10f, 0.13f, 1f);
 
     public static void Build(SceneObject ui, PlayerRig<FPSPlayer> rig, TextureLibrary? textures)
     {
         var player = rig.Player;
         var card = Dialog(ui, "VaultPanel", "CHOOSE YOUR RIFLE", "", Width, Height, out var panel);
-        panel.AddComponent<CursorRelease>();
         player.VaultPanel = panel;
         int slots = rig.Inventory.WeaponList.Length;
         player.WeaponsSelectors = new SceneObject?[slots];
@@ -93,9 +93,8 @@ internal static class WeaponPanelBuilder
         const float OfferWidth = 560f;
         const float OfferHeight = 280f;
         var card = Dialog(ui, "UnEquipedPanel", "GET IT IN THE STORE",
-            "You have none of this left. Rifles and supplies are sold for coins in the store.", OfferWidth, OfferHeight, out var panel);
+            "This is not in your kit: a rifle not bought yet, or a support item used up. Rifles and supplies are sold for coins in the store.", OfferWidth, OfferHeight, out var panel);
         card.FindChild("Message")!.GetComponent<Text>()!.Wrap = true;
-        panel.AddComponent<CursorRelease>();
         player.UnEquipedPanel = panel;
         var buttons = DialogButtons(card, OfferWidth, OfferHeight, ("BACK", ButtonStyle.Secondary), ("TO THE STORE", ButtonStyle.Primary));
         buttons[0].OnClick.Add(player.UnEquipedPanelVaultPanelBackFunc);

@@ -25,7 +25,7 @@ public sealed class UiSampleReadout : Behaviour
     {
         if (++frames == ReadyFrame)
         {
-            World.Log.Write("ui sample: ready");
+            World.Log.Trace("ui sample: ready");
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class UiSampleReadout : Behaviour
         {
             ClickLabel.Value = string.Create(CultureInfo.InvariantCulture, $"Clicked {clicks}×");
         }
-        World.Log.Write(string.Create(CultureInfo.InvariantCulture, $"ui sample: button clicked {clicks}"));
+        World.Log.Trace(string.Create(CultureInfo.InvariantCulture, $"ui sample: button clicked {clicks}"));
     }
 
     public void SliderMoved(float value)
@@ -50,7 +50,7 @@ public sealed class UiSampleReadout : Behaviour
         {
             Meter.FillAmount = value;
         }
-        World.Log.Write(string.Create(CultureInfo.InvariantCulture, $"ui sample: slider at {value:0.000}"));
+        World.Log.Trace(string.Create(CultureInfo.InvariantCulture, $"ui sample: slider at {value:0.000}"));
     }
 
     public void ToggleChanged(string name, bool isOn)
@@ -59,12 +59,12 @@ public sealed class UiSampleReadout : Behaviour
         {
             ToggleLabel.Value = "Chosen: " + name;
         }
-        World.Log.Write($"ui sample: toggle {name} {(isOn ? "on" : "off")}");
+        World.Log.Trace($"ui sample: toggle {name} {(isOn ? "on" : "off")}");
     }
 
     public void QuitClicked()
     {
-        World.Log.Write("ui sample: quit");
+        World.Log.Trace("ui sample: quit");
         World.Platform.Quit();
     }
 }

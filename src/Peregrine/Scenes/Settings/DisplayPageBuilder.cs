@@ -23,7 +23,7 @@ internal static class DisplayPageBuilder
     private static readonly string[] Qualities = ["Low", "Medium", "High"];
 
     /// <summary>In the order of <see cref="Antialiasing"/>.</summary>
-    private static readonly string[] Smoothings = ["Automatic", "Off", "Edge smoothing (fast)", "Multisampling 2×", "Multisampling 4×"];
+    private static readonly string[] Smoothings = ["Automatic", "Off", "Edge smoothing (one pass)", "Multisampling 2×", "Multisampling 4×"];
 
     public static void Build(SceneObject page)
     {
