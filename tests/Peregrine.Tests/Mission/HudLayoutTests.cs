@@ -71,7 +71,7 @@ public class HudLayoutTests
         Assert.True(game.Player.MissionInfoText!.GameObject.ActiveInHierarchy, "the briefing is still up");
         Assert.True(game.Pointer.Find("Fire Button").ActiveInHierarchy, "the fire button shows");
 
-        var pieces = new[] { "Vitals", "Coins", "Support", "Clock", "Enemies", "Pause", "Zoom Button", "Grenade Button", "Fire Button", "Briefing", "Weapon Name", "Clip Rounds" }
+        var pieces = new[] { "Vitals", "Coins", "Support", "Clock", "Enemies", "Pause", "Zoom Button", "Grenade Button", "Fire Button", "Briefing", "Weapon Readouts" }
             .Select(name => (name, rect: game.Pointer.Rect(game.Pointer.Find(name)))).ToList();
         var readout = game.Player.healthGuiObjInstance!.GetComponentsInChildren<Text>().First(t => t.Value.Length > 0);
         pieces.Add(("Health Readout", Inked(readout)));

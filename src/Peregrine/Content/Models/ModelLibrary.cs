@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Globalization;
 using Peregrine.Content.Models.Characters;
 using Peregrine.Content.Models.City;
 using Peregrine.Content.Models.Vehicles;
@@ -90,7 +88,6 @@ public sealed class ModelLibrary
     };
 
     private readonly Dictionary<string, Lazy<Model>> models = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, Lazy<Model>> buildings = new(StringComparer.Ordinal);
 
     public ModelLibrary()
     {
@@ -103,14 +100,6 @@ public sealed class ModelLibrary
     public static IEnumerable<string> Names => Builders.Select(b => b.Name);
 
     public bool Contains(string name) => models.ContainsKey(name);
-
-    /// <summary>A block of <paramref name="floors"/> storeys on a footprint, made on first request and kept like the named models.</summary>
-    public Model Building(int floors, float width, float depth, string facadeTexture)
-    {
-        string name = string.Create(CultureInfo.InvariantCulture, $"Building/{floors}x{width}x{depth}/{facadeTexture}");
-        var model = buildings.GetOrAdd(name, key => new Lazy<Model>(() => BuildingModel.Build(key, floors, width, depth, facadeTexture), LazyThreadSafetyMode.ExecutionAndPublication));
-        return model.Value;
-    }
 
     /// <exception cref="KeyNotFoundException">No model has that name.</exception>
     public Model Get(string name) => models.TryGetValue(name, out var model)

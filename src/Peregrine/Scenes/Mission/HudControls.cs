@@ -28,6 +28,7 @@ internal static class HudControls
         // The kit's grenade and fire buttons moved up, clear of the weapon readouts and of the briefing strip.
         hud.GrenadeButton.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(-40f, -100f);
         hud.FireButton.GetComponent<RectLayout>()!.AnchoredPosition = new Vector2(-150f, -220f);
+        WeaponReadouts(canvas, hud);
         var zoom = Anchored(canvas, "Zoom Button", BottomRight, new Vector2(-40f, -206f), new Vector2(ZoomSize, ZoomSize));
         var face = MenuWidgets.Fill(zoom, new Vector4(0.12f, 0.16f, 0.22f, 0.75f), catchesPointer: true);
         var button = zoom.AddComponent<TouchButton>();
@@ -37,6 +38,22 @@ internal static class HudControls
         KeyChip(zoom, InputNames.Zoom);
         KeyChip(hud.GrenadeButton.GameObject, InputNames.ThrowGrenade);
         KeyChip(hud.FireButton, InputNames.Fire);
+    }
+
+    /// <summary>The kit's weapon name and round counts on a backing, as over a bright hand or sky white figures cannot be read.</summary>
+    private static void WeaponReadouts(SceneObject canvas, PlayerHud hud)
+    {
+        var chip = Anchored(canvas, "Weapon Readouts", BottomRight, new Vector2(-16f, -18f), new Vector2(216f, 80f));
+        MenuWidgets.Fill(chip, MenuStyle.Dim);
+        Into(chip, hud.WeaponName, new Vector2(-8f, 2f), new Vector2(200f, 30f), TopRight);
+        Into(chip, hud.ClipRounds, new Vector2(-92f, -4f), new Vector2(110f, 44f), BottomRight);
+        Into(chip, hud.CarriedRounds, new Vector2(-8f, -8f), new Vector2(80f, 32f), BottomRight);
+    }
+
+    private static void Into(SceneObject chip, Text label, Vector2 position, Vector2 size, Vector2 anchor)
+    {
+        label.Transform.SetParent(chip.Transform, keepWorldPose: false);
+        label.GetComponent<RectLayout>()!.Place(anchor, position, size);
     }
 
     /// <summary>A chip in the control's top-left corner naming the key bound to <paramref name="input"/>.</summary>

@@ -108,7 +108,7 @@ internal static class BuildingBuilder
         building.Transform.SetPositionAndRotation(at, LevelContext.Yaw(yaw));
         if (level.HasLooks)
         {
-            level.StaticModel(building, "Block", level.Models.Building(floors, size.X, size.Y, facade), at, LevelContext.Yaw(yaw));
+            level.StaticModel(building, "Block", level.Building(floors, size.X, size.Y, facade), at, LevelContext.Yaw(yaw));
         }
         Bodies(building, floors, size.X, size.Y);
         level.Built.AddGrounded(new GroundedThing(jsonPath, building, at, IsCharacter: false));

@@ -3,6 +3,7 @@ using Peregrine.Content.Audio;
 using Peregrine.Content.Lighting;
 using Peregrine.Content.Missions.Format;
 using Peregrine.Content.Models;
+using Peregrine.Content.Models.City;
 using Peregrine.Content.Models.Geometry;
 using Peregrine.Engine.Core;
 using Peregrine.Engine.Physics;
@@ -20,6 +21,7 @@ namespace Peregrine.Content.Missions.Level;
 internal sealed class LevelContext
 {
     private readonly ModelPlacement? placement;
+    private readonly Dictionary<string, Model> buildings = new(StringComparer.Ordinal);
 
     public LevelContext(Scene scene, MissionFile mission, KitAssets? assets, ModelLibrary models, LevelWiring wiring, BuiltLevel built)
     {
@@ -60,6 +62,22 @@ internal sealed class LevelContext
 
     /// <summary>Something is drawn: the level was built with its assets.</summary>
     public bool HasLooks => placement is not null;
+
+    /// <summary>
+    /// A block of <paramref name="floors"/> storeys on a footprint, shared by the level's blocks of
+    /// that size and gone with the level: rows draw their widths at random, so a run-long cache
+    /// would keep nearly every building of every mission played.
+    /// </summary>
+    public Model Building(int floors, float width, float depth, string facadeTexture)
+    {
+        string name = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Building/{floors}x{width}x{depth}/{facadeTexture}");
+        if (!buildings.TryGetValue(name, out var model))
+        {
+            model = BuildingModel.Build(name, floors, width, depth, facadeTexture);
+            buildings.Add(name, model);
+        }
+        return model;
+    }
 
     /// <summary>A group of the setting, which stands from the start.</summary>
     public SceneObject SettingGroup(string name) => Built.Setting.CreateChild(name);
