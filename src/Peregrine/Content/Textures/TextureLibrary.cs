@@ -55,6 +55,7 @@ public sealed class TextureLibrary
         (TextureNames.MetalHole, ImpactDecals.MetalHole),
         (TextureNames.WoodHole, ImpactDecals.WoodHole),
         (TextureNames.GlassCrack, ImpactDecals.GlassCrack),
+        (TextureNames.BloodSpatter, ImpactDecals.BloodSpatter),
         (TextureNames.Scorch, ImpactDecals.Scorch),
         (TextureNames.PickUpReticle, HudIcons.PickUp),
         (TextureNames.SwapReticle, HudIcons.Swap),

@@ -45,6 +45,7 @@ public static class TextureNames
     public const string MetalHole = "Decal/MetalHole";
     public const string WoodHole = "Decal/WoodHole";
     public const string GlassCrack = "Decal/GlassCrack";
+    public const string BloodSpatter = "Decal/BloodSpatter";
     public const string Scorch = "Decal/Scorch";
     public const string PickUpReticle = "Hud/PickUpReticle";
     public const string SwapReticle = "Hud/SwapReticle";

@@ -24,10 +24,10 @@ public static class HandModels
     public static Model Forearm(string name)
     {
         var b = new MeshBuilder { Colour = Sleeve };
-        b.AddCylinderBetween(new Vector3(0, 0, -0.1f), new Vector3(0, 0, 0.9f), 0.041f, 0.035f, 14);
+        b.AddCylinderBetween(new Vector3(0, 0, -0.1f), new Vector3(0, 0, 0.9f), 0.037f, 0.031f, 14);
         // A turned-back cuff where the glove begins.
         b.Colour = Cuff;
-        b.AddCylinderBetween(new Vector3(0, 0, 0.88f), new Vector3(0, 0, 1.0f), 0.038f, 0.037f, 14);
+        b.AddCylinderBetween(new Vector3(0, 0, 0.88f), new Vector3(0, 0, 1.0f), 0.034f, 0.033f, 14);
         return new Model(name, [new ModelPart("Sleeve", b.ToMesh(name)) { Finish = SurfaceFinish.Cloth }]);
     }
 
@@ -58,11 +58,18 @@ public static class HandModels
 
     private static void Palm(MeshBuilder b)
     {
-        // The back of the hand, a touch wider at the knuckles, and the glove's cuff round the wrist.
-        b.AddBevelledExtrusion([new(0.0f, -0.013f), new(0.085f, -0.012f), new(0.092f, 0.0f), new(0.084f, 0.012f), new(0.0f, 0.014f), new(-0.012f, 0.0f)], 0.07f, 0.008f);
-        // The cuff is open at the back, where the sleeve covers it; a ball fills the wrist however it bends.
-        b.AddCylinderBetween(new Vector3(0, 0, -0.03f), new Vector3(0, 0, 0.012f), 0.031f, 0.03f, 14, caps: false);
-        b.AddSphere(new Vector3(0, 0, -0.005f), 0.03f, 14, 8);
+        // The palm, rounded like a hand rather than a plate, a touch wider at the knuckles.
+        using (b.Push(Matrix4x4.CreateScale(0.041f, 0.017f, 0.05f) * Matrix4x4.CreateTranslation(0f, 0f, 0.044f)))
+        {
+            b.AddSphere(Vector3.Zero, 1f, 16, 10);
+        }
+        using (b.Push(Matrix4x4.CreateScale(0.044f, 0.015f, 0.022f) * Matrix4x4.CreateTranslation(0f, -0.001f, 0.074f)))
+        {
+            b.AddSphere(Vector3.Zero, 1f, 16, 8);
+        }
+        // The glove's cuff reaches over the sleeve's end, open at the back; a ball fills the wrist however it bends.
+        b.AddCylinderBetween(new Vector3(0, 0, -0.04f), new Vector3(0, 0, 0.014f), 0.036f, 0.029f, 14, caps: false);
+        b.AddSphere(new Vector3(0, 0, 0.002f), 0.028f, 14, 8);
         b.Colour = Knuckles;
         // A padded guard over each knuckle, so the back of the hand shows its four fingers.
         for (int i = 0; i < 4; i++)

@@ -11,7 +11,7 @@ public readonly record struct HandPose(float Curl, float IndexCurl, float ThumbC
     public static readonly HandPose PistolGrip = new(70f, 38f, 55f, 4f);
 
     /// <summary>Cupped under a handguard or a pump.</summary>
-    public static readonly HandPose Cradle = new(50f, 44f, 35f, 2f, 2f);
+    public static readonly HandPose Cradle = new(44f, 40f, 35f, 2f, 2f);
 
     /// <summary>A fist round a knife's handle or a bow's riser.</summary>
     public static readonly HandPose Fist = new(84f, 80f, 62f, 3f);

@@ -30,8 +30,12 @@ public static class M4Model
         WeaponParts.FrontSight(metal, 0.092f, 0.318f, 0.008f);
         WeaponParts.FlashHider(metal, 0.045f, 0.44f, 0.49f, 0.0115f);
         WeaponParts.TriggerGuard(metal, -0.018f, 0.03f, -0.005f, -0.03f);
-        // The rear sight folds up off the rail.
-        WeaponParts.Block(metal, new Vector3(-0.011f, 0.075f, -0.1f), new Vector3(0.011f, 0.1f, -0.085f));
+        // The rear sight folds up off the rail: a ring whose aperture frames the front post, so
+        // aiming looks through it rather than over a block that hides the target.
+        WeaponParts.Block(metal, new Vector3(-0.011f, 0.075f, -0.1f), new Vector3(0.011f, 0.09f, -0.085f));
+        WeaponParts.Block(metal, new Vector3(-0.011f, 0.09f, -0.095f), new Vector3(-0.007f, 0.113f, -0.089f), 0.001f);
+        WeaponParts.Block(metal, new Vector3(0.007f, 0.09f, -0.095f), new Vector3(0.011f, 0.113f, -0.089f), 0.001f);
+        WeaponParts.Block(metal, new Vector3(-0.011f, 0.11f, -0.095f), new Vector3(0.011f, 0.114f, -0.089f), 0.001f);
 
         var polymer = w.Body(SurfaceFinish.Polymer, WeaponParts.BlackPolymer);
         polymer.AddBevelledExtrusion([new(-0.35f, 0.065f), new(-0.35f, -0.07f), new(-0.31f, -0.072f), new(-0.29f, -0.03f), new(-0.22f, 0.0f), new(-0.22f, 0.065f)], 0.042f, 0.004f);

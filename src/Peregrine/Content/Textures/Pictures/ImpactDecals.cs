@@ -7,7 +7,7 @@ namespace Peregrine.Content.Textures.Pictures;
 
 /// <summary>
 /// Marks left on surfaces, on a clear background: bullet holes in stone, metal, wood and glass,
-/// and the scorch of a blast.
+/// blood spattered on the ground, and the scorch of a blast.
 /// </summary>
 public static class ImpactDecals
 {
@@ -66,6 +66,20 @@ public static class ImpactDecals
         float ring = MathF.Exp(-MathF.Pow((r - 0.35f - 0.1f * n) * 18f, 2f));
         float crack = MathF.Max(spoke * (1f - r), ring * 0.8f);
         return new Vector4(0.92f, 0.96f, 1f, Math.Clamp(crack * 1.4f, 0f, 1f) * (r < 0.95f ? 1f : 0f));
+    });
+
+    /// <summary>Blood spattered on the ground: a dark pool with uneven fingers and loose drops round it.</summary>
+    public static Texture BloodSpatter(string name) => Paint(name, Size, 36, (r, a, n) =>
+    {
+        var blood = new Vector4(0.34f - 0.14f * n, 0.02f, 0.02f, 0.92f);
+        if (r < 0.3f + 0.35f * n * n)
+        {
+            return blood;
+        }
+        // Drops flung out along a few directions, smaller the further they went.
+        float spray = MathF.Pow(MathF.Abs(MathF.Sin(a * 3.5f + n * 4f)), 24f);
+        float drop = MathF.Abs(MathF.Sin(r * 23f + n * 3f));
+        return r < 0.95f && spray * drop > 0.55f + r * 0.3f ? blood with { W = 0.85f } : Vector4.Zero;
     });
 
     /// <summary>The soot of a blast: black at its heart, fading out in uneven fingers.</summary>

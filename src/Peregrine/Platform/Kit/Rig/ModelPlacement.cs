@@ -12,7 +12,7 @@ public sealed class ModelPlacement
     /// The share of their own colour the player's hands and weapon show whatever the light: held
     /// in the shade of the body, they would otherwise sink to black on a night street.
     /// </summary>
-    private const float HeldGlow = 0.2f;
+    private const float HeldGlow = 0.3f;
 
     private readonly ModelLibrary models;
     private readonly TextureLibrary textures;

@@ -102,14 +102,12 @@ public sealed partial class ViewModelAnimator
     {
         bool pulled = Weapon!.IsPinPulled;
         Pin?.Owner.SetActive(!pulled);
+        // The pin is out: the left hand drops out of view with it, the throwing arm draws back.
+        LeftHand?.Owner.SetActive(!pulled);
+        LeftForearm?.Owner.SetActive(!pulled);
         if (!pulled)
         {
             return;
-        }
-        // The pin is out: the left hand drops away with it, the throwing arm draws back.
-        if (LeftHand is not null)
-        {
-            LeftHand.LocalPosition = Belt;
         }
         Transform.LocalRotation *= Euler(-28f, 10f, 10f);
         Transform.LocalPosition += new Vector3(0.05f, 0.09f, -0.12f);

@@ -10,14 +10,16 @@ public static class WeaponHolds
     private static HandGrip PistolGrip(float y, float z, float lean = 0.22f, float radius = 0.015f) =>
         new(ModelNames.RightHandGrip, new Vector3(0f, y, z), new Vector3(0f, -1f, -lean), new Vector3(1f, 0f, -0.35f), radius);
 
-    // A left hand cupped under a handguard or pump of the radius given, along the bore.
+    // A left hand cupped under a handguard or pump of the radius given, the palm up, the fingers
+    // reaching forward and up its right side, in line with a forearm that comes from low on the left;
+    // held a little low, so the fingertips stay under the line of the sights.
     private static HandGrip Cradle(float y, float z, float radius) =>
-        new(ModelNames.LeftHandCradle, new Vector3(-0.01f, y - 0.006f, z), new Vector3(0f, 0f, -1f), new Vector3(-0.72f, -0.7f, 0f), radius);
+        new(ModelNames.LeftHandCradle, new Vector3(-0.005f, y - 0.01f, z), new Vector3(0.56f, 0.11f, -0.82f), new Vector3(0.2f, -0.98f, 0f), radius);
 
-    // The left forearm comes up from below, so it does not hide the hand on the handguard.
+    // The left forearm comes from low on the left, so it is seen from its side rather than end on.
     private static readonly WeaponHold Rifle = new(new Vector3(0.14f, -0.13f, 0.27f), new Vector3(0f, -3f, 0f), null, null, WeaponMotion.Magazine)
     {
-        LeftElbow = new Vector3(-0.1f, -0.6f, 0.2f),
+        LeftElbow = new Vector3(-0.3f, -0.45f, 0.28f),
     };
 
     private static readonly Dictionary<string, WeaponHold> Holds = new(StringComparer.Ordinal)
@@ -32,7 +34,7 @@ public static class WeaponHolds
         [ModelNames.Mp5] = Rifle with { GripAt = new Vector3(0.13f, -0.16f, 0.24f), Right = PistolGrip(-0.05f, -0.026f), Left = Cradle(0.03f, 0.24f, 0.027f) },
         [ModelNames.Shotgun] = Rifle with
         {
-            GripAt = new Vector3(0.14f, -0.13f, 0.4f),
+            GripAt = new Vector3(0.13f, -0.125f, 0.45f),
             Right = new HandGrip(ModelNames.RightHandGrip, new Vector3(0f, -0.01f, -0.07f), new Vector3(0f, -1f, -0.45f), new Vector3(1f, 0.1f, -0.2f), 0.017f),
             Left = Cradle(0.004f, 0.35f, 0.025f),
             Motion = WeaponMotion.Pump,
@@ -49,7 +51,7 @@ public static class WeaponHolds
             new HandGrip(ModelNames.LeftHandFist, Vector3.Zero, new Vector3(0f, -1f, 0f), new Vector3(-1f, 0f, 0.2f), 0.018f),
             WeaponMotion.Bow)
         { LeftElbow = new Vector3(-0.34f, -0.36f, 0.3f), RightElbow = new Vector3(0.22f, -0.3f, -0.1f) },
-        [ModelNames.FragGrenade] = new(new Vector3(0.14f, -0.17f, 0.3f), new Vector3(0f, -10f, 0f),
+        [ModelNames.FragGrenade] = new(new Vector3(0.13f, -0.13f, 0.4f), new Vector3(0f, -10f, 0f),
             new HandGrip(ModelNames.RightHandBall, Vector3.Zero, new Vector3(0f, -1f, 0.2f), new Vector3(0.7f, 0.2f, -0.7f), 0.032f),
             new HandGrip(ModelNames.LeftHandBall, new Vector3(-0.022f, 0.045f, 0f), new Vector3(0f, -1f, 0f), new Vector3(-1f, 0f, 0f), 0.012f),
             WeaponMotion.Throw),

@@ -30,7 +30,8 @@ public static class ImpactLooks
         [SurfaceKind.Glass] = TextureNames.GlassCrack,
         [SurfaceKind.Wood] = TextureNames.WoodHole,
         [SurfaceKind.Dirt] = TextureNames.StoneHole,
-        [SurfaceKind.Flesh] = null,
+        // Blood lands on the ground under the one hit rather than on a body that moves and falls.
+        [SurfaceKind.Flesh] = TextureNames.BloodSpatter,
     };
 
     public static Burst[] BurstsOf(SurfaceKind kind) => Bursts[kind];

@@ -2,14 +2,16 @@ using System.Numerics;
 using Peregrine.Content.Particles;
 using Peregrine.Content.Textures;
 using Peregrine.Engine.Core;
+using Peregrine.Engine.Physics;
 using Peregrine.Engine.Rendering;
+using Peregrine.Platform.Kit.Damage;
 
 namespace Peregrine.Platform.Kit.Weapons;
 
 /// <summary>
 /// What shots leave behind: the burst off the struck surface (dust and chips off stone, sparks off
-/// metal, shards off glass, splinters off wood, blood off flesh), a mark on it, and a tracer down
-/// long shots. Emitters and marks are made once and reused in turn, so firing makes no new objects.
+/// metal, shards off glass, splinters off wood, blood off flesh), a mark on it (blood on the
+/// ground under the one hit), and a tracer down long shots. Emitters and marks are made once and reused in turn, so firing makes no new objects.
 /// </summary>
 public sealed class WeaponEffects : Behaviour
 {
@@ -22,6 +24,14 @@ public sealed class WeaponEffects : Behaviour
     public int MarkCount = 32;
 
     public float MarkSize = 0.07f;
+
+    /// <summary>Across a blood spatter on the ground, and how far below a hit the ground is looked for.</summary>
+    public float BloodMarkSize = 0.45f;
+
+    public float BloodFall = 2.5f;
+
+    /// <summary>What blood lands on: anything but the player and the people.</summary>
+    private const int GroundMask = ~((1 << KitLayers.Player) | (1 << KitLayers.PlayerFigure) | (1 << KitLayers.Npc) | (1 << KitLayers.Head));
 
     /// <summary>Shots shorter than this draw no tracer.</summary>
     public float TracerDistance = 12f;
@@ -40,6 +50,7 @@ public sealed class WeaponEffects : Behaviour
     [RuntimeState] private int nextMark;
     [RuntimeState] private ParticleEmitter? tracers;
     [RuntimeState] private float lastTracer = -10f;
+    [RuntimeState] private RaycastHit[] groundHits = new RaycastHit[8];
 
     /// <summary>The burst and mark of a shot striking <paramref name="kind"/> at <paramref name="point"/>.</summary>
     public void ImpactAt(Vector3 point, Vector3 normal, SurfaceKind kind)
@@ -59,14 +70,44 @@ public sealed class WeaponEffects : Behaviour
         }
         if (marks.Length > 0 && markMaterials.TryGetValue(kind, out var material))
         {
+            float size = MarkSize;
+            if (kind == SurfaceKind.Flesh)
+            {
+                if (!GroundUnder(point - normal * 0.25f, out point, out normal))
+                {
+                    return;
+                }
+                size = BloodMarkSize;
+            }
             var mark = marks[nextMark];
             nextMark = (nextMark + 1) % marks.Length;
             var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (nextMark * 2.39996f) % MathF.Tau);
             // A quad faces −z: turned to face out of the surface, just off it.
             mark.Transform.SetPositionAndRotation(point + normal * 0.012f, EulerAngles.LookRotation(-normal, MathF.Abs(normal.Y) < 0.95f ? Vector3.UnitY : Vector3.UnitZ) * spin);
+            mark.Transform.LocalScale = new Vector3(size);
             mark.Material = material;
             mark.Enabled = true;
         }
+    }
+
+    /// <summary>
+    /// Where blood from a hit at <paramref name="from"/> lands: the first floor below it that is not
+    /// part of someone (a little behind the one hit, along the shot).
+    /// </summary>
+    private bool GroundUnder(Vector3 from, out Vector3 point, out Vector3 normal)
+    {
+        var hits = groundHits;
+        int count = World.Physics.RaycastAll(from, -Vector3.UnitY, hits, BloodFall, GroundMask, TriggerInteraction.Ignore);
+        for (int i = 0; i < count; i++)
+        {
+            if (hits[i].Normal.Y > 0.5f && hits[i].Collider.GameObject.GetComponentInParent<IDamageable>() is null)
+            {
+                (point, normal) = (hits[i].Point, hits[i].Normal);
+                return true;
+            }
+        }
+        (point, normal) = (default, default);
+        return false;
     }
 
     /// <summary>A tracer from near the muzzle towards where a shot ended, when it went far enough.</summary>
