@@ -33,8 +33,9 @@ dotnet build -c Release "$root/src/Peregrine.Desktop" > "$work/build.log" 2>&1 |
 "${screen[@]}" dotnet run -c Release --no-build --project "$root/src/Peregrine.Desktop" -- \
   --data-dir "$work/ours" --bench "$@" > "$work/ours.log" 2>&1 || { tail -20 "$work/ours.log" >&2; exit 1; }
 grep -E '^settings:' "$work/ours.log" || true
-ours_line=$(grep -E '^heaviest mission \([0-9]+\) frame:' "$work/ours.log" | tail -1)
+# The slowest of the bench lines is the heaviest mission's.
+ours_line=$(grep -E '^bench: mission [0-9]+ fps=' "$work/ours.log" | sort -t= -k2 -g | head -1)
 echo "ours: $ours_line"
-ours_fps=$(grep -Eo '\([0-9.]+ fps\)' <<<"$ours_line" | tr -d '(' | cut -d' ' -f1)
+ours_fps=$(grep -Eo 'fps=[0-9.]+' <<<"$ours_line" | cut -d= -f2)
 echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"
 awk -v ours="$ours_fps" -v peer="$peer_fps" 'BEGIN { printf "ratio: %.2f (ours %s fps, peer %s fps; target 3 or more)\n", ours / peer, ours, peer }'
