@@ -108,7 +108,7 @@ public sealed class SavedProgressProcessTests : IDisposable
                 break;
             case "the saved file is a FIFO":
                 Directory.CreateDirectory(folder);
-                SpecialFiles.MakeFifo(Path.Combine(folder, "preferences.dat"));
+                NonRegularFiles.MakeFifo(Path.Combine(folder, "preferences.dat"));
                 break;
             default:
                 Directory.CreateDirectory(Path.Combine(folder, "preferences.dat"));

@@ -50,7 +50,7 @@ public sealed class HostileFileTests : IDisposable
         switch (kind)
         {
             case "fifo":
-                SpecialFiles.MakeFifo(SavedFile);
+                NonRegularFiles.MakeFifo(SavedFile);
                 break;
             case "folder":
                 Directory.CreateDirectory(SavedFile);

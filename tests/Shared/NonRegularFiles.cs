@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Peregrine.Testing;
 
 /// <summary>Files that are not regular files, as someone might leave them where the game keeps its own.</summary>
-internal static class SpecialFiles
+internal static class NonRegularFiles
 {
     private const uint OwnerReadWrite = 0b110_000_000;
 
