@@ -66,12 +66,22 @@ internal static class MissionBenchmark
         MainMenue.LevelNo = 1;
     }
 
-    /// <summary>One mission's scenario in the window, then at the other quality levels: a quick figure while working on one mission.</summary>
+    /// <summary>One mission's scenario in the window, then the same fight at the other quality levels: a quick figure while working on one mission.</summary>
     public static void RunOne(GameSession session, WindowHost host, int mission, TextWriter output)
     {
         bool Frame() => host.StepAndDraw(FrameSeconds);
-        output.WriteLine(PlayScenario(session, mission, Frame, WindowLine));
-        OtherQualities(session, mission, Frame, output);
+        output.WriteLine(PlayScenario(session, mission, Frame, WindowLine, out var bot));
+        // The same fight goes on at each other level: no second load and settle.
+        var world = session.World;
+        var chosen = world.Graphics.Quality;
+        foreach (var quality in (ReadOnlySpan<GraphicsQuality>)[GraphicsQuality.Low, GraphicsQuality.High])
+        {
+            world.Graphics.Quality = quality;
+            Play(world, bot, Frame, 30);
+            var timings = Scenario(bot, Frame, MeasuredFrames, out long allocated);
+            output.WriteLine($"{WindowLine(mission, 0, timings, allocated)} quality={quality.ToString().ToLowerInvariant()}");
+        }
+        world.Graphics.Quality = chosen;
         MainMenue.LevelNo = 1;
     }
 
@@ -111,16 +121,16 @@ internal static class MissionBenchmark
         var ranked = Enumerable.Range(1, count).OrderByDescending(m => weights[m]).ThenBy(m => m).Take(Heaviest).ToArray();
         foreach (int mission in ranked.Order())
         {
-            output.WriteLine(PlayScenario(session, mission, frame, line));
+            output.WriteLine(PlayScenario(session, mission, frame, line, out _));
         }
         return ranked[0];
     }
 
     /// <summary>The mission loaded, the bot settled into play, then the measured frames: the bench line.</summary>
-    private static string PlayScenario(GameSession session, int mission, Func<bool> frame, Func<int, double, double[], long, string> line)
+    private static string PlayScenario(GameSession session, int mission, Func<bool> frame, Func<int, double, double[], long, string> line, out BotPlayer bot)
     {
         double load = Load(session, mission, frame);
-        var bot = new BotPlayer(session.World, holdsFire: true);
+        bot = new BotPlayer(session.World, holdsFire: true);
         Play(session.World, bot, frame, SettleFrames);
         var timings = Scenario(bot, frame, MeasuredFrames, out long allocated);
         return line(mission, load, timings, allocated);
