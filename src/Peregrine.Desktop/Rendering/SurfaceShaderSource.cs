@@ -184,7 +184,9 @@ internal static class SurfaceShaderSource
             {
                 vec3 halfway = normalize(sunToward + v);
                 float highlight = pow(max(dot(n, halfway), 0.0), surface.y) * sun;
-                float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                float rim = 1.0 - max(dot(n, v), 0.0);
+                float rim2 = rim * rim;
+                float fresnel = rim2 * rim2;
                 colour += (sunColor * highlight + skyColor * (0.06 + 0.5 * fresnel)) * surface.x;
             }
         #endif
@@ -211,7 +213,9 @@ internal static class SurfaceShaderSource
         #endif
             float fogAmount = distance * fogDensity;
             float fog = max(1.0 - exp(-fogAmount * fogAmount), smoothstep(fade.x, fade.y, distance));
-            vec3 haze = fogColor + hazeColor * pow(max(dot(-v, sunToward), 0.0), 6.0);
+            float toward = max(dot(-v, sunToward), 0.0);
+            float toward2 = toward * toward;
+            vec3 haze = fogColor + hazeColor * (toward2 * toward2 * toward2);
             finalColor = vec4(mix(colour, haze, fog), alpha);
         }
         """;
