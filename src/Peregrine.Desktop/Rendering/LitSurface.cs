@@ -33,6 +33,7 @@ internal sealed unsafe class LitSurface : IDisposable
     private bool torchOn;
     private Vector3 torchCenter, spotPosition, spotDirection, spotColor, spotCone;
     private LitFeatures shadowFeatures;
+    private ShadowMap? shadowMap;
     private Matrix4x4 shadowMatrix;
     private float shadowNormalOffset;
     private Vector2 shadowParams;
@@ -75,6 +76,7 @@ internal sealed unsafe class LitSurface : IDisposable
         viewStamp++;
         bool on = shadows is { IsReady: true } && strength > 0f;
         shadowFeatures = !on ? LitFeatures.None : shadows!.IsFiltered ? LitFeatures.Shadows | LitFeatures.ShadowsFiltered : LitFeatures.Shadows;
+        shadowMap = on ? shadows : null;
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = on ? shadows!.DepthTexture : default;
         if (on)
         {
@@ -95,7 +97,7 @@ internal sealed unsafe class LitSurface : IDisposable
             float range = MathF.Max(light.Range, 0.01f);
             lightCenters[i] = light.Position;
             lightRanges[i] = range;
-            lightPositions[i] = new Vector4(SpaceConversion.ToRaylib(light.Position), range);
+            lightPositions[i] = new Vector4(SpaceConversion.ToRaylib(light.Position), 1f / (range * range));
             lightColors[i] = ColorConversion.Rgb(light.Color) * MathF.Max(light.Intensity, 0f);
         }
     }
@@ -174,7 +176,12 @@ internal sealed unsafe class LitSurface : IDisposable
         {
             return LitFeatures.Every & ~LitFeatures.Shadows & ~LitFeatures.ShadowsFiltered | shadowFeatures;
         }
-        var features = LitFeatureChoice.Of(look, windowLight.W > 0f) | shadowFeatures;
+        var features = LitFeatureChoice.Of(look, windowLight.W > 0f);
+        // Outside the sun's mapped square every point is in full sun: no lookup.
+        if (shadowMap is not null && shadowMap.Reaches(bounds))
+        {
+            features |= shadowFeatures;
+        }
         if (lights != 0)
         {
             features |= LitFeatures.PointLights;

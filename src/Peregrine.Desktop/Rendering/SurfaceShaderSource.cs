@@ -74,7 +74,8 @@ internal static class SurfaceShaderSource
         // x: texels across the map, y: how much sunlight a shadow takes away.
         uniform vec2 shadowParams;
         uniform int lightCount;
-        uniform vec4 lightPosRange[MAX_LIGHTS];
+        // xyz: where the light is, w: one over its range squared.
+        uniform vec4 lightPosition[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         out vec4 finalColor;
 
@@ -157,16 +158,13 @@ internal static class SurfaceShaderSource
         #ifdef POINT_LIGHTS
             for (int i = 0; i < lightCount; i++)
             {
-                vec3 d = lightPosRange[i].xyz - fragPosition;
+                vec3 d = lightPosition[i].xyz - fragPosition;
                 float d2 = dot(d, d);
-                float r2 = lightPosRange[i].w * lightPosRange[i].w;
-                if (d2 < r2)
-                {
-                    float fall = 1.0 - d2 / r2;
-                    // Wrapped a little, so a pool of light reads on the ground right under the lamp.
-                    float facing = max(dot(n, d * inversesqrt(max(d2, 1e-4))), 0.0) * 0.8 + 0.2;
-                    light += lightColor[i] * (fall * fall * facing);
-                }
+                // Both sides of a branch run anyway: out of reach, the falloff is simply zero.
+                float fall = max(1.0 - d2 * lightPosition[i].w, 0.0);
+                // Wrapped a little, so a pool of light reads on the ground right under the lamp.
+                float facing = max(dot(n, d * inversesqrt(max(d2, 1e-4))), 0.0) * 0.8 + 0.2;
+                light += lightColor[i] * (fall * fall * facing);
             }
         #endif
         #ifdef TORCH
