@@ -22,12 +22,13 @@ internal sealed unsafe class LitSurface : IDisposable
     private readonly Vector4[] drawPositions = new Vector4[SurfaceShaderSource.MaxPointLights];
     private readonly Vector3[] drawColors = new Vector3[SurfaceShaderSource.MaxPointLights];
     private Raylib_cs.Material material;
+    private readonly uint plainTextureId = Rlgl.GetTextureIdDefault();
     private int viewStamp;
     private int lightCount;
 
     // What the view sends to every program it draws with.
     private Vector3 sunToward, sunColor, ambientColor, skyColor, fogColor, hazeColor, viewPosition;
-    private float fogDensity;
+    private float fogFalloff;
     private Vector2 fade;
     private Vector4 windowLight;
     private bool torchOn;
@@ -63,8 +64,11 @@ internal sealed unsafe class LitSurface : IDisposable
         skyColor = ColorConversion.Rgb(Vector4.Lerp(environment.SkyHorizonColor, environment.SkyZenithColor, 0.4f));
         fogColor = ColorConversion.Rgb(environment.FogColor);
         hazeColor = sunColor * Math.Clamp(environment.SunHaze, 0f, 1f) * 0.5f;
-        fogDensity = MathF.Max(0f, environment.FogDensity);
-        fade = new Vector2(drawDistance * 0.82f, drawDistance);
+        float density = MathF.Max(0f, environment.FogDensity);
+        fogFalloff = -density * density * MathF.Log2(MathF.E);
+        // From 82 % of the draw distance to all of it, as a scale and an offset.
+        float meltStart = drawDistance * 0.82f, meltLength = MathF.Max(drawDistance - meltStart, 1e-3f);
+        fade = new Vector2(1f / meltLength, -meltStart / meltLength);
         viewPosition = SpaceConversion.ToRaylib(eyeEngine);
         var windows = environment.WindowLightColor;
         windowLight = new Vector4(windows.X * windows.W, windows.Y * windows.W, windows.Z * windows.W, Math.Clamp(environment.WindowLightShare, 0f, 1f));
@@ -176,7 +180,7 @@ internal sealed unsafe class LitSurface : IDisposable
         {
             return LitFeatures.Every & ~LitFeatures.Shadows & ~LitFeatures.ShadowsFiltered | shadowFeatures;
         }
-        var features = LitFeatureChoice.Of(look, windowLight.W > 0f);
+        var features = LitFeatureChoice.Of(look, windowLight.W > 0f, plainTextureId);
         // Outside the sun's mapped square every point is in full sun: no lookup.
         if (shadowMap is not null && shadowMap.Reaches(bounds))
         {
@@ -216,7 +220,7 @@ internal sealed unsafe class LitSurface : IDisposable
         Set(s, "skyColor", skyColor);
         Set(s, "fogColor", fogColor);
         Set(s, "hazeColor", hazeColor);
-        Raylib.SetShaderValue(s.Shader, s.Location("fogDensity"), fogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s.Shader, s.Location("fogFalloff"), fogFalloff, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s.Shader, s.Location("fade"), fade, ShaderUniformDataType.Vec2);
         Set(s, "viewPosition", viewPosition);
         Raylib.SetShaderValue(s.Shader, s.Location("windowLight"), windowLight, ShaderUniformDataType.Vec4);
