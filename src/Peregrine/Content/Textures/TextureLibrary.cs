@@ -79,6 +79,12 @@ public sealed class TextureLibrary
 
     private readonly Dictionary<string, Lazy<Texture>> textures = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The process's own library: the game's content and the house ads draw from it, so a picture
+    /// both show is made and uploaded once.
+    /// </summary>
+    public static TextureLibrary Shared { get; } = new();
+
     public TextureLibrary()
     {
         foreach (var (name, generate) in Generators)
