@@ -35,6 +35,8 @@ internal sealed class WindowHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The fonts' glyphs are rasterised while the window opens; only their upload waits for it.
+        var faces = PreparedFaces.StartForSystem();
         Raylib.SetConfigFlags(flags);
         var world = session.World;
         // The saved resolution, unless the command line gave a size for this run.
@@ -50,7 +52,10 @@ internal sealed class WindowHost : IDisposable
         startup.Mark("window");
         renderer = new WorldRenderer(session.World) { SmoothingForRun = options.Smoothing };
         startup.Mark("renderer");
-        ui = new UiLayer(world, renderer.Textures);
+        using (var prepared = faces.GetAwaiter().GetResult())
+        {
+            ui = new UiLayer(world, renderer.Textures, prepared);
+        }
         startup.Mark("fonts");
         audio = new RaylibAudioBackend(world.Log);
         world.Audio.Backend = audio;
