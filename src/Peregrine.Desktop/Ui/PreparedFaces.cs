@@ -30,8 +30,12 @@ internal sealed class PreparedFaces : IDisposable
     /// <summary>Rasterises the faces in <paramref name="files"/> on the calling thread.</summary>
     public static PreparedFaces Of(FontFiles files) => new(files);
 
-    /// <summary>Finds the system's faces and rasterises them on a worker thread, so the window can open meanwhile.</summary>
-    public static Task<PreparedFaces> StartForSystem() => Task.Run(() => Of(FontLocator.Find()));
+    /// <summary>
+    /// Finds the system's faces and rasterises them on a thread of their own, so the window can
+    /// open meanwhile: the thread pool is busy with the menu's content, which is wanted later.
+    /// </summary>
+    public static Task<PreparedFaces> StartForSystem() =>
+        Task.Factory.StartNew(() => Of(FontLocator.Find()), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public void Dispose()
     {

@@ -40,6 +40,11 @@ public sealed class ContentLibraries
         {
             ThreadPool.QueueUserWorkItem(static state => state.Bank.Get(state.Name), (Bank: Sounds, Name: name), preferLocal: false);
         }
+        // The map's objectives come from the mission files, which the menu reads before its pictures.
+        for (int mission = 1; mission <= MissionCatalog.Count; mission++)
+        {
+            ThreadPool.QueueUserWorkItem(static state => state.Catalog.Get(state.Mission), (Catalog: Missions, Mission: mission), preferLocal: false);
+        }
         foreach (var name in MenuTextures)
         {
             ThreadPool.QueueUserWorkItem(static state => state.Library.Get(state.Name), (Library: Textures, Name: name), preferLocal: false);
