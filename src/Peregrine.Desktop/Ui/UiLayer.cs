@@ -89,7 +89,11 @@ internal sealed class UiLayer : IDisposable
         var area = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
         if (image.Texture is not { } picture)
         {
-            Raylib.DrawRectangleRec(area, color);
+            // A picture still being made shows from a later frame, not as a flat block now.
+            if (!image.IsWaitingForTexture)
+            {
+                Raylib.DrawRectangleRec(area, color);
+            }
             return;
         }
         if (!textures.TryGet(picture, out var texture))
