@@ -22,7 +22,7 @@ public static class Ak47Model
         // Lower handguard with its finger grooves, and the upper one round the gas tube.
         wood.AddBevelledExtrusion([new(0.17f, -0.012f), new(0.2f, -0.016f), new(0.3f, -0.012f), new(0.33f, -0.004f), new(0.33f, 0.036f), new(0.17f, 0.04f)], 0.05f, 0.004f);
         wood.Colour = WeaponParts.DarkWalnut;
-        WeaponParts.Tube(wood, 0.052f, 0.17f, 0.3f, 0.017f, 0.016f, 14);
+        WeaponParts.Tube(wood, 0.049f, 0.17f, 0.3f, 0.015f, 0.014f, 14);
 
         var steel = w.Body(SurfaceFinish.Metal, WeaponParts.Blued);
         steel.AddBevelledExtrusion([new(-0.15f, -0.016f), new(0.17f, -0.016f), new(0.17f, 0.045f), new(-0.15f, 0.045f)], 0.044f, 0.002f);

@@ -11,7 +11,7 @@ namespace Peregrine.Content.Models.Weapons;
 public static class Mp5Model
 {
     /// <summary>The height of the line through the rear aperture's middle and the front post's tip.</summary>
-    private const float SightLine = 0.084f;
+    private const float SightLine = 0.092f;
 
     public static Model Build(string name)
     {
