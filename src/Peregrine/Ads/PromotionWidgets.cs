@@ -64,6 +64,7 @@ internal static class PromotionWidgets
     /// <summary>
     /// The promotion panel: a heading with a close button along its top and the button of link 4
     /// (which also closes the panel) along its bottom; the space between them is free for a row.
+    /// The button names what link 4 opens, never one of the games the row turns through.
     /// </summary>
     public static SceneObject Card(SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Action<int> adsButton, Action closeAd)
     {
@@ -83,7 +84,7 @@ internal static class PromotionWidgets
         var get = Box(card, "Get It", new Vector2(0.5f, 1f), new Vector2(0f, -CardPadding), new Vector2(size.X - 2f * CardPadding, 44f));
         get.AddComponent<Image>().Color = ActionFill;
         get.AddComponent<Button>().OnClick.Add(adsButton, 4);
-        Label(get.CreateChild("Label"), "GET " + PromotedGames.ByLink[3].Title.ToUpperInvariant(), 20f, Vector4.One).Bold = true;
+        Label(get.CreateChild("Label"), "SEE " + PromotedGames.ByLink[3].Title.ToUpperInvariant(), 20f, Vector4.One).Bold = true;
         return card;
     }
 

@@ -20,7 +20,8 @@ internal static class MenuWidgets
     public static SceneObject Panel(SceneObject root, string name, bool isShown = false)
     {
         var panel = root.CreateChild(name);
-        panel.AddComponent<Canvas>();
+        // A 4:3 window shrinks the menu to fit rather than cutting off its sides.
+        panel.AddComponent<Canvas>().FitsReference = true;
         panel.AddComponent<ShowOnTop>();
         panel.AddComponent<CursorRelease>();
         panel.SetActive(isShown);

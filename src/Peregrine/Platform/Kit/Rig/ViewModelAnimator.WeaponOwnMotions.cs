@@ -78,9 +78,10 @@ public sealed partial class ViewModelAnimator
         var weapon = Weapon!;
         if (weapon.Inventory.Player is IZoomState { IsZoomed: true } && weapon.BlockOnZoom)
         {
-            // The guard: the blade raised across the body.
-            Transform.LocalRotation *= Euler(-10f, -30f, 70f);
-            Transform.LocalPosition += new Vector3(-0.06f, 0.09f, 0.04f);
+            // The guard: the blade stood up before the body, a little out from it, so the fist
+            // stays its own size rather than filling the view.
+            Transform.LocalRotation *= Euler(-5f, 8f, 38f);
+            Transform.LocalPosition += new Vector3(-0.06f, 0.05f, 0.08f);
             return;
         }
         if (!weapon.IsMeleeActive)

@@ -12,9 +12,9 @@ public static class WeaponHolds
 
     // A left hand cupped under a handguard or pump of the radius given, the palm up, the fingers
     // reaching forward and up its right side, in line with a forearm that comes from low on the left;
-    // held a little low, so the fingertips stay under the line of the sights.
+    // held low, so the fingertips stay under the handguard's top and out of the sight picture.
     private static HandGrip Cradle(float y, float z, float radius) =>
-        new(ModelNames.LeftHandCradle, new Vector3(-0.005f, y - 0.01f, z), new Vector3(0.56f, 0.11f, -0.82f), new Vector3(0.2f, -0.98f, 0f), radius);
+        new(ModelNames.LeftHandCradle, new Vector3(-0.005f, y - 0.022f, z), new Vector3(0.56f, 0.11f, -0.82f), new Vector3(0.2f, -0.98f, 0f), radius);
 
     // The left forearm comes from low on the left, so it is seen from its side rather than end on.
     private static readonly WeaponHold Rifle = new(new Vector3(0.14f, -0.13f, 0.27f), new Vector3(0f, -3f, 0f), null, null, WeaponMotion.Magazine)
@@ -34,8 +34,10 @@ public static class WeaponHolds
         [ModelNames.Mp5] = Rifle with { GripAt = new Vector3(0.13f, -0.16f, 0.24f), Right = PistolGrip(-0.05f, -0.026f), Left = Cradle(0.03f, 0.24f, 0.027f) },
         [ModelNames.Shotgun] = Rifle with
         {
-            GripAt = new Vector3(0.13f, -0.125f, 0.45f),
-            Right = new HandGrip(ModelNames.RightHandGrip, new Vector3(0f, -0.01f, -0.07f), new Vector3(0f, -1f, -0.45f), new Vector3(1f, 0.1f, -0.2f), 0.017f),
+            GripAt = new Vector3(0.14f, -0.135f, 0.32f),
+            // Round the lower half of the stock's wrist, so the wrist of the hand stays well under
+            // the bead's line when the gun comes up to the eye.
+            Right = new HandGrip(ModelNames.RightHandGrip, new Vector3(0f, -0.02f, -0.08f), new Vector3(0f, -1f, -0.5f), new Vector3(1f, 0f, -0.3f), 0.02f),
             Left = Cradle(0.004f, 0.35f, 0.025f),
             Motion = WeaponMotion.Pump,
         },
