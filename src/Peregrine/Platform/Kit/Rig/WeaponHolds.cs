@@ -26,7 +26,7 @@ public static class WeaponHolds
     {
         [ModelNames.M1911] = new(new Vector3(0.11f, -0.1f, 0.44f), new Vector3(0f, -4f, 0f),
             PistolGrip(-0.04f, -0.034f, 0.25f, 0.014f),
-            new HandGrip(ModelNames.LeftHandCradle, new Vector3(-0.004f, -0.052f, -0.008f), new Vector3(0f, -1f, -0.2f), new Vector3(-0.8f, -0.1f, 0.6f), 0.032f),
+            new HandGrip(ModelNames.LeftHandCradle, new Vector3(-0.006f, -0.05f, -0.016f), new Vector3(0f, -1f, -0.2f), new Vector3(-1f, -0.1f, 0.3f), 0.019f),
             WeaponMotion.Pistol)
         { LeftElbow = new Vector3(-0.12f, -0.42f, 0.0f), RightElbow = new Vector3(0.22f, -0.42f, -0.05f) },
         [ModelNames.Ak47] = Rifle with { Right = PistolGrip(-0.056f, -0.018f, 0.2f), Left = Cradle(0.012f, 0.25f, 0.025f) },
