@@ -52,8 +52,10 @@ internal static class CommandLineParser
             (o, v) => o with { Quality = Quality(v) }),
         new("--smoothing", "KIND", "edge smoothing for this run: off, edges (one fast pass), msaa2 or msaa4 (default: the saved choice, else off on a software renderer and msaa4 with a graphics card)",
             (o, v) => o with { Smoothing = Smoothing(v) }),
-        new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time)",
+        new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time; with --mission N: that mission's scenario alone, at each quality)",
             (o, _) => o with { Benchmark = true }),
+        new("--startup-time", null, "print the time from the process's start to the first drawn frame, phase by phase in ms, one 'start-up:' line",
+            (o, _) => o with { ShowStartupTime = true }),
         new("--bot", null, "the autoplay bot plays the campaign from the menu (with --mission N, mission N alone): a line per mission, then 'bot: won N of M missions'",
             (o, _) => o with { Bot = true }),
         new("--monkey", "N", "random-input run of N frames across the game; fails on an exception, a report in the log, a stuck game or a damaged store",
@@ -165,6 +167,14 @@ internal static class CommandLineParser
         {
             throw new OptionException("Option --screenshot needs a window; it cannot go with --headless.");
         }
+        if (options.Headless && options.Benchmark && options.Mission is not null)
+        {
+            throw new OptionException("Option --bench --mission measures one mission in the window; it cannot go with --headless.");
+        }
+        if (options.Headless && options.ShowStartupTime)
+        {
+            throw new OptionException("Option --startup-time times the first drawn frame; it cannot go with --headless.");
+        }
         options = CheckAutoplay(options);
         if (options.Headless && options.Fullscreen)
         {
@@ -196,7 +206,7 @@ internal static class CommandLineParser
         {
             throw new OptionException($"Option {modes[0]} plays the game's own scenes; it cannot go with --scene.");
         }
-        if ((options.Mission is not null || options.MissionFile is not null) && (options.SoakHours is not null || options.Benchmark))
+        if ((options.Mission is not null && options.SoakHours is not null) || (options.MissionFile is not null && (options.SoakHours is not null || options.Benchmark)))
         {
             throw new OptionException($"Option {modes[0]} chooses its missions itself; it cannot go with {(options.Mission is not null ? "--mission" : "--mission-file")}.");
         }

@@ -43,12 +43,17 @@ internal static class BenchmarkRun
         }
         using var host = new WindowHost(session, options, measuring: true) { FrameStop = stop };
         var world = session.World;
-        world.Scenes.LoadNow(session.StartScene);
+        host.LoadStartScene();
         host.StepAndDraw(FrameSeconds);
-        double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
+        Print($"start to first frame of scene 0: {session.Startup.TotalMilliseconds:0} ms (target: under 1000 ms)");
+        Console.WriteLine(session.Startup.Describe());
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
         Console.WriteLine(BenchmarkSettings.Describe(host, world));
+        if (options.Mission is { } mission)
+        {
+            MissionBenchmark.RunOne(session, host, mission, Console.Out);
+            return ExitCodes.Success;
+        }
         // First, so its peak working set is that of a player's process: the menu, then the missions.
         MissionBenchmark.Run(session, host, Console.Out);
         foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])

@@ -9,7 +9,8 @@ public static class PromotedGames
 {
     public const string StoreHost = "games.peregrine.example";
 
-    private static readonly TextureLibrary Pictures = new();
+    // The menu shows the same pictures: one library makes each once.
+    private static TextureLibrary Pictures => TextureLibrary.Shared;
 
     public static HouseCreative TurboBadger { get; } = Game("Turbo Badger", "turbo-badger", TextureNames.PromotionTurboBadger);
 

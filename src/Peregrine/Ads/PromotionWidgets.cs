@@ -29,7 +29,11 @@ internal static class PromotionWidgets
     public const float CardFooterHeight = 68f;
 
     /// <summary>Three picture buttons for links 1 to 3, stacked in one place (see <see cref="TileBox"/>): the rotation shows one at a time.</summary>
-    public static List<SceneObject> Row(SceneObject parent, Vector2 anchor, Vector2 position, Action<int> adsButton)
+    /// <param name="picturesMayFollow">
+    /// The row shows its pictures from the frame they are made rather than wait for them (the
+    /// menu's first frame); a row whose pictures another promotion compares with its own sets them at once.
+    /// </param>
+    public static List<SceneObject> Row(SceneObject parent, Vector2 anchor, Vector2 position, Action<int> adsButton, bool picturesMayFollow = false)
     {
         var row = TileBox(parent, "Promotion Row", anchor, position);
         var buttons = new List<SceneObject>(3);
@@ -40,7 +44,11 @@ internal static class PromotionWidgets
             tile.AddComponent<RectLayout>().Stretch();
             var face = tile.AddComponent<Image>();
             tile.AddComponent<Button>().OnClick.Add(adsButton, link);
-            if (game.Picture is { } picture)
+            if (game.HasPicture && picturesMayFollow)
+            {
+                face.ShowWhenMade(game.PictureWhenMade!);
+            }
+            else if (game.Picture is { } picture)
             {
                 face.Texture = picture;
             }

@@ -219,6 +219,14 @@ internal static class MenuWidgets
         return icon;
     }
 
+    /// <summary>A picture of <paramref name="size"/> units square that shows once it is made (<see cref="Image.ShowWhenMade"/>).</summary>
+    public static Image Icon(SceneObject parent, string name, float x, float y, float size, Task<Texture> picture)
+    {
+        var icon = Fill(Box(parent, name, x, y, size, size), Vector4.One);
+        icon.ShowWhenMade(picture);
+        return icon;
+    }
+
     private static (Vector4 Face, Vector4 Lip, Vector4 Text) Colors(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => (MenuStyle.Accent, MenuStyle.AccentShade, MenuStyle.TextOnAccent),

@@ -31,7 +31,7 @@ internal static class WeaponsPageBuilder
         tab.Displays = displays;
         tab.Prices = prices;
         menu.WeaponInfoValues = statistics;
-        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page, build.Texture(TextureNames.CoinIcon));
+        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page, build.Picture(TextureNames.CoinIcon));
 
         var free = StorePanelBuilder.Badge(page, "Free", "FREE", 0, MenuStyle.Success);
         free.SetActive(false);
