@@ -65,7 +65,6 @@ public sealed class ModelLibrary
         (ModelNames.RightHandBall, name => HandModels.Hand(name, HandPose.Ball, left: false)),
         (ModelNames.LeftHandCradle, name => HandModels.Hand(name, HandPose.Cradle, left: true)),
         (ModelNames.LeftHandFist, name => HandModels.Hand(name, HandPose.Fist, left: true)),
-        (ModelNames.LeftHandBall, name => HandModels.Hand(name, HandPose.Ball, left: true)),
         (ModelNames.Forearm, HandModels.Forearm),
     ];
 

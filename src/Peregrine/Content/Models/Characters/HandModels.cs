@@ -62,11 +62,11 @@ public static class HandModels
         // The palm, rounded like a hand rather than a plate, a touch wider at the knuckles.
         using (b.Push(Matrix4x4.CreateScale(0.041f, 0.017f, 0.05f) * Matrix4x4.CreateTranslation(0f, 0f, 0.044f)))
         {
-            b.AddSphere(Vector3.Zero, 1f, 16, 10);
+            b.AddSphere(Vector3.Zero, 1f, 14, 8);
         }
         using (b.Push(Matrix4x4.CreateScale(0.044f, 0.015f, 0.022f) * Matrix4x4.CreateTranslation(0f, -0.001f, 0.074f)))
         {
-            b.AddSphere(Vector3.Zero, 1f, 16, 8);
+            b.AddSphere(Vector3.Zero, 1f, 14, 6);
         }
         // A ball fills the wrist however it bends against the sleeve's cuff; a cuff of the glove's own
         // would stand off the sleeve as an open tube wherever the wrist turns.
@@ -119,9 +119,12 @@ public static class HandModels
             bent += curl * (i == 0 ? 0.4f : 0.8f);
             var along = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(bendAxis, bent * MathF.PI / 180f));
             var next = joint + along * lengths[i];
-            float radius = 0.0115f - i * 0.001f;
+            // The first bone is the ball of the thumb, thick where it leaves the palm, so the thumb
+            // reads as part of the hand rather than a thin limb of its own.
+            float radius = i == 0 ? 0.0165f : 0.0115f - i * 0.001f;
+            float end = i == 0 ? 0.0118f : radius * 0.95f;
             b.Colour = i == lengths.Length - 1 ? Fingertip : Glove;
-            b.AddCylinderBetween(joint, next, radius, radius * 0.95f, 10, caps: false);
+            b.AddCylinderBetween(joint, next, radius, end, 10, caps: false);
             b.AddSphere(joint, radius, 10, 6);
             joint = next;
         }

@@ -10,8 +10,8 @@ namespace Peregrine.Content.Models.Weapons;
 /// </summary>
 public static class Ak47Model
 {
-    /// <summary>The height of the line over the rear notch's shoulders and the front post's tip.</summary>
-    private const float SightLine = 0.07f;
+    /// <summary>The height of the line over the rear notch's shoulders and the front post's tip, well over the dust cover, so the eye looks along the receiver rather than at its end.</summary>
+    private const float SightLine = 0.082f;
 
     public static Model Build(string name)
     {
@@ -36,10 +36,10 @@ public static class Ak47Model
         WeaponParts.Tube(steel, 0.052f, 0.3f, 0.38f, 0.011f, 0.011f, 12);
         WeaponParts.Tube(steel, 0.026f, 0.17f, 0.5f, 0.0095f, 0.0085f);
         // Front sight block, the post in its hood, and the rear tangent sight.
-        WeaponParts.Block(steel, new Vector3(-0.012f, 0.01f, 0.43f), new Vector3(0.012f, 0.045f, 0.45f));
-        WeaponParts.FrontSight(steel, 0.045f, 0.44f, SightLine - 0.045f);
+        WeaponParts.Block(steel, new Vector3(-0.012f, 0.01f, 0.43f), new Vector3(0.012f, 0.06f, 0.45f));
+        WeaponParts.FrontSight(steel, 0.06f, 0.44f, SightLine - 0.06f);
         WeaponParts.Block(steel, new Vector3(-0.01f, 0.058f, 0.1f), new Vector3(0.01f, 0.062f, 0.13f));
-        WeaponParts.RearNotch(steel, SightLine, 0.126f, 0.0065f, 0.006f, 0.026f, 0.011f);
+        WeaponParts.RearNotch(steel, SightLine, 0.126f, 0.0065f, 0.006f, 0.026f, SightLine - 0.062f);
         // Cleaning rod under the barrel, slant muzzle brake.
         WeaponParts.Tube(steel, 0.006f, 0.33f, 0.46f, 0.003f, 0.003f, 8);
         steel.Colour = Colour.Hex(0x26292D);

@@ -26,7 +26,7 @@ public static class WeaponHolds
     {
         [ModelNames.M1911] = new(new Vector3(0.11f, -0.1f, 0.44f), new Vector3(0f, -4f, 0f),
             PistolGrip(-0.04f, -0.034f, 0.25f, 0.014f),
-            new HandGrip(ModelNames.LeftHandCradle, new Vector3(-0.004f, -0.052f, -0.008f), new Vector3(0f, -1f, -0.2f), new Vector3(-0.8f, -0.1f, 0.6f), 0.032f),
+            new HandGrip(ModelNames.LeftHandCradle, new Vector3(-0.006f, -0.05f, -0.016f), new Vector3(0f, -1f, -0.2f), new Vector3(-1f, -0.1f, 0.3f), 0.019f),
             WeaponMotion.Pistol)
         { LeftElbow = new Vector3(-0.12f, -0.42f, 0.0f), RightElbow = new Vector3(0.22f, -0.42f, -0.05f) },
         [ModelNames.Ak47] = Rifle with { Right = PistolGrip(-0.056f, -0.018f, 0.2f), Left = Cradle(0.012f, 0.25f, 0.025f) },
@@ -53,10 +53,11 @@ public static class WeaponHolds
             new HandGrip(ModelNames.LeftHandFist, Vector3.Zero, new Vector3(0f, -1f, 0f), new Vector3(-1f, 0f, 0.2f), 0.018f),
             WeaponMotion.Bow)
         { LeftElbow = new Vector3(-0.34f, -0.36f, 0.3f), RightElbow = new Vector3(0.22f, -0.3f, -0.1f) },
-        [ModelNames.FragGrenade] = new(new Vector3(0.13f, -0.13f, 0.4f), new Vector3(0f, -10f, 0f),
-            new HandGrip(ModelNames.RightHandBall, Vector3.Zero, new Vector3(0f, -1f, 0.2f), new Vector3(0.7f, 0.2f, -0.7f), 0.032f),
-            new HandGrip(ModelNames.LeftHandBall, new Vector3(-0.022f, 0.045f, 0f), new Vector3(0f, -1f, 0f), new Vector3(-1f, 0f, 0f), 0.012f),
-            WeaponMotion.Throw),
+        // The grenade rests in the right palm, the fingers closed round its front, so it shows
+        // above the hand; a second hand over it made one lump of glove.
+        [ModelNames.FragGrenade] = new(new Vector3(0.14f, -0.13f, 0.42f), new Vector3(0f, -10f, 0f),
+            new HandGrip(ModelNames.RightHandBall, Vector3.Zero, new Vector3(-1f, 0f, 0.25f), new Vector3(0.35f, -1f, 0.2f), 0.032f),
+            null, WeaponMotion.Throw),
     };
 
     /// <summary>The hold of <paramref name="modelName"/>; a model the table does not know is held as a rifle without hands.</summary>
