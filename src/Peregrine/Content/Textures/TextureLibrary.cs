@@ -78,7 +78,7 @@ public sealed class TextureLibrary
     ];
 
     private readonly Dictionary<string, Lazy<Texture>> textures = new(StringComparer.Ordinal);
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<Texture>> whenMade = new(StringComparer.Ordinal);
+    private readonly MadeLater<Texture> whenMade = new();
 
     /// <summary>
     /// The process's own library: the game's content and the house ads draw from it, so a picture
@@ -108,13 +108,9 @@ public sealed class TextureLibrary
     /// a screen that shows it a few frames late rather than wait for it.
     /// </summary>
     /// <exception cref="KeyNotFoundException">No texture has that name.</exception>
-    public Task<Texture> WhenMade(string name)
-    {
-        var texture = textures.TryGetValue(name, out var lazy) ? lazy : throw new KeyNotFoundException($"No generated texture is called '{name}'.");
-        return texture.IsValueCreated
-            ? Task.FromResult(texture.Value)
-            : whenMade.GetOrAdd(name, static (_, made) => Task.Run(() => made.Value), texture);
-    }
+    public Task<Texture> WhenMade(string name) => textures.TryGetValue(name, out var texture)
+        ? whenMade.For(name, texture)
+        : throw new KeyNotFoundException($"No generated texture is called '{name}'.");
 
     private static Texture Tile(string name, int size, int seed, Action<Canvas, int> paint, bool marksWindows = false)
     {

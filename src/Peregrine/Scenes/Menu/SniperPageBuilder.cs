@@ -22,7 +22,7 @@ internal static class SniperPageBuilder
         var prices = new int[snipers.Length];
         for (int i = 0; i < snipers.Length; i++)
         {
-            displays[i] = stage.Display(page, snipers[i].DisplayName, build.Models.Get(ModelLibrary.WeaponsByIdentifier[snipers[i].Id]));
+            displays[i] = stage.Display(page, snipers[i].DisplayName, build.Models.WhenMade(ModelLibrary.WeaponsByIdentifier[snipers[i].Id]));
             prices[i] = snipers[i].Price;
         }
         tab.Displays = displays;

@@ -24,7 +24,7 @@ internal static class WeaponsPageBuilder
         var statistics = new Vector3[weapons.Length];
         for (int i = 0; i < weapons.Length; i++)
         {
-            displays[i] = stage.Display(page, weapons[i].Id, build.Models.Get(ModelLibrary.WeaponsByIdentifier[weapons[i].Id]));
+            displays[i] = stage.Display(page, weapons[i].Id, build.Models.WhenMade(ModelLibrary.WeaponsByIdentifier[weapons[i].Id]));
             prices[i] = weapons[i].Price;
             statistics[i] = weapons[i].Statistics;
         }
