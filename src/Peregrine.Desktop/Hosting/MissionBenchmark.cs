@@ -84,7 +84,6 @@ internal static class MissionBenchmark
         world.Graphics.Quality = chosen;
         var renderer = host.Renderer;
         Compare(world, bot, Frame, mission, "specialised lit shaders", on => renderer.SpecialisedShaders = on, output);
-        Compare(world, bot, Frame, mission, "the ground drawn after what stands on it", on => renderer.GroundLast = on, output);
         Print(output, $"shader variants compiled in the run: {renderer.CompiledShaderCount}");
         MainMenue.LevelNo = 1;
     }

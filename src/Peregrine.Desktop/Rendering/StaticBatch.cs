@@ -13,11 +13,6 @@ internal sealed class StaticBatch
 
     public required int Layer { get; init; }
 
-    /// <summary>Batches flatter than this (ground, roads, pavements) only receive shadows and hide nothing that stands up.</summary>
-    private const float FlatHeight = 0.4f;
-
     /// <summary>Bounds in engine space, for culling.</summary>
     public required BoundingBox Bounds { get; init; }
-
-    public bool IsFlat => Bounds.Extents.Y * 2f < FlatHeight;
 }

@@ -15,6 +15,9 @@ internal sealed class StaticBatches : IDisposable
     private const float CellSize = 48f;
     private const int MaxBatchVertices = MeshCache.MaxVertices;
 
+    /// <summary>Batches flatter than this (ground, roads, pavements) only receive shadows; drawing them into the sun's map is wasted.</summary>
+    private const float FlatHeight = 0.4f;
+
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
     private readonly List<StaticBatch> batches = new();
@@ -31,9 +34,6 @@ internal sealed class StaticBatches : IDisposable
     public int BatchCount => batches.Count;
 
     public int RebuildCount { get; private set; }
-
-    /// <summary>The ground drawn after what stands on it, so the pixels buildings hide are never shaded; off keeps nearest first throughout, for the benchmark's comparison.</summary>
-    public bool DrawsGroundLast { get; set; } = true;
 
     public void Refresh(GraphicsSettings graphics)
     {
@@ -68,11 +68,7 @@ internal sealed class StaticBatches : IDisposable
         RebuildCount++;
     }
 
-    /// <summary>
-    /// Draws the visible batches nearest first, so the depth test spares the software rasteriser
-    /// hidden pixels; the flat ones (ground, roads, pavements) after the rest, since they hide
-    /// nothing that stands up but much of them lies behind what does.
-    /// </summary>
+    /// <summary>Draws the visible batches nearest first, so the depth test spares the software rasteriser hidden pixels.</summary>
     public void Draw(LitSurface lit, Camera camera, in Frustum frustum, RenderStatistics stats)
     {
         var eye = camera.Transform.Position;
@@ -91,24 +87,10 @@ internal sealed class StaticBatches : IDisposable
             distances[j + 1] = d;
             order[j + 1] = i;
         }
-        if (DrawsGroundLast)
-        {
-            DrawInOrder(lit, camera, frustum, stats, flat: false);
-            DrawInOrder(lit, camera, frustum, stats, flat: true);
-        }
-        else
-        {
-            DrawInOrder(lit, camera, frustum, stats, flat: null);
-        }
-    }
-
-    /// <summary>Draws the visible batches in distance order, those of one kind when <paramref name="flat"/> says which.</summary>
-    private void DrawInOrder(LitSurface lit, Camera camera, in Frustum frustum, RenderStatistics stats, bool? flat)
-    {
         for (int k = 0; k < batches.Count; k++)
         {
             var batch = batches[order[k]];
-            if ((flat is { } kind && batch.IsFlat != kind) || !camera.DrawsLayer(batch.Layer))
+            if (!camera.DrawsLayer(batch.Layer))
             {
                 continue;
             }
@@ -127,7 +109,7 @@ internal sealed class StaticBatches : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            if (!batch.IsFlat && viewer.DrawsLayer(batch.Layer) && map.Reaches(batch.Bounds))
+            if (batch.Bounds.Extents.Y * 2f >= FlatHeight && viewer.DrawsLayer(batch.Layer) && map.Reaches(batch.Bounds))
             {
                 map.DrawCaster(batch.Mesh, Matrix4x4.Identity);
             }

@@ -78,13 +78,6 @@ internal sealed class WorldRenderer : IDisposable
         set => lit.SpecialisesShaders = value;
     }
 
-    /// <summary>The flat static batches drawn after the upright ones; off draws them all nearest first, for the benchmark's comparison.</summary>
-    public bool GroundLast
-    {
-        get => statics.DrawsGroundLast;
-        set => statics.DrawsGroundLast = value;
-    }
-
     public int CompiledShaderCount => shaders.CompiledCount;
 
     /// <summary>The uploaded textures, shared with the screen layer.</summary>
