@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using Raylib_cs;
 using EngineTexture = Peregrine.Engine.Rendering.Texture;
@@ -7,14 +8,18 @@ namespace Peregrine.Desktop.Rendering;
 /// <summary>
 /// Uploads engine textures once (again when their pixels change), mipmapped and filtered. Screen
 /// pictures may wait: past a few milliseconds of uploads in a frame they are left for the next,
-/// so a screen full of new pictures (the menu's first frame) opens at once and fills in.
+/// so a screen full of new pictures (the menu's first frame) opens at once and fills in. A
+/// texture collected with its scene gives its upload back.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private const double UploadMillisecondsPerFrame = 6.0;
 
-    private readonly Dictionary<EngineTexture, (Texture2D Texture, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private static readonly Action<Upload> Unload = upload => Raylib.UnloadTexture(upload.Texture);
+
+    private readonly WeakUploads<EngineTexture, Upload> uploaded = new();
     private double uploadMilliseconds;
+
 
     public TextureCache()
     {
@@ -24,8 +29,15 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Raylib's 1×1 white texture, for surfaces without one.</summary>
     public Texture2D White { get; }
 
-    /// <summary>Starts a frame's budget of uploads for <see cref="TryGet"/>.</summary>
-    public void BeginFrame() => uploadMilliseconds = 0;
+    /// <summary>Textures uploaded and not yet given back.</summary>
+    public int Count => uploaded.Count;
+
+    /// <summary>Starts a frame's budget of uploads for <see cref="TryGet"/> and frees the uploads of textures collected since.</summary>
+    public void BeginFrame()
+    {
+        uploadMilliseconds = 0;
+        uploaded.Sweep(Unload);
+    }
 
     /// <summary>
     /// The texture, uploaded now if it is new or changed and this frame's uploads leave room; else
@@ -39,7 +51,7 @@ internal sealed class TextureCache : IDisposable
             gpu = Get(texture);
             return true;
         }
-        gpu = entry.Texture;
+        gpu = known ? entry.Texture : default;
         return known;
     }
 
@@ -49,7 +61,8 @@ internal sealed class TextureCache : IDisposable
         {
             return White;
         }
-        if (uploaded.TryGetValue(texture, out var entry))
+        bool known = uploaded.TryGetValue(texture, out var entry);
+        if (known)
         {
             if (entry.Version == texture.Version)
             {
@@ -58,34 +71,51 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
         }
         long start = Stopwatch.GetTimestamp();
-        var gpu = Upload(texture);
+        var gpu = Send(texture);
         uploadMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        uploaded[texture] = (gpu, texture.Version);
+        if (known)
+        {
+            entry.Texture = gpu;
+            entry.Version = texture.Version;
+        }
+        else
+        {
+            uploaded.Add(texture, new Upload { Texture = gpu, Version = texture.Version });
+        }
         return gpu;
     }
 
-    public void Dispose()
-    {
-        foreach (var (texture, _) in uploaded.Values)
-        {
-            Raylib.UnloadTexture(texture);
-        }
-        uploaded.Clear();
-    }
+    public void Dispose() => uploaded.Clear(Unload);
 
-    private static unsafe Texture2D Upload(EngineTexture texture)
+    private static unsafe Texture2D Send(EngineTexture texture)
     {
-        var rows = new byte[texture.Rgba.Length];
-        SpaceConversion.FlipRows(texture.Rgba, rows, texture.Width, texture.Height);
+        // The rows flipped to raylib's bottom-up order live only for the call: a pooled buffer
+        // instead of a large array per texture left to the collector.
+        var flipped = ArrayPool<byte>.Shared.Rent(texture.Rgba.Length);
         uint id;
-        fixed (byte* pixels = rows)
+        try
         {
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            var rows = flipped.AsSpan(0, texture.Rgba.Length);
+            SpaceConversion.FlipRows(texture.Rgba, rows, texture.Width, texture.Height);
+            fixed (byte* pixels = rows)
+            {
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(flipped);
         }
         var gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
+    }
+
+    private sealed class Upload
+    {
+        public Texture2D Texture;
+        public int Version;
     }
 }
