@@ -191,6 +191,8 @@ internal static class MissionBenchmark
         world.Random.Reseed(session.Seed + mission);
         world.Time.TimeScale = 1f;
         MainMenue.LevelNo = mission;
+        // The last mission's soldiers would keep its whole scene alive through the next one.
+        Soldiers.Clear();
         long start = Stopwatch.GetTimestamp();
         world.Scenes.LoadNow(SceneNumbers.Mission);
         frame();

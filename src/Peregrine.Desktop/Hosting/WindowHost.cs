@@ -21,6 +21,7 @@ internal sealed class WindowHost : IDisposable
     private readonly InputFeed input;
     private readonly RaylibInputDevice devices = new();
     private readonly DisplayControls display;
+    private readonly LoadCollection loadCollection;
     private IAutoplay? autoplay;
 
     public WindowHost(GameSession session, Options options, bool measuring)
@@ -51,6 +52,7 @@ internal sealed class WindowHost : IDisposable
         world.Audio.Backend = audio;
         world.Audio.IsMuted = options.Mute;
         input = new InputFeed(world, devices, options.Input);
+        loadCollection = new LoadCollection(world);
     }
 
     public WorldRenderer Renderer => renderer;
@@ -125,6 +127,7 @@ internal sealed class WindowHost : IDisposable
             ok = false;
         }
         Raylib.EndDrawing();
+        loadCollection.AfterFrame();
         return ok;
     }
 
