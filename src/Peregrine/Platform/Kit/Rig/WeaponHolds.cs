@@ -37,7 +37,7 @@ public static class WeaponHolds
             GripAt = new Vector3(0.14f, -0.135f, 0.32f),
             // Round the lower half of the stock's wrist, so the wrist of the hand stays well under
             // the bead's line when the gun comes up to the eye.
-            Right = new HandGrip(ModelNames.RightHandGrip, new Vector3(0f, -0.02f, -0.08f), new Vector3(0f, -1f, -0.5f), new Vector3(1f, 0f, -0.3f), 0.02f),
+            Right = new HandGrip(ModelNames.RightHandGrip, new Vector3(0f, -0.03f, -0.075f), new Vector3(0f, -1f, -0.45f), new Vector3(1f, 0f, -0.35f), 0.02f),
             Left = Cradle(0.004f, 0.35f, 0.025f),
             Motion = WeaponMotion.Pump,
         },
