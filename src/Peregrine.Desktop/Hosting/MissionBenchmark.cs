@@ -82,7 +82,41 @@ internal static class MissionBenchmark
             output.WriteLine($"{WindowLine(mission, 0, timings, allocated)} quality={quality.ToString().ToLowerInvariant()}");
         }
         world.Graphics.Quality = chosen;
+        var renderer = host.Renderer;
+        Compare(world, bot, Frame, mission, "shadows copied raw", on => renderer.CopiesShadowsRaw = on, output);
+        renderer.CopiesShadowsRaw = true;
+        renderer.Passes.Start();
+        var booked = Scenario(bot, Frame, SampleFrames * 2, out _);
+        renderer.Passes.Stop();
+        Array.Sort(booked);
+        Print(output, $"bench: mission {mission} passes, each finished before the next (frame median {Percentile(booked, 50):0.00} ms that way), mean ms a frame: {renderer.Passes.Describe()}, loadavg={LoadAverage()}");
         MainMenue.LevelNo = 1;
+    }
+
+    /// <summary>
+    /// What one renderer choice costs or saves in the same fight: blocks of frames with it and
+    /// without, in turns, so the machine's changing load falls on both alike.
+    /// </summary>
+    private static void Compare(World world, BotPlayer bot, Func<bool> frame, int mission, string name, Action<bool> apply, TextWriter output)
+    {
+        const int rounds = 4, block = 100, settle = 15;
+        var off = new double[rounds * block];
+        var on = new double[rounds * block];
+        long allocated = 0;
+        for (int round = 0; round < rounds; round++)
+        {
+            apply(false);
+            Play(world, bot, frame, settle);
+            Scenario(bot, frame, block, out _).CopyTo(off, round * block);
+            apply(true);
+            Play(world, bot, frame, settle);
+            Scenario(bot, frame, block, out long bytes).CopyTo(on, round * block);
+            allocated += bytes;
+        }
+        Array.Sort(off);
+        Array.Sort(on);
+        double onMedian = Percentile(on, 50), offMedian = Percentile(off, 50);
+        Print(output, $"bench: mission {mission} with {name}: median {onMedian:0.00} ms against {offMedian:0.00} ms without ({onMedian - offMedian:+0.00;-0.00} ms), p99 {Percentile(on, 99):0.00} against {Percentile(off, 99):0.00} ms, {allocated / (double)on.Length:0.#} B/frame, loadavg={LoadAverage()}");
     }
 
     /// <summary>Measures without a window: the same scenarios on the null renderer, the heaviest by what their scenes hold.</summary>

@@ -118,6 +118,7 @@ internal sealed class WindowHost : IDisposable
         renderer.Render();
         ui.Draw();
         overlay.Draw();
+        renderer.Passes.Mark(FramePass.Ui);
         bool ok = true;
         if (screenshotPath is not null && ScreenshotWriter.Write(screenshotPath) is { } problem)
         {
@@ -125,6 +126,7 @@ internal sealed class WindowHost : IDisposable
             ok = false;
         }
         Raylib.EndDrawing();
+        renderer.Passes.Mark(FramePass.Swap);
         return ok;
     }
 

@@ -51,6 +51,9 @@ internal sealed class WorldRenderer : IDisposable
 
     public RenderStatistics Statistics { get; } = new();
 
+    /// <summary>Books each pass's share of the frame while the benchmark turns it on.</summary>
+    public PassClock Passes { get; } = new();
+
     /// <summary>The OpenGL renderer's own name.</summary>
     public string RendererName { get; }
 
@@ -71,6 +74,13 @@ internal sealed class WorldRenderer : IDisposable
         set => characters.UsesCoarseFigures = value;
     }
 
+    /// <summary>The sun's static shadows copied into each frame's map as raw texels; off blits them, for the benchmark's comparison.</summary>
+    public bool CopiesShadowsRaw
+    {
+        get => sunShadows.CopiesRaw;
+        set => sunShadows.CopiesRaw = value;
+    }
+
     public int CompiledShaderCount => shaders.CompiledCount;
 
     /// <summary>The uploaded textures, shared with the screen layer.</summary>
@@ -89,7 +99,9 @@ internal sealed class WorldRenderer : IDisposable
         characters.Advance(graphics, world.Time.DeltaTime);
         statics.Refresh(graphics);
         targets.Prune(graphics.Cameras);
+        Passes.BeginFrame();
         DrawSunShadows();
+        Passes.Mark(FramePass.ShadowMap);
         graphics.GetLiveCamerasByDepth(cameras);
         composite.Begin(graphics, world.Display, world.Log);
         if (cameras.Count == 0)
@@ -102,6 +114,7 @@ internal sealed class WorldRenderer : IDisposable
             RenderCamera(cameras[i]);
         }
         composite.End(graphics, world.Display);
+        Passes.Mark(FramePass.Composite);
         Statistics.Cameras = cameras.Count - first;
         Statistics.DrawCalls = lit.DrawCalls;
         Statistics.Particles = particles.DrawnParticles;
@@ -164,6 +177,7 @@ internal sealed class WorldRenderer : IDisposable
                 device.Blit(target.Handle, screen, null);
             }
             device.CameraDepth = null;
+            Passes.Mark(FramePass.Composite);
             return;
         }
         Rlgl.DrawRenderBatchActive();
@@ -214,6 +228,7 @@ internal sealed class WorldRenderer : IDisposable
         var sun = graphics.Sun;
         var profile = graphics.QualityProfile;
         Clear(camera, x, y, w, h);
+        Passes.Mark(FramePass.Clear);
 
         var transform = camera.Transform;
         float far = MathF.Min(camera.FarClipPlane, profile.DrawDistance);
@@ -230,14 +245,20 @@ internal sealed class WorldRenderer : IDisposable
         statics.Draw(lit, camera, frustum, Statistics);
         DrawDynamicRenderers(camera, frustum);
         Statistics.Characters += characters.Draw(graphics, camera, frustum);
+        Passes.Mark(camera.ClearMode == CameraClearMode.DepthOnly ? FramePass.ViewModel : FramePass.Surfaces);
         if (camera.ClearMode == CameraClearMode.Sky)
         {
             sky.Draw(camera, graphics.Environment, sun, device.Time);
+            Passes.Mark(FramePass.Sky);
         }
         contactShadows.Draw(graphics, camera, frustum, sunShadows.IsReady);
+        Passes.Mark(FramePass.ContactShadows);
         particles.Draw(graphics, camera, frustum);
+        Passes.Mark(FramePass.Particles);
         characters.DrawMuzzleFlashes(graphics, camera, frustum);
+        Passes.Mark(FramePass.MuzzleFlashes);
         particles.DrawHalos(graphics, pointLights, camera, frustum);
+        Passes.Mark(FramePass.Halos);
         Raylib.EndMode3D();
     }
 
