@@ -85,6 +85,8 @@ internal static class MissionBenchmark
         var renderer = host.Renderer;
         Compare(world, bot, Frame, mission, "shadows copied raw", on => renderer.CopiesShadowsRaw = on, output);
         renderer.CopiesShadowsRaw = true;
+        Compare(world, bot, Frame, mission, "the weapon's solid parts drawn before the view under them", on => renderer.DrawsOverlaysFirst = on, output);
+        renderer.DrawsOverlaysFirst = true;
         renderer.Passes.Start();
         var booked = Scenario(bot, Frame, SampleFrames * 2, out _);
         renderer.Passes.Stop();

@@ -185,6 +185,10 @@ internal static unsafe partial class NativeGl
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial byte* GetString(uint name);
 
+    /// <summary>Maps the depth of what is drawn next to the window depths from <paramref name="near"/> to <paramref name="far"/> (0 to 1 is the whole range).</summary>
+    [LibraryImport(Library, EntryPoint = "glDepthRange")]
+    public static partial void DepthRange(double near, double far);
+
     /// <summary>Waits until everything drawn so far is on its target.</summary>
     [LibraryImport(Library, EntryPoint = "glFinish")]
     public static partial void Finish();

@@ -5,6 +5,8 @@ namespace Peregrine.Desktop.Tests.Rendering;
 /// <summary>A small real window in this process, for tests that need its GL context; not opened where no display exists (those tests skip).</summary>
 public sealed class SmallWindow : IDisposable
 {
+    public const int Size = 64;
+
     private readonly bool isOpen;
 
     public SmallWindow()
@@ -16,7 +18,7 @@ public sealed class SmallWindow : IDisposable
         }
         isOpen = true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(16, 16, "GL context");
+        Raylib.InitWindow(Size, Size, "GL context");
     }
 
     public void Dispose()
