@@ -83,42 +83,38 @@ internal static class MissionBenchmark
         }
         world.Graphics.Quality = chosen;
         var renderer = host.Renderer;
+        Compare(world, bot, Frame, mission, "specialised lit shaders", on => renderer.SpecialisedShaders = on, output);
         Compare(world, bot, Frame, mission, "shadows copied raw", on => renderer.CopiesShadowsRaw = on, output);
-        renderer.CopiesShadowsRaw = true;
         Compare(world, bot, Frame, mission, "the weapon's solid parts drawn before the view under them", on => renderer.DrawsOverlaysFirst = on, output);
-        renderer.DrawsOverlaysFirst = true;
         renderer.Passes.Start();
         var booked = Scenario(bot, Frame, SampleFrames * 2, out _);
         renderer.Passes.Stop();
         Array.Sort(booked);
-        Print(output, $"bench: mission {mission} passes, each finished before the next (frame median {Percentile(booked, 50):0.00} ms that way), mean ms a frame: {renderer.Passes.Describe()}, loadavg={LoadAverage()}");
+        Print(output, $"mission {mission} in play, each pass finished before the next (frame median {Percentile(booked, 50):0.00} ms that way), mean ms a frame: {renderer.Passes.Describe()}, loadavg={LoadAverage()}");
         MainMenue.LevelNo = 1;
     }
 
-    /// <summary>
-    /// What one renderer choice costs or saves in the same fight: blocks of frames with it and
-    /// without, in turns, so the machine's changing load falls on both alike.
-    /// </summary>
+    /// <summary>What one renderer switch gains in this fight: blocks of frames with it and without, in turns, so the machine's changing load falls on both alike; the switch ends on.</summary>
     private static void Compare(World world, BotPlayer bot, Func<bool> frame, int mission, string name, Action<bool> apply, TextWriter output)
     {
-        const int rounds = 4, block = 100, settle = 15;
-        var off = new double[rounds * block];
-        var on = new double[rounds * block];
+        const int Rounds = 4, Block = 100;
+        var off = new double[Rounds * Block];
+        var on = new double[Rounds * Block];
         long allocated = 0;
-        for (int round = 0; round < rounds; round++)
+        for (int round = 0; round < Rounds; round++)
         {
             apply(false);
-            Play(world, bot, frame, settle);
-            Scenario(bot, frame, block, out _).CopyTo(off, round * block);
+            Play(world, bot, frame, 15);
+            Scenario(bot, frame, Block, out _).CopyTo(off, round * Block);
             apply(true);
-            Play(world, bot, frame, settle);
-            Scenario(bot, frame, block, out long bytes).CopyTo(on, round * block);
+            Play(world, bot, frame, 15);
+            Scenario(bot, frame, Block, out long bytes).CopyTo(on, round * Block);
             allocated += bytes;
         }
         Array.Sort(off);
         Array.Sort(on);
         double onMedian = Percentile(on, 50), offMedian = Percentile(off, 50);
-        Print(output, $"bench: mission {mission} with {name}: median {onMedian:0.00} ms against {offMedian:0.00} ms without ({onMedian - offMedian:+0.00;-0.00} ms), p99 {Percentile(on, 99):0.00} against {Percentile(off, 99):0.00} ms, {allocated / (double)on.Length:0.#} B/frame, loadavg={LoadAverage()}");
+        Print(output, $"mission {mission} in play with {name}: median {onMedian:0.00} ms, p99 {Percentile(on, 99):0.00} ms against {offMedian:0.00} ms, p99 {Percentile(off, 99):0.00} ms without ({onMedian - offMedian:+0.00;-0.00} ms), {allocated / (double)on.Length:0.#} B/frame, loadavg={LoadAverage()}");
     }
 
     /// <summary>Measures without a window: the same scenarios on the null renderer, the heaviest by what their scenes hold.</summary>
