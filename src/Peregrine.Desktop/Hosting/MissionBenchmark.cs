@@ -84,7 +84,6 @@ internal static class MissionBenchmark
         world.Graphics.Quality = chosen;
         var renderer = host.Renderer;
         Compare(world, bot, Frame, mission, "specialised lit shaders", on => renderer.SpecialisedShaders = on, output);
-        Compare(world, bot, Frame, mission, "shadows copied raw", on => renderer.CopiesShadowsRaw = on, output);
         Compare(world, bot, Frame, mission, "the weapon's solid parts drawn before the view under them", on => renderer.DrawsOverlaysFirst = on, output);
         renderer.Passes.Start();
         var booked = Scenario(bot, Frame, SampleFrames * 2, out _);

@@ -57,13 +57,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Metres a receiving point moves out along its normal before it is looked up.</summary>
     public float NormalOffset { get; private set; }
 
-    /// <summary>
-    /// The static map is copied as raw texels where the driver can: a blit of depth may be drawn
-    /// as a full-size quad through a depth-writing shader. Off copies through a blit, for the
-    /// benchmark's comparison.
-    /// </summary>
-    public bool CopiesRaw { get; set; } = true;
-
     /// <summary>The static map must be drawn again before <see cref="BeginMoving"/>: <see cref="BeginStatic"/> opens it.</summary>
     public bool IsStaticStale { get; private set; }
 
@@ -124,7 +117,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             IsStaticStale = false;
         }
         Rlgl.DrawRenderBatchActive();
-        frame!.CopyDepthFrom(statics!, CopiesRaw);
+        NativeFramebuffers.CopyDepth(statics!.Framebuffer, frame!.Framebuffer, Size);
         BeginPass(frame, clear: false);
     }
 

@@ -42,21 +42,6 @@ internal sealed unsafe class ShadowTarget : IDisposable
         return target;
     }
 
-    /// <summary>
-    /// Copies <paramref name="source"/>'s depth (a target of the same size) into this one's: as raw
-    /// texels when <paramref name="raw"/> and the driver can, else through a framebuffer blit.
-    /// True when it went raw.
-    /// </summary>
-    public bool CopyDepthFrom(ShadowTarget source, bool raw)
-    {
-        if (raw && NativeGl.CopyTexture(source.DepthId, DepthId, Size, Size))
-        {
-            return true;
-        }
-        NativeFramebuffers.CopyDepth(source.Framebuffer, Framebuffer, Size);
-        return false;
-    }
-
     public void Dispose()
     {
         // Unloading the framebuffer frees its depth texture with it.

@@ -77,13 +77,6 @@ internal sealed class WorldRenderer : IDisposable
         set => characters.UsesCoarseFigures = value;
     }
 
-    /// <summary>The sun's static shadows copied into each frame's map as raw texels; off blits them, for the benchmark's comparison.</summary>
-    public bool CopiesShadowsRaw
-    {
-        get => sunShadows.CopiesRaw;
-        set => sunShadows.CopiesRaw = value;
-    }
-
     /// <summary>
     /// The solid things of an overlay camera (the weapon in hand) drawn before the view under it,
     /// so the view's pixels they hide are never shaded; off draws each camera whole in turn, for

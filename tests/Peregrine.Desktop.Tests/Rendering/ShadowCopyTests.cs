@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace Peregrine.Desktop.Tests.Rendering;
 
-/// <summary>The static shadow map copied into the frame's, raw and through a blit, on a real GL context: the same depth arrives, texel for texel.</summary>
+/// <summary>The static shadow map copied into the frame's on a real GL context: the same depth arrives, texel for texel.</summary>
 [Collection(InProcessWindowCollection.Name)]
 public sealed class ShadowCopyTests : IClassFixture<SmallWindow>
 {
@@ -15,10 +15,8 @@ public sealed class ShadowCopyTests : IClassFixture<SmallWindow>
     private const uint Float = 0x1406;
     private const int DepthBit = 0x100;
 
-    [WindowTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_frame_map_gets_the_static_maps_depth_either_way(bool raw)
+    [WindowFact]
+    public void The_frame_map_gets_the_static_maps_depth()
     {
         using var statics = ShadowTarget.Create(Size)!;
         using var frame = ShadowTarget.Create(Size)!;
@@ -27,9 +25,8 @@ public sealed class ShadowCopyTests : IClassFixture<SmallWindow>
         FillDepth(statics, 0.75f, Size / 2);
         FillDepth(frame, 1f, Size);
 
-        bool wentRaw = frame.CopyDepthFrom(statics, raw);
+        NativeFramebuffers.CopyDepth(statics.Framebuffer, frame.Framebuffer, Size);
 
-        Assert.Equal(raw && NativeGl.CanCopyImages, wentRaw);
         Assert.Equal(0.75f, DepthAt(frame, 2, Size / 2), 3);
         Assert.Equal(0.25f, DepthAt(frame, Size - 3, Size / 2), 3);
         Assert.Equal(0.75f, DepthAt(frame, Size / 2 - 1, 0), 3);
