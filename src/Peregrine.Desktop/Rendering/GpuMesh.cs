@@ -13,9 +13,11 @@ internal sealed class GpuMesh
     public unsafe bool KeepsArrays => Mesh.Vertices != null;
 
     /// <summary>
-    /// Uploads a mesh that is never rewritten and frees raylib's own copy of its arrays: drawing
-    /// reads only the buffers, and on a software renderer the buffers already live in process
-    /// memory, so the copy would hold every static vertex twice for the whole scene.
+    /// Uploads a mesh that is never rewritten and frees raylib's own copy of its vertex arrays:
+    /// drawing reads only the buffers, and on a software renderer the buffers already live in
+    /// process memory, so the copy would hold every static vertex twice for the whole scene. The
+    /// index array stays: raylib's draw call draws indexed only while the mesh has one, and
+    /// without it would take the vertices three by three in buffer order.
     /// </summary>
     public static unsafe void UploadStatic(ref Raylib_cs.Mesh mesh)
     {
@@ -24,11 +26,9 @@ internal sealed class GpuMesh
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.TexCoords);
         Raylib.MemFree(mesh.Colors);
-        Raylib.MemFree(mesh.Indices);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.TexCoords = null;
         mesh.Colors = null;
-        mesh.Indices = null;
     }
 }
