@@ -22,6 +22,7 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInputDevice devices = new();
     private readonly DisplayControls display;
     private readonly StartupTimeline startup;
+    private readonly LoadCollection loadCollection;
     private IAutoplay? autoplay;
 
     public WindowHost(GameSession session, Options options, bool measuring)
@@ -62,6 +63,7 @@ internal sealed class WindowHost : IDisposable
         world.Audio.IsMuted = options.Mute;
         input = new InputFeed(world, devices, options.Input);
         startup.Mark("audio");
+        loadCollection = new LoadCollection(world);
     }
 
     public WorldRenderer Renderer => renderer;
@@ -153,6 +155,7 @@ internal sealed class WindowHost : IDisposable
         Raylib.EndDrawing();
         startup.Finish("present");
         renderer.Passes.Mark(FramePass.Swap);
+        loadCollection.AfterFrame();
         return ok;
     }
 

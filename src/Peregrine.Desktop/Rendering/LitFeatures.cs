@@ -16,17 +16,18 @@ internal enum LitFeatures
     Torch = 1 << 5,
     Shadows = 1 << 6,
     ShadowsFiltered = 1 << 7,
-    Every = (1 << 8) - 1,
+    Textured = 1 << 8,
+    Every = (1 << 9) - 1,
 }
 
 /// <summary>Which parts of the lit shader a draw needs, from its surface and from the lights that reach it.</summary>
 internal static class LitFeatureChoice
 {
-    /// <summary>What the surface itself asks for; lit windows only where panes are lit tonight.</summary>
-    public static LitFeatures Of(in SurfaceLook look, bool windowsLit)
+    /// <summary>What the surface itself asks for: a texture unless it is the plain white one, lit windows only where panes are lit tonight.</summary>
+    public static LitFeatures Of(in SurfaceLook look, bool windowsLit, uint plainTextureId)
     {
         var surface = look.ShaderSurface;
-        var features = LitFeatures.None;
+        var features = look.Texture.Id == plainTextureId ? LitFeatures.None : LitFeatures.Textured;
         if (surface.Z > 0f)
         {
             features |= LitFeatures.Relief;

@@ -12,7 +12,7 @@ internal sealed class LitProgram
         Surface = shader.Location("surface");
         Glow = shader.Location("glow");
         LightCount = shader.Location("lightCount");
-        LightPositions = shader.Location("lightPosRange");
+        LightPositions = shader.Location("lightPosition");
         LightColors = shader.Location("lightColor");
     }
 

@@ -22,17 +22,19 @@ internal sealed unsafe class LitSurface : IDisposable
     private readonly Vector4[] drawPositions = new Vector4[SurfaceShaderSource.MaxPointLights];
     private readonly Vector3[] drawColors = new Vector3[SurfaceShaderSource.MaxPointLights];
     private Raylib_cs.Material material;
+    private readonly uint plainTextureId = Rlgl.GetTextureIdDefault();
     private int viewStamp;
     private int lightCount;
 
     // What the view sends to every program it draws with.
     private Vector3 sunToward, sunColor, ambientColor, skyColor, fogColor, hazeColor, viewPosition;
-    private float fogDensity;
+    private float fogFalloff;
     private Vector2 fade;
     private Vector4 windowLight;
     private bool torchOn;
     private Vector3 torchCenter, spotPosition, spotDirection, spotColor, spotCone;
     private LitFeatures shadowFeatures;
+    private ShadowMap? shadowMap;
     private Matrix4x4 shadowMatrix;
     private float shadowNormalOffset;
     private Vector2 shadowParams;
@@ -62,8 +64,11 @@ internal sealed unsafe class LitSurface : IDisposable
         skyColor = ColorConversion.Rgb(Vector4.Lerp(environment.SkyHorizonColor, environment.SkyZenithColor, 0.4f));
         fogColor = ColorConversion.Rgb(environment.FogColor);
         hazeColor = sunColor * Math.Clamp(environment.SunHaze, 0f, 1f) * 0.5f;
-        fogDensity = MathF.Max(0f, environment.FogDensity);
-        fade = new Vector2(drawDistance * 0.82f, drawDistance);
+        float density = MathF.Max(0f, environment.FogDensity);
+        fogFalloff = -density * density * MathF.Log2(MathF.E);
+        // From 82 % of the draw distance to all of it, as a scale and an offset.
+        float meltStart = drawDistance * 0.82f, meltLength = MathF.Max(drawDistance - meltStart, 1e-3f);
+        fade = new Vector2(1f / meltLength, -meltStart / meltLength);
         viewPosition = SpaceConversion.ToRaylib(eyeEngine);
         var windows = environment.WindowLightColor;
         windowLight = new Vector4(windows.X * windows.W, windows.Y * windows.W, windows.Z * windows.W, Math.Clamp(environment.WindowLightShare, 0f, 1f));
@@ -75,6 +80,7 @@ internal sealed unsafe class LitSurface : IDisposable
         viewStamp++;
         bool on = shadows is { IsReady: true } && strength > 0f;
         shadowFeatures = !on ? LitFeatures.None : shadows!.IsFiltered ? LitFeatures.Shadows | LitFeatures.ShadowsFiltered : LitFeatures.Shadows;
+        shadowMap = on ? shadows : null;
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = on ? shadows!.DepthTexture : default;
         if (on)
         {
@@ -95,7 +101,7 @@ internal sealed unsafe class LitSurface : IDisposable
             float range = MathF.Max(light.Range, 0.01f);
             lightCenters[i] = light.Position;
             lightRanges[i] = range;
-            lightPositions[i] = new Vector4(SpaceConversion.ToRaylib(light.Position), range);
+            lightPositions[i] = new Vector4(SpaceConversion.ToRaylib(light.Position), 1f / (range * range));
             lightColors[i] = ColorConversion.Rgb(light.Color) * MathF.Max(light.Intensity, 0f);
         }
     }
@@ -174,7 +180,12 @@ internal sealed unsafe class LitSurface : IDisposable
         {
             return LitFeatures.Every & ~LitFeatures.Shadows & ~LitFeatures.ShadowsFiltered | shadowFeatures;
         }
-        var features = LitFeatureChoice.Of(look, windowLight.W > 0f) | shadowFeatures;
+        var features = LitFeatureChoice.Of(look, windowLight.W > 0f, plainTextureId);
+        // Outside the sun's mapped square every point is in full sun: no lookup.
+        if (shadowMap is not null && shadowMap.Reaches(bounds))
+        {
+            features |= shadowFeatures;
+        }
         if (lights != 0)
         {
             features |= LitFeatures.PointLights;
@@ -209,7 +220,7 @@ internal sealed unsafe class LitSurface : IDisposable
         Set(s, "skyColor", skyColor);
         Set(s, "fogColor", fogColor);
         Set(s, "hazeColor", hazeColor);
-        Raylib.SetShaderValue(s.Shader, s.Location("fogDensity"), fogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s.Shader, s.Location("fogFalloff"), fogFalloff, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s.Shader, s.Location("fade"), fade, ShaderUniformDataType.Vec2);
         Set(s, "viewPosition", viewPosition);
         Raylib.SetShaderValue(s.Shader, s.Location("windowLight"), windowLight, ShaderUniformDataType.Vec4);

@@ -102,6 +102,7 @@ internal sealed class WorldRenderer : IDisposable
         var graphics = world.Graphics;
         Statistics.Reset();
         textures.BeginFrame();
+        meshes.BeginFrame();
         lit.DrawCalls = 0;
         particles.DrawnParticles = 0;
         device.BlitCount = 0;

@@ -8,20 +8,32 @@ namespace Peregrine.Desktop.Tests.Rendering;
 /// <summary>Which parts of the lit shader a draw runs: leaving out one it needs changes the picture, keeping one it does not costs every pixel.</summary>
 public class LitFeatureChoiceTests
 {
+    private const uint PlainTexture = 1;
+
     [Theory]
-    [InlineData(0f, 0f, false, true, (int)LitFeatures.None)]
-    [InlineData(0.4f, 0f, false, false, (int)LitFeatures.Highlight)]
-    [InlineData(-1f, 0f, false, false, (int)LitFeatures.None)]
-    [InlineData(0f, 1f, false, false, (int)LitFeatures.Relief)]
-    [InlineData(0f, -2f, false, false, (int)LitFeatures.None)]
-    [InlineData(0f, 0f, true, false, (int)LitFeatures.Panes)]
-    [InlineData(0f, 0f, true, true, (int)(LitFeatures.Panes | LitFeatures.LitWindows))]
-    [InlineData(0.3f, 0.5f, true, true, (int)(LitFeatures.Relief | LitFeatures.Highlight | LitFeatures.Panes | LitFeatures.LitWindows))]
+    [InlineData(0f, 0f, false, true, (int)LitFeatures.Textured)]
+    [InlineData(0.4f, 0f, false, false, (int)(LitFeatures.Textured | LitFeatures.Highlight))]
+    [InlineData(-1f, 0f, false, false, (int)LitFeatures.Textured)]
+    [InlineData(0f, 1f, false, false, (int)(LitFeatures.Textured | LitFeatures.Relief))]
+    [InlineData(0f, -2f, false, false, (int)LitFeatures.Textured)]
+    [InlineData(0f, 0f, true, false, (int)(LitFeatures.Textured | LitFeatures.Panes))]
+    [InlineData(0f, 0f, true, true, (int)(LitFeatures.Textured | LitFeatures.Panes | LitFeatures.LitWindows))]
+    [InlineData(0.3f, 0.5f, true, true, (int)(LitFeatures.Textured | LitFeatures.Relief | LitFeatures.Highlight | LitFeatures.Panes | LitFeatures.LitWindows))]
     public void A_surface_runs_the_parts_its_values_change(float specular, float relief, bool marksWindows, bool windowsLit, int expected)
     {
-        var look = new SurfaceLook(Vector4.One, default(Texture2D), Vector2.One, specular, 0.5f, relief, 0f, marksWindows);
+        var look = new SurfaceLook(Vector4.One, new Texture2D { Id = 7 }, Vector2.One, specular, 0.5f, relief, 0f, marksWindows);
 
-        Assert.Equal((LitFeatures)expected, LitFeatureChoice.Of(look, windowsLit));
+        Assert.Equal((LitFeatures)expected, LitFeatureChoice.Of(look, windowsLit, PlainTexture));
+    }
+
+    [Theory]
+    [InlineData(0f, (int)LitFeatures.None)]
+    [InlineData(0.5f, (int)LitFeatures.Highlight)]
+    public void A_surface_on_the_plain_white_texture_skips_the_lookup(float specular, int expected)
+    {
+        var look = new SurfaceLook(new Vector4(0.2f, 0.4f, 0.6f, 1f), new Texture2D { Id = PlainTexture }, Vector2.One, specular, 0.5f, 0f, 0f, false);
+
+        Assert.Equal((LitFeatures)expected, LitFeatureChoice.Of(look, windowsLit: true, PlainTexture));
     }
 
     [Theory]
