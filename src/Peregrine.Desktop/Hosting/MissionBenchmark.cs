@@ -91,6 +91,7 @@ internal static class MissionBenchmark
         renderer.Passes.Stop();
         Array.Sort(booked);
         Print(output, $"mission {mission} in play, each pass finished before the next (frame median {Percentile(booked, 50):0.00} ms that way), mean ms a frame: {renderer.Passes.Describe()}, loadavg={LoadAverage()}");
+        Print(output, $"shader variants compiled in the run: {renderer.CompiledShaderCount}");
         MainMenue.LevelNo = 1;
     }
 
