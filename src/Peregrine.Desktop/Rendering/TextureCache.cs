@@ -6,7 +6,7 @@ using EngineTexture = Peregrine.Engine.Rendering.Texture;
 namespace Peregrine.Desktop.Rendering;
 
 /// <summary>
-/// Uploads engine textures once (again when their pixels change), mipmapped and filtered. Screen
+/// Uploads engine textures once (again when their pixels change), mipmapped (<see cref="MipChain"/>) and filtered. Screen
 /// pictures may wait: past a few milliseconds of uploads in a frame they are left for the next,
 /// so a screen full of new pictures (the menu's first frame) opens at once and fills in. A
 /// texture collected with its scene gives its upload back.
@@ -89,25 +89,28 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Send(EngineTexture texture)
     {
-        // The rows flipped to raylib's bottom-up order live only for the call: a pooled buffer
-        // instead of a large array per texture left to the collector.
-        var flipped = ArrayPool<byte>.Shared.Rent(texture.Rgba.Length);
+        int width = texture.Width, height = texture.Height;
+        int total = MipChain.TotalBytes(width, height);
+        int levels = MipChain.LevelCount(width, height);
+        // The chain lives only for the call: a pooled buffer instead of a large array per texture
+        // left to the collector.
+        var chain = ArrayPool<byte>.Shared.Rent(total);
         uint id;
         try
         {
-            var rows = flipped.AsSpan(0, texture.Rgba.Length);
-            SpaceConversion.FlipRows(texture.Rgba, rows, texture.Width, texture.Height);
-            fixed (byte* pixels = rows)
+            var span = chain.AsSpan(0, total);
+            SpaceConversion.FlipRows(texture.Rgba, span, width, height);
+            MipChain.FillLevels(span, width, height);
+            fixed (byte* pixels = span)
             {
-                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
             }
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(flipped);
+            ArrayPool<byte>.Shared.Return(chain);
         }
-        var gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.GenTextureMipmaps(ref gpu);
+        var gpu = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;

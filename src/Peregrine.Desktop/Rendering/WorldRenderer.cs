@@ -71,6 +71,13 @@ internal sealed class WorldRenderer : IDisposable
         set => characters.UsesCoarseFigures = value;
     }
 
+    /// <summary>Each draw runs only the parts of the lit shader it needs; off runs them all, for the benchmark's comparison.</summary>
+    public bool SpecialisedShaders
+    {
+        get => lit.SpecialisesShaders;
+        set => lit.SpecialisesShaders = value;
+    }
+
     public int CompiledShaderCount => shaders.CompiledCount;
 
     /// <summary>The uploaded textures, shared with the screen layer.</summary>
@@ -288,7 +295,7 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
             var mesh = r.Mesh is { } custom ? meshes.Get(custom) : meshes.Primitive(r.Primitive);
-            lit.Draw(mesh, SurfaceLook.Of(material, textures), r.Transform.LocalToWorldMatrix);
+            lit.Draw(mesh, SurfaceLook.Of(material, textures), r.Transform.LocalToWorldMatrix, r.WorldBounds);
         }
     }
 }
