@@ -85,6 +85,13 @@ internal static class MissionBenchmark
         world.Graphics.Quality = chosen;
         var renderer = host.Renderer;
         Compare(world, bot, Frame, mission, "specialised lit shaders", on => renderer.SpecialisedShaders = on, output);
+        Compare(world, bot, Frame, mission, "the weapon's solid parts drawn before the view under them", on => renderer.DrawsOverlaysFirst = on, output);
+        renderer.Passes.Start();
+        var booked = Scenario(bot, Frame, SampleFrames * 2, out _);
+        renderer.Passes.Stop();
+        Array.Sort(booked);
+        Print(output, $"mission {mission} in play, each pass finished before the next (frame median {Percentile(booked, 50):0.00} ms that way), mean ms a frame: {renderer.Passes.Describe()}, loadavg={LoadAverage()}");
+        Print(output, $"shader variants compiled in the run: {renderer.CompiledShaderCount}");
         MainMenue.LevelNo = 1;
     }
 

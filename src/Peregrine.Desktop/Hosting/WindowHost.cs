@@ -145,6 +145,7 @@ internal sealed class WindowHost : IDisposable
         ui.Draw();
         overlay.Draw();
         startup.Mark("widgets");
+        renderer.Passes.Mark(FramePass.Ui);
         bool ok = true;
         if (screenshotPath is not null && ScreenshotWriter.Write(screenshotPath) is { } problem)
         {
@@ -153,6 +154,7 @@ internal sealed class WindowHost : IDisposable
         }
         Raylib.EndDrawing();
         startup.Finish("present");
+        renderer.Passes.Mark(FramePass.Swap);
         loadCollection.AfterFrame();
         return ok;
     }
