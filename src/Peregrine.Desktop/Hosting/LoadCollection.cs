@@ -1,4 +1,3 @@
-using System.Runtime;
 using Peregrine.Engine.Core;
 
 namespace Peregrine.Desktop.Hosting;
@@ -7,17 +6,21 @@ namespace Peregrine.Desktop.Hosting;
 /// One full, compacting collection right after the first frame of a newly loaded scene. Play
 /// allocates nothing, so without it nothing would collect the scene just left: its objects,
 /// pictures and meshes, and the large arrays that building the new one threw away, would stay
-/// in the working set for the whole mission. Compacting the large-object heap as well gives the
-/// freed space back. The pause (tens of milliseconds) falls on a frame that follows a load anyway,
-/// behind the mission's task panel or a menu page that has just opened.
+/// in the working set for the whole mission. The aggressive mode compacts the large-object heap
+/// too and hands the freed memory back to the system; a plain forced collection left it committed
+/// (115 MB for 44 MB of live objects in a mission). The pause falls on a frame that follows a load
+/// anyway, behind the mission's task panel or a menu page that has just opened. The first scene
+/// of the run leaves nothing behind, and its content is still being made on worker threads (a
+/// collection there took 190 ms against 24 ms after a mission's load), so it is left out.
 /// </summary>
 internal sealed class LoadCollection
 {
+    private int loads;
     private bool due;
 
     public LoadCollection(World world)
     {
-        world.Scenes.SceneLoaded += _ => due = true;
+        world.Scenes.SceneLoaded += _ => due = ++loads > 1;
     }
 
     /// <summary>How many collections it has made.</summary>
@@ -31,8 +34,7 @@ internal sealed class LoadCollection
             return;
         }
         due = false;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Count++;
     }
 }
