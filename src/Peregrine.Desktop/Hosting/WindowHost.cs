@@ -45,7 +45,7 @@ internal sealed class WindowHost : IDisposable
         WindowPlacement.FitOnMonitor();
         display = new DisplayControls(world.Display, measuring);
         display.Start(world.Display, options.Fullscreen);
-        renderer = new WorldRenderer(session.World) { SmoothingForRun = options.Smoothing };
+        renderer = new WorldRenderer(session.World) { SmoothingForRun = options.Smoothing, FoldsColourEffects = options.FoldColourEffects };
         ui = new UiLayer(world, renderer.Textures);
         audio = new RaylibAudioBackend(world.Log);
         world.Audio.Backend = audio;

@@ -18,9 +18,11 @@ internal sealed class ContactShadowPass
     /// <summary>Where the sun casts real shadows the discs only darken the ground close under things.</summary>
     private const float DarknessUnderSunShadows = 0.3f;
     private readonly Texture2D disc;
+    private readonly ColourFold fold;
 
-    public ContactShadowPass(TextureCache textures)
+    public ContactShadowPass(TextureCache textures, ColourFold fold)
     {
+        this.fold = fold;
         disc = textures.Get(SoftDiscTexture.Create("Contact shadow", 64, 0.35f));
     }
 
@@ -28,7 +30,7 @@ internal sealed class ContactShadowPass
     {
         float darkness = sunCastsShadows ? DarknessUnderSunShadows : Darkness;
         var eye = camera.Transform.Position;
-        QuadBatch.BeginTransparent();
+        fold.BeginQuads();
         Rlgl.SetTexture(disc.Id);
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
@@ -54,7 +56,7 @@ internal sealed class ContactShadowPass
             }
         }
         Rlgl.SetTexture(0);
-        QuadBatch.EndTransparent();
+        fold.EndQuads();
     }
 
     private static void Add(GraphicsSettings graphics, in Frustum frustum, Vector3 eye, float darkness, Vector3 ground, Vector3 axisX, Vector3 axisZ)

@@ -24,7 +24,7 @@ internal sealed unsafe class LitSurface : IDisposable
 
     public LitSurface(ShaderVariantCache shaders)
     {
-        shader = shaders.Get(ShaderNames.Lit, SurfaceShaderSource.LitVertex, SurfaceShaderSource.LitFragment, [], 0);
+        shader = shaders.Get(ShaderNames.Lit, SurfaceShaderSource.LitVertex, SurfaceShaderSource.LitFragment, [], 0, ColourFoldSource.Tail);
         if (!shader.IsValid)
         {
             throw new InvalidOperationException("The lit surface shader did not compile; see the log above.");
@@ -37,6 +37,9 @@ internal sealed unsafe class LitSurface : IDisposable
     }
 
     public int DrawCalls { get; set; }
+
+    /// <summary>The compiled program, for the folded colour effects' uniforms.</summary>
+    public CompiledShader Program => shader;
 
     /// <summary>Sun, torch, sky light, fog, night lights and the eye, once per camera; surfaces melt into the fog before <paramref name="drawDistance"/>.</summary>
     public void SetFrameUniforms(Light? sun, SpotLight? torch, RenderEnvironment environment, Vector3 eyeEngine, float drawDistance)

@@ -13,9 +13,11 @@ internal sealed class ParticlePass
 {
     private readonly Texture2D[] sprites;
     private readonly Texture2D glow;
+    private readonly ColourFold fold;
 
-    public ParticlePass(TextureCache textures)
+    public ParticlePass(TextureCache textures, ColourFold fold)
     {
+        this.fold = fold;
         var shapes = Enum.GetValues<ParticleShape>();
         sprites = new Texture2D[shapes.Length];
         foreach (var shape in shapes)
@@ -32,7 +34,7 @@ internal sealed class ParticlePass
         var emitters = graphics.ParticleEmitters;
         var (right, up, eye) = Facing(camera);
         var daylight = SceneLight(graphics.Sun);
-        QuadBatch.BeginTransparent();
+        fold.BeginQuads();
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
@@ -44,7 +46,7 @@ internal sealed class ParticlePass
             // Smoke, dust and blood take the scene's light; flashes and sparks make their own.
             var tint = additive ? Vector4.One : new Vector4(daylight, 1f);
             bool streaks = emitter.Shape == ParticleShape.Streak;
-            Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            fold.Blend(additive ? BlendMode.Additive : BlendMode.Alpha);
             Rlgl.SetTexture(sprites[(int)emitter.Shape].Id);
             foreach (ref readonly var p in emitter.LiveParticles)
             {
@@ -71,7 +73,7 @@ internal sealed class ParticlePass
             Rlgl.SetTexture(0);
             Raylib.EndBlendMode();
         }
-        QuadBatch.EndTransparent();
+        fold.EndQuads();
     }
 
     /// <summary>A streak from where the particle was a moment ago to where it is, broadside to the eye.</summary>
@@ -104,8 +106,8 @@ internal sealed class ParticlePass
             return;
         }
         var (right, up, eye) = Facing(camera);
-        QuadBatch.BeginTransparent();
-        Raylib.BeginBlendMode(BlendMode.Additive);
+        fold.BeginQuads();
+        fold.Blend(BlendMode.Additive);
         Rlgl.SetTexture(glow.Id);
         for (int i = 0; i < lights.Count; i++)
         {
@@ -122,7 +124,7 @@ internal sealed class ParticlePass
         }
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
-        QuadBatch.EndTransparent();
+        fold.EndQuads();
     }
 
     /// <summary>The camera's right and up axes, which billboards span, and its position.</summary>

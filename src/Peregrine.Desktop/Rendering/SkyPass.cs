@@ -17,11 +17,14 @@ internal sealed class SkyPass
 
     public SkyPass(ShaderVariantCache shaders, TextureCache textures)
     {
-        shader = shaders.Get(ShaderName, SkyShaderSource.Vertex, SkyShaderSource.Fragment, [], 0);
+        shader = shaders.Get(ShaderName, SkyShaderSource.Vertex, SkyShaderSource.Fragment, [], 0, ColourFoldSource.Tail);
         this.textures = textures;
     }
 
     /// <summary>Draws inside the camera's 3D pass, after the opaque geometry; <paramref name="time"/> moves the clouds.</summary>
+    /// <summary>The compiled program, for the folded colour effects' uniforms.</summary>
+    public CompiledShader Program => shader;
+
     public void Draw(Camera camera, RenderEnvironment environment, Light? sun, float time)
     {
         if (!shader.IsValid)

@@ -77,7 +77,7 @@ internal static class SkyShaderSource
                 float star = smoothstep(0.9965, 1.0, r) * (0.4 + 0.6 * hash(cell + 3.0));
                 sky += vec3(star * stars * (1.0 - cover) * smoothstep(0.0, 0.15, h));
             }
-            finalColor = vec4(sky, 1.0);
+            finalColor = foldColour(vec4(sky, 1.0));
         }
         """;
 }

@@ -193,7 +193,7 @@ internal static class SurfaceShaderSource
             float fogAmount = distance * fogDensity;
             float fog = max(1.0 - exp(-fogAmount * fogAmount), smoothstep(fade.x, fade.y, distance));
             vec3 haze = fogColor + hazeColor * pow(max(dot(-v, sunToward), 0.0), 6.0);
-            finalColor = vec4(mix(colour, haze, fog), alpha);
+            finalColor = foldColour(vec4(mix(colour, haze, fog), alpha));
         }
         """;
 
