@@ -6,9 +6,9 @@ using Peregrine.Fx;
 namespace Peregrine.Desktop.Tests.Rendering.Folding;
 
 /// <summary>
-/// A camera with effects named in a short spelling ("grade", "grey 0.5", "vignette Multiply",
-/// "vignette 99", "color", "distortion", "night", "depth"; a leading "-" puts the effect in
-/// switched off), and its chain run with the copies taken down as the renderer takes them.
+/// A camera with effects in <see cref="EffectSpelling"/>'s spelling (and "nothing", an effect that
+/// writes nothing, or "aside", one that reads an image of its own; a leading "-" puts the effect
+/// in switched off), and its chain run with the copies taken down as the renderer takes them.
 /// </summary>
 internal sealed class EffectChainRig : IGraphicsDevice
 {
@@ -60,47 +60,13 @@ internal sealed class EffectChainRig : IGraphicsDevice
 
     private void Add(string spelling)
     {
-        bool off = spelling.StartsWith('-');
-        var words = spelling.TrimStart('-').Split(' ');
-        Behaviour effect = words[0] switch
+        var effect = spelling.TrimStart('-') switch
         {
-            "grade" => Grade(),
-            "grade-default" => CameraEffects.Add<BSC_FX>(CameraObject),
-            "grey" => Grey(words.Length > 1 ? float.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture) : 1f),
-            "vignette" => Vignette(words[1], words.Length > 2 ? EffectTextures.Vignette(8) : Ring),
-            "color" => CameraEffects.Add<ColorFX>(CameraObject),
-            "distortion" => CameraEffects.Add<DistortionFX>(CameraObject),
-            "night" => CameraEffects.AddNightVision(CameraObject),
-            "depth" => CameraEffects.Add<SceneDepthFX>(CameraObject),
             "nothing" => CameraObject.AddComponent<DrawsNothing>(),
             "aside" => CameraObject.AddComponent<WritesAside>(),
-            _ => throw new ArgumentException($"No effect is spelt '{spelling}'."),
+            _ => EffectSpelling.Add(CameraObject, spelling, Ring),
         };
-        effect.Enabled = !off;
-    }
-
-    private BSC_FX Grade()
-    {
-        var grade = CameraEffects.Add<BSC_FX>(CameraObject);
-        grade.BrightnessAmount = 1.1f;
-        grade.SaturationAmount = 1.3f;
-        grade.ContrastAmount = 1.2f;
-        return grade;
-    }
-
-    private GrayscaleFX Grey(float amount)
-    {
-        var grey = CameraEffects.Add<GrayscaleFX>(CameraObject);
-        grey.GrayScaleAmount = amount;
-        return grey;
-    }
-
-    private VignetteFX Vignette(string mode, Texture texture)
-    {
-        var vignette = CameraEffects.Add<VignetteFX>(CameraObject);
-        vignette.vignetteTexture = texture;
-        vignette.blendMode = int.TryParse(mode, out int number) ? (VignetteBlendMode)number : Enum.Parse<VignetteBlendMode>(mode);
-        return vignette;
+        effect.Enabled = !spelling.StartsWith('-');
     }
 
     /// <summary>An effect that writes nothing at all: the screen keeps what it had.</summary>
