@@ -16,8 +16,8 @@ internal static class SwitchBenchmark
     private static readonly Antialiasing[] Smoothings = [Antialiasing.EdgeSmoothing, Antialiasing.Multisample2x, Antialiasing.Multisample4x];
 
     // Samples whose whole chain is per-pixel colour: the grade at its defaults, greyscale, the
-    // scope's multiplying ring, and the mission sample's grade with its vignette.
-    private static readonly string[] FoldingSamples = ["fx-bsc", "fx-grayscale", "fx-vignette", "mission"];
+    // scope's multiplying ring, the bench sample's grade, and the mission sample's grade with its vignette.
+    private static readonly string[] FoldingSamples = ["fx-bsc", "fx-grayscale", "fx-vignette", "bench", "mission"];
 
     public static void Run(WindowHost host, World world)
     {
