@@ -54,7 +54,7 @@ internal static class CommandLineParser
             (o, v) => o with { Smoothing = Smoothing(v) }),
         new("--colour-effects", "HOW", "per-pixel colour effects (grade, greyscale, some vignettes): fold (into the cameras' shaders, the default) or pass (a pass over each camera's image, to compare)",
             (o, v) => o with { FoldColourEffects = FoldColourEffects(v) }),
-        new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time)",
+        new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time; with --mission N: that mission's scenario alone, at each quality)",
             (o, _) => o with { Benchmark = true }),
         new("--bot", null, "the autoplay bot plays the campaign from the menu (with --mission N, mission N alone): a line per mission, then 'bot: won N of M missions'",
             (o, _) => o with { Bot = true }),
@@ -167,6 +167,10 @@ internal static class CommandLineParser
         {
             throw new OptionException("Option --screenshot needs a window; it cannot go with --headless.");
         }
+        if (options.Headless && options.Benchmark && options.Mission is not null)
+        {
+            throw new OptionException("Option --bench --mission measures one mission in the window; it cannot go with --headless.");
+        }
         options = CheckAutoplay(options);
         if (options.Headless && options.Fullscreen)
         {
@@ -198,7 +202,7 @@ internal static class CommandLineParser
         {
             throw new OptionException($"Option {modes[0]} plays the game's own scenes; it cannot go with --scene.");
         }
-        if ((options.Mission is not null || options.MissionFile is not null) && (options.SoakHours is not null || options.Benchmark))
+        if ((options.Mission is not null && options.SoakHours is not null) || (options.MissionFile is not null && (options.SoakHours is not null || options.Benchmark)))
         {
             throw new OptionException($"Option {modes[0]} chooses its missions itself; it cannot go with {(options.Mission is not null ? "--mission" : "--mission-file")}.");
         }

@@ -49,6 +49,11 @@ internal static class BenchmarkRun
         Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
         Console.WriteLine(BenchmarkSettings.Describe(host, world));
+        if (options.Mission is { } mission)
+        {
+            MissionBenchmark.RunOne(session, host, mission, Console.Out);
+            return ExitCodes.Success;
+        }
         // First, so its peak working set is that of a player's process: the menu, then the missions.
         MissionBenchmark.Run(session, host, Console.Out);
         foreach (var (name, target) in (ReadOnlySpan<(string, string)>)[("empty", "well under 16.7 ms"), ("bench", "16.7 ms or less (60 fps)"), ("mission", "16.7 ms or less (60 fps)"), ("ui-bench", "well under 16.7 ms")])

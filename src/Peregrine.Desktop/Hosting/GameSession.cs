@@ -66,7 +66,8 @@ internal sealed class GameSession
             ButtonPresser.Attach(world, options.Clicks);
         }
         int start = SceneNumbers.Menu;
-        if (options.Mission is { } mission)
+        // The benchmark opens on the menu as a player does and loads its mission itself.
+        if (options.Mission is { } mission && !options.Benchmark)
         {
             // The road a player takes: the menu's choice of mission, then the mission scene.
             MainMenue.LevelNo = mission;

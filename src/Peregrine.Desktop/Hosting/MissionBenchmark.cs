@@ -55,13 +55,7 @@ internal static class MissionBenchmark
             Print(output, $"mission {mission} frame median {median:0.00} ms over {SampleFrames} frames in play, {stats.DrawCalls} draws, {stats.Characters} characters");
             return median;
         }
-        int heaviest = Measure(session, output, Frame, Sample, (mission, load, timings, allocated) =>
-        {
-            double wall = timings.Sum();
-            Array.Sort(timings);
-            return string.Create(CultureInfo.InvariantCulture,
-                $"bench: mission {mission} fps={MeasuredFrames / (wall / 1000.0):0.0} p95={Percentile(timings, 95):0.00} p99={Percentile(timings, 99):0.00} alloc={allocated / (double)MeasuredFrames:0} load={load:0} ws={Environment.WorkingSet / Megabyte:0}");
-        });
+        int heaviest = Measure(session, output, Frame, Sample, WindowLine);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         using (var process = Process.GetCurrentProcess())
@@ -69,6 +63,25 @@ internal static class MissionBenchmark
             Print(output, $"working set after a collection: {process.WorkingSet64 / Megabyte:0} MB; the run's peak (the menu, then the missions): {process.PeakWorkingSet64 / Megabyte:0} MB (target: under 400 MB)");
         }
         OtherQualities(session, heaviest, Frame, output);
+        MainMenue.LevelNo = 1;
+    }
+
+    /// <summary>One mission's scenario in the window, then the same fight at the other quality levels: a quick figure while working on one mission.</summary>
+    public static void RunOne(GameSession session, WindowHost host, int mission, TextWriter output)
+    {
+        bool Frame() => host.StepAndDraw(FrameSeconds);
+        output.WriteLine(PlayScenario(session, mission, Frame, WindowLine, out var bot));
+        // The same fight goes on at each other level: no second load and settle.
+        var world = session.World;
+        var chosen = world.Graphics.Quality;
+        foreach (var quality in (ReadOnlySpan<GraphicsQuality>)[GraphicsQuality.Low, GraphicsQuality.High])
+        {
+            world.Graphics.Quality = quality;
+            Play(world, bot, Frame, 30);
+            var timings = Scenario(bot, Frame, MeasuredFrames, out long allocated);
+            output.WriteLine($"{WindowLine(mission, 0, timings, allocated)} quality={quality.ToString().ToLowerInvariant()}");
+        }
+        world.Graphics.Quality = chosen;
         MainMenue.LevelNo = 1;
     }
 
@@ -108,13 +121,46 @@ internal static class MissionBenchmark
         var ranked = Enumerable.Range(1, count).OrderByDescending(m => weights[m]).ThenBy(m => m).Take(Heaviest).ToArray();
         foreach (int mission in ranked.Order())
         {
-            double load = Load(session, mission, frame);
-            var bot = new BotPlayer(world, holdsFire: true);
-            Play(world, bot, frame, SettleFrames);
-            var timings = Scenario(bot, frame, MeasuredFrames, out long allocated);
-            output.WriteLine(line(mission, load, timings, allocated));
+            output.WriteLine(PlayScenario(session, mission, frame, line, out _));
         }
         return ranked[0];
+    }
+
+    /// <summary>The mission loaded, the bot settled into play, then the measured frames: the bench line.</summary>
+    private static string PlayScenario(GameSession session, int mission, Func<bool> frame, Func<int, double, double[], long, string> line, out BotPlayer bot)
+    {
+        double load = Load(session, mission, frame);
+        bot = new BotPlayer(session.World, holdsFire: true);
+        Play(session.World, bot, frame, SettleFrames);
+        var timings = Scenario(bot, frame, MeasuredFrames, out long allocated);
+        return line(mission, load, timings, allocated);
+    }
+
+    private static string WindowLine(int mission, double load, double[] timings, long allocated)
+    {
+        double wall = timings.Sum();
+        Array.Sort(timings);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench: mission {mission} fps={MeasuredFrames / (wall / 1000.0):0.0} median={Percentile(timings, 50):0.00} p95={Percentile(timings, 95):0.00} p99={Percentile(timings, 99):0.00} alloc={allocated / (double)MeasuredFrames:0} load={load:0} ws={Environment.WorkingSet / Megabyte:0} loadavg={LoadAverage()}");
+    }
+
+    /// <summary>The machine's one-minute load average where the system tells it, so every figure says how busy the machine was.</summary>
+    private static string LoadAverage()
+    {
+        try
+        {
+            var text = File.ReadAllText("/proc/loadavg");
+            int space = text.IndexOf(' ');
+            return space > 0 ? text[..space] : "?";
+        }
+        catch (IOException)
+        {
+            return "?";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "?";
+        }
     }
 
     /// <summary>The same moment of play in the heaviest mission at the other quality levels, which apply from the next frame.</summary>

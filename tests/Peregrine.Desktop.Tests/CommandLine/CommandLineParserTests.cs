@@ -43,6 +43,7 @@ public class CommandLineParserTests
         ["--monkey 200000 --seed 9 --scene street"] = new Options { MonkeyFrames = 200000, Seed = 9, SceneName = "street" },
         ["--soak-hours 2.5"] = new Options { SoakHours = 2.5, Headless = true },
         ["--bench --headless"] = new Options { Benchmark = true, Headless = true },
+        ["--bench --mission 14"] = new Options { Benchmark = true, Mission = 14 },
         ["--quality low"] = new Options { Quality = GraphicsQuality.Low },
         ["--fixed-step --frames 200"] = new Options { FixedStep = true, Frames = 200 },
         ["--quality=HIGH"] = new Options { Quality = GraphicsQuality.High },
@@ -89,7 +90,9 @@ public class CommandLineParserTests
     [InlineData("--bot --frames 100", "Option --bot drives the game itself; it cannot go with --frames.")]
     [InlineData("--monkey 10 --press Fire@3", "Option --monkey drives the game itself; it cannot go with --input-script or --press.")]
     [InlineData("--bot --scene street", "Option --bot plays the game's own scenes; it cannot go with --scene.")]
-    [InlineData("--bench --mission 4", "Option --bench chooses its missions itself; it cannot go with --mission.")]
+    [InlineData("--bench --mission-file a.json", "Option --bench chooses its missions itself; it cannot go with --mission-file.")]
+    [InlineData("--bench --headless --mission 4", "Option --bench --mission measures one mission in the window; it cannot go with --headless.")]
+    [InlineData("--soak-hours 1 --mission 4", "Option --soak-hours chooses its missions itself; it cannot go with --mission.")]
     [InlineData("--soak-hours 1 --fullscreen", "Option --soak-hours runs headless; it cannot go with --fullscreen.")]
     [InlineData("--monkey 0", "Option --monkey needs a whole number from 1 to 100000000, not '0'.")]
     [InlineData("--soak-hours 0", "Option --soak-hours needs a number of hours above 0 and up to 1000, not '0'.")]
