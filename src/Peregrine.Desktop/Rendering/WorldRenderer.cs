@@ -173,7 +173,11 @@ internal sealed class WorldRenderer : IDisposable
         device.EndCapture();
         if (ran && Folds(camera, image, screen))
         {
-            fold.Begin(chain, x, y, w, h);
+            // A chain that changes nothing (a grade at its defaults, a fade not begun) is no fold at all.
+            if (chain.Count > 0)
+            {
+                fold.Begin(chain, x, y, w, h);
+            }
             DrawStraight(camera, x, y, w, h);
             fold.End();
             return;
