@@ -10,6 +10,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        var startup = StartupTimeline.OfThisProcess();
+        startup.Mark("runtime");
         var sceneNames = GameSession.SceneNames;
         var parsed = CommandLineParser.Parse(args, sceneNames);
         if (parsed.Options is not { } options)
@@ -50,7 +52,8 @@ internal static class Program
             Console.Error.WriteLine(refusal);
             return ExitCodes.DataFolderInUse;
         }
-        var session = GameSession.Create(options, progress, played);
+        var session = GameSession.Create(options, progress, played, startup);
+        startup.Mark("session");
         return GameRun.Execute(session, () => RunFrames(session, options, stop), Console.Error);
     }
 

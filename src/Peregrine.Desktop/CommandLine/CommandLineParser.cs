@@ -56,6 +56,8 @@ internal static class CommandLineParser
             (o, v) => o with { FoldColourEffects = FoldColourEffects(v) }),
         new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time; with --mission N: that mission's scenario alone, at each quality)",
             (o, _) => o with { Benchmark = true }),
+        new("--startup-time", null, "print the time from the process's start to the first drawn frame, phase by phase in ms, one 'start-up:' line",
+            (o, _) => o with { ShowStartupTime = true }),
         new("--bot", null, "the autoplay bot plays the campaign from the menu (with --mission N, mission N alone): a line per mission, then 'bot: won N of M missions'",
             (o, _) => o with { Bot = true }),
         new("--monkey", "N", "random-input run of N frames across the game; fails on an exception, a report in the log, a stuck game or a damaged store",
@@ -170,6 +172,10 @@ internal static class CommandLineParser
         if (options.Headless && options.Benchmark && options.Mission is not null)
         {
             throw new OptionException("Option --bench --mission measures one mission in the window; it cannot go with --headless.");
+        }
+        if (options.Headless && options.ShowStartupTime)
+        {
+            throw new OptionException("Option --startup-time times the first drawn frame; it cannot go with --headless.");
         }
         options = CheckAutoplay(options);
         if (options.Headless && options.Fullscreen)

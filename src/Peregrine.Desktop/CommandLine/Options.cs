@@ -54,6 +54,9 @@ internal sealed record Options
 
     public bool Benchmark { get; init; }
 
+    /// <summary>Print where the time to the first drawn frame went, one line, and go on.</summary>
+    public bool ShowStartupTime { get; init; }
+
     /// <summary>The autoplay bot plays: the campaign from the menu, or <see cref="Mission"/> alone.</summary>
     public bool Bot { get; init; }
 

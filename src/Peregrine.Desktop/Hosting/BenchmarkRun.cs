@@ -43,10 +43,10 @@ internal static class BenchmarkRun
         }
         using var host = new WindowHost(session, options, measuring: true) { FrameStop = stop };
         var world = session.World;
-        world.Scenes.LoadNow(session.StartScene);
+        host.LoadStartScene();
         host.StepAndDraw(FrameSeconds);
-        double startup = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Print($"start to first frame of scene 0: {startup:0} ms (target: under 1500 ms)");
+        Print($"start to first frame of scene 0: {session.Startup.TotalMilliseconds:0} ms (target: under 1000 ms)");
+        Console.WriteLine(session.Startup.Describe());
         Print($"window: {options.Width}x{options.Height}, renderer: {Raylib_cs.Rlgl.GetVersion()}");
         Console.WriteLine(BenchmarkSettings.Describe(host, world));
         if (options.Mission is { } mission)

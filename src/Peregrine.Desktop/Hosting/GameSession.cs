@@ -19,8 +19,9 @@ internal sealed class GameSession
 {
     private readonly RepeatFoldingLog log;
 
-    private GameSession(World world, int startScene, int seed, SavedProgress progress, RepeatFoldingLog log)
+    private GameSession(World world, int startScene, int seed, SavedProgress progress, RepeatFoldingLog log, StartupTimeline startup)
     {
+        Startup = startup;
         World = world;
         StartScene = startScene;
         Seed = seed;
@@ -37,10 +38,14 @@ internal sealed class GameSession
 
     public SavedProgress Progress { get; }
 
+    /// <summary>Where the time to the first drawn frame went.</summary>
+    public StartupTimeline Startup { get; }
+
     public static IReadOnlyCollection<string> SceneNames => SampleScenes.Names;
 
     /// <param name="played">A checked mission file to play in place of the campaign's mission of its number.</param>
-    public static GameSession Create(Options options, SavedProgress progress, MissionLoadResult? played = null)
+    /// <param name="startup">The timeline the start-up phases are marked on; a new one of this process when null.</param>
+    public static GameSession Create(Options options, SavedProgress progress, MissionLoadResult? played = null, StartupTimeline? startup = null)
     {
         int seed = options.Seed ?? Environment.TickCount;
         var world = new World(progress.Store, seed);
@@ -87,7 +92,7 @@ internal sealed class GameSession
             // Made on worker threads while the window and fonts open, so the first frame is not kept waiting.
             content.PrewarmMenu();
         }
-        return new GameSession(world, start, seed, progress, log);
+        return new GameSession(world, start, seed, progress, log, startup ?? StartupTimeline.OfThisProcess());
     }
 
     /// <summary>

@@ -82,7 +82,32 @@ internal static class MissionBenchmark
             output.WriteLine($"{WindowLine(mission, 0, timings, allocated)} quality={quality.ToString().ToLowerInvariant()}");
         }
         world.Graphics.Quality = chosen;
+        var renderer = host.Renderer;
+        Compare(world, bot, Frame, mission, "specialised lit shaders", on => renderer.SpecialisedShaders = on, output);
         MainMenue.LevelNo = 1;
+    }
+
+    /// <summary>What one renderer switch gains in this fight: blocks of frames with it and without, in turns, so the machine's changing load falls on both alike; the switch ends on.</summary>
+    private static void Compare(World world, BotPlayer bot, Func<bool> frame, int mission, string name, Action<bool> apply, TextWriter output)
+    {
+        const int Rounds = 4, Block = 100;
+        var off = new double[Rounds * Block];
+        var on = new double[Rounds * Block];
+        long allocated = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            apply(false);
+            Play(world, bot, frame, 15);
+            Scenario(bot, frame, Block, out _).CopyTo(off, round * Block);
+            apply(true);
+            Play(world, bot, frame, 15);
+            Scenario(bot, frame, Block, out long bytes).CopyTo(on, round * Block);
+            allocated += bytes;
+        }
+        Array.Sort(off);
+        Array.Sort(on);
+        double onMedian = Percentile(on, 50), offMedian = Percentile(off, 50);
+        Print(output, $"mission {mission} in play with {name}: median {onMedian:0.00} ms, p99 {Percentile(on, 99):0.00} ms against {offMedian:0.00} ms, p99 {Percentile(off, 99):0.00} ms without ({onMedian - offMedian:+0.00;-0.00} ms), {allocated / (double)on.Length:0.#} B/frame, loadavg={LoadAverage()}");
     }
 
     /// <summary>Measures without a window: the same scenarios on the null renderer, the heaviest by what their scenes hold.</summary>

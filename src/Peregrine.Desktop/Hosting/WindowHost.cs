@@ -21,11 +21,13 @@ internal sealed class WindowHost : IDisposable
     private readonly InputFeed input;
     private readonly RaylibInputDevice devices = new();
     private readonly DisplayControls display;
+    private readonly StartupTimeline startup;
     private IAutoplay? autoplay;
 
     public WindowHost(GameSession session, Options options, bool measuring)
     {
         this.session = session;
+        startup = session.Startup;
         // Edge smoothing is the renderer's (FrameComposite), a setting the window's own samples could not follow.
         var flags = ConfigFlags.ResizableWindow;
         if (!measuring)
@@ -33,6 +35,8 @@ internal sealed class WindowHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The fonts' glyphs are rasterised while the window opens; only their upload waits for it.
+        var faces = PreparedFaces.StartForSystem();
         Raylib.SetConfigFlags(flags);
         var world = session.World;
         // The saved resolution, unless the command line gave a size for this run.
@@ -45,12 +49,19 @@ internal sealed class WindowHost : IDisposable
         WindowPlacement.FitOnMonitor();
         display = new DisplayControls(world.Display, measuring);
         display.Start(world.Display, options.Fullscreen);
+        startup.Mark("window");
         renderer = new WorldRenderer(session.World) { SmoothingForRun = options.Smoothing, FoldsColourEffects = options.FoldColourEffects };
-        ui = new UiLayer(world, renderer.Textures);
+        startup.Mark("renderer");
+        using (var prepared = faces.GetAwaiter().GetResult())
+        {
+            ui = new UiLayer(world, renderer.Textures, prepared);
+        }
+        startup.Mark("fonts");
         audio = new RaylibAudioBackend(world.Log);
         world.Audio.Backend = audio;
         world.Audio.IsMuted = options.Mute;
         input = new InputFeed(world, devices, options.Input);
+        startup.Mark("audio");
     }
 
     public WorldRenderer Renderer => renderer;
@@ -64,7 +75,7 @@ internal sealed class WindowHost : IDisposable
     {
         this.autoplay = autoplay;
         var world = session.World;
-        world.Scenes.LoadNow(session.StartScene);
+        LoadStartScene();
         long frames = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !stop.IsRequested && !world.Platform.IsQuitRequested)
@@ -79,6 +90,10 @@ internal sealed class WindowHost : IDisposable
             {
                 return ExitCodes.Failed;
             }
+            if (frames == 0 && options.ShowStartupTime)
+            {
+                Console.WriteLine(startup.Describe());
+            }
             overlay.Update(delta * 1000.0, renderer.Statistics, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, world.ActiveScene.Name, world.Time.TimeScale);
             frames++;
             if (isLast || autoplay?.AfterFrame() == false)
@@ -87,6 +102,13 @@ internal sealed class WindowHost : IDisposable
             }
         }
         return autoplay?.Finish(Console.Out) ?? ExitCodes.Success;
+    }
+
+    /// <summary>Builds the scene the run starts in, the last phase of start-up before the first frame.</summary>
+    public void LoadStartScene()
+    {
+        session.World.Scenes.LoadNow(session.StartScene);
+        startup.Mark("scene");
     }
 
     /// <summary>The frame's input, before <see cref="StepAndDraw"/>: the window's devices, or the autoplay's hands.</summary>
@@ -111,13 +133,16 @@ internal sealed class WindowHost : IDisposable
         world.Graphics.SetScreenSize(frame.PixelWidth, frame.PixelHeight);
         ui.BeginFrame(frame);
         world.Step(delta);
+        startup.Mark("step");
         WindowControls.Handle(overlay, display, world);
         display.Apply(world.Display);
         world.Audio.IsInBackground = !Raylib.IsWindowFocused();
         Raylib.BeginDrawing();
         renderer.Render();
+        startup.Mark("world draw");
         ui.Draw();
         overlay.Draw();
+        startup.Mark("widgets");
         bool ok = true;
         if (screenshotPath is not null && ScreenshotWriter.Write(screenshotPath) is { } problem)
         {
@@ -125,6 +150,7 @@ internal sealed class WindowHost : IDisposable
             ok = false;
         }
         Raylib.EndDrawing();
+        startup.Finish("present");
         return ok;
     }
 

@@ -6,9 +6,11 @@ namespace Peregrine.Desktop.Rendering;
 
 /// <summary>
 /// Applies a camera's folded effect chain (<see cref="ColourChain"/>) at the end of every shader the
-/// camera draws with: the lit surface, the sky and the see-through quads. Between
+/// camera draws with: the lit surface's variants, the sky's and the see-through quads. Between
 /// <see cref="Begin"/> and <see cref="End"/> those shaders carry the chain's steps; otherwise
-/// they have none and draw as they always do, the quads through raylib's own shader.
+/// they have none and draw as they always do, the quads through raylib's own shader. A program
+/// is sent the steps when it is used and its stamp is not <see cref="Stamp"/>, so variants
+/// compiled later get them too.
 /// </summary>
 internal sealed class ColourFold
 {
@@ -17,40 +19,49 @@ internal sealed class ColourFold
     // A unit raylib's meshes (material maps) and batches (units 0 to 3) leave alone.
     private const int VignetteUnit = 7;
 
-    private readonly List<CompiledShader> programs = new();
     private readonly CompiledShader quads;
     private readonly TextureCache textures;
     private readonly Vector4[] rows = new Vector4[ColourChain.MaxSteps * 3];
     private readonly Vector4[] below = new Vector4[ColourChain.MaxSteps];
     private readonly Vector4[] above = new Vector4[ColourChain.MaxSteps];
     private ColourChain? chain;
+    private Vector4 viewport;
 
     public ColourFold(ShaderVariantCache shaders, TextureCache textures)
     {
         this.textures = textures;
         quads = shaders.Get(QuadShaderName, null, ColourFoldSource.QuadFragment, [], 0, ColourFoldSource.Tail);
-        Register(quads);
     }
 
     /// <summary>A camera's chain is folded into the shaders now.</summary>
     public bool IsActive => chain is not null;
 
-    /// <summary>A program built with <see cref="ColourFoldSource.Tail"/>, to be handed each camera's steps.</summary>
-    public void Register(CompiledShader program)
+    /// <summary>Changes each time steps are folded in or taken out; a program holding another stamp is sent them again.</summary>
+    public int Stamp { get; private set; }
+
+    /// <summary>Sends the steps folded now (or none) to a program built with <see cref="ColourFoldSource.Tail"/>; returns the stamp it holds then.</summary>
+    public int Send(CompiledShader program)
     {
-        if (!program.IsValid)
+        var shader = program.Shader;
+        int steps = chain?.Count ?? 0;
+        Raylib.SetShaderValue(shader, program.Location("foldSteps"), steps, ShaderUniformDataType.Int);
+        if (steps > 0)
         {
-            return;
+            Raylib.SetShaderValue(shader, program.Location("foldVignette"), VignetteUnit, ShaderUniformDataType.Int);
+            Raylib.SetShaderValueV(shader, program.Location("foldRows"), rows.AsSpan(0, steps * 3), ShaderUniformDataType.Vec4, steps * 3);
+            Raylib.SetShaderValueV(shader, program.Location("foldBelow"), below.AsSpan(0, steps), ShaderUniformDataType.Vec4, steps);
+            Raylib.SetShaderValueV(shader, program.Location("foldAbove"), above.AsSpan(0, steps), ShaderUniformDataType.Vec4, steps);
+            Raylib.SetShaderValue(shader, program.Location("foldOffsets"), 1f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(shader, program.Location("foldViewport"), viewport, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(shader, program.Location("foldReadsVignette"), chain!.ReadsVignette ? 1 : 0, ShaderUniformDataType.Int);
         }
-        programs.Add(program);
-        Raylib.SetShaderValue(program.Shader, program.Location("foldVignette"), VignetteUnit, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(program.Shader, program.Location("foldSteps"), 0, ShaderUniformDataType.Int);
+        return Stamp;
     }
 
     /// <summary>Whether folded chains can be drawn at all: the quads' shader compiled.</summary>
     public bool IsAvailable => quads.IsValid;
 
-    /// <summary>Folds <paramref name="steps"/> into every registered shader for a camera drawing into (x, y, w, h) of its target, from the bottom left.</summary>
+    /// <summary>Folds <paramref name="steps"/> into the shaders for a camera drawing into (x, y, w, h) of its target, from the bottom left.</summary>
     public void Begin(ColourChain steps, int x, int y, int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
@@ -70,18 +81,8 @@ internal sealed class ColourFold
             Rlgl.EnableTexture(textures.Get(steps.Vignette).Id);
             Rlgl.ActiveTextureSlot(0);
         }
-        var viewport = new Vector4(x, y, 1f / Math.Max(1, w), 1f / Math.Max(1, h));
-        foreach (var program in programs)
-        {
-            var shader = program.Shader;
-            Raylib.SetShaderValue(shader, program.Location("foldSteps"), steps.Count, ShaderUniformDataType.Int);
-            Raylib.SetShaderValueV(shader, program.Location("foldRows"), rows.AsSpan(0, steps.Count * 3), ShaderUniformDataType.Vec4, steps.Count * 3);
-            Raylib.SetShaderValueV(shader, program.Location("foldBelow"), below.AsSpan(0, steps.Count), ShaderUniformDataType.Vec4, steps.Count);
-            Raylib.SetShaderValueV(shader, program.Location("foldAbove"), above.AsSpan(0, steps.Count), ShaderUniformDataType.Vec4, steps.Count);
-            Raylib.SetShaderValue(shader, program.Location("foldOffsets"), 1f, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(shader, program.Location("foldViewport"), viewport, ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(shader, program.Location("foldReadsVignette"), steps.ReadsVignette ? 1 : 0, ShaderUniformDataType.Int);
-        }
+        viewport = new Vector4(x, y, 1f / Math.Max(1, w), 1f / Math.Max(1, h));
+        Stamp++;
     }
 
     /// <summary>Takes the steps out of the shaders again.</summary>
@@ -98,11 +99,8 @@ internal sealed class ColourFold
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
         }
-        foreach (var program in programs)
-        {
-            Raylib.SetShaderValue(program.Shader, program.Location("foldSteps"), 0, ShaderUniformDataType.Int);
-        }
         chain = null;
+        Stamp++;
     }
 
     /// <summary>The colour a background of one colour is cleared to: the chain's own colour of it.</summary>
@@ -123,6 +121,7 @@ internal sealed class ColourFold
         if (chain is not null)
         {
             Raylib.BeginShaderMode(quads.Shader);
+            Send(quads);
         }
     }
 

@@ -12,21 +12,27 @@ namespace Peregrine.Desktop.Rendering;
 internal sealed class SkyPass
 {
     private const string ShaderName = "Peregrine/Internal/Sky";
-    private readonly CompiledShader shader;
+    private const int Clouds = 1, Stars = 2;
+    private readonly ShaderVariantCache shaders;
+    private readonly CompiledShader?[] variants = new CompiledShader?[4];
     private readonly TextureCache textures;
+    private readonly ColourFold fold;
 
-    public SkyPass(ShaderVariantCache shaders, TextureCache textures)
+    public SkyPass(ShaderVariantCache shaders, TextureCache textures, ColourFold fold)
     {
-        shader = shaders.Get(ShaderName, SkyShaderSource.Vertex, SkyShaderSource.Fragment, [], 0, ColourFoldSource.Tail);
+        this.shaders = shaders;
+        this.fold = fold;
         this.textures = textures;
     }
 
     /// <summary>Draws inside the camera's 3D pass, after the opaque geometry; <paramref name="time"/> moves the clouds.</summary>
-    /// <summary>The compiled program, for the folded colour effects' uniforms.</summary>
-    public CompiledShader Program => shader;
-
     public void Draw(Camera camera, RenderEnvironment environment, Light? sun, float time)
     {
+        var cloudTexture = environment.CloudTexture;
+        float stars = Math.Clamp(environment.StarBrightness, 0f, 1f);
+        // Clouds and stars cost every open pixel, so a sky without them runs without their code.
+        int mask = (cloudTexture is null ? 0 : Clouds) | (stars > 0f ? Stars : 0);
+        var shader = variants[mask] ??= shaders.Get(ShaderName, SkyShaderSource.Vertex, SkyShaderSource.Fragment, SkyShaderSource.Keywords, mask, ColourFoldSource.Tail);
         if (!shader.IsValid)
         {
             return;
@@ -36,25 +42,24 @@ internal sealed class SkyPass
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(shader.Shader);
-        Set("camForward", Vector3.Transform(Vector3.UnitZ, rotation));
-        Set("camRight", Vector3.Transform(Vector3.UnitX, rotation));
-        Set("camUp", Vector3.Transform(Vector3.UnitY, rotation));
+        fold.Send(shader);
+        Set(shader, "camForward", Vector3.Transform(Vector3.UnitZ, rotation));
+        Set(shader, "camRight", Vector3.Transform(Vector3.UnitX, rotation));
+        Set(shader, "camUp", Vector3.Transform(Vector3.UnitY, rotation));
         Raylib.SetShaderValue(shader.Shader, shader.Location("tanHalf"), new Vector2(tanY * camera.Aspect, tanY), ShaderUniformDataType.Vec2);
-        Set("zenith", ColorConversion.Rgb(environment.SkyZenithColor));
-        Set("horizon", ColorConversion.Rgb(environment.SkyHorizonColor));
-        Set("ground", ColorConversion.Rgb(environment.GroundColor));
-        Set("fogColor", ColorConversion.Rgb(environment.FogColor));
-        Set("sunToward", sun is null ? Vector3.UnitY : -sun.Direction);
-        Set("sunColor", sun is null ? Vector3.Zero : ColorConversion.Rgb(sun.Color) * sun.Intensity);
-        SetFloat("sunHaze", environment.SunHaze);
-        SetFloat("sunDisc", MathF.Cos(Math.Clamp(environment.SunDiscSize, 0.05f, 10f) * MathF.PI / 180f));
-        var cloudTexture = environment.CloudTexture;
+        Set(shader, "zenith", ColorConversion.Rgb(environment.SkyZenithColor));
+        Set(shader, "horizon", ColorConversion.Rgb(environment.SkyHorizonColor));
+        Set(shader, "ground", ColorConversion.Rgb(environment.GroundColor));
+        Set(shader, "fogColor", ColorConversion.Rgb(environment.FogColor));
+        Set(shader, "sunToward", sun is null ? Vector3.UnitY : -sun.Direction);
+        Set(shader, "sunColor", sun is null ? Vector3.Zero : ColorConversion.Rgb(sun.Color) * sun.Intensity);
+        SetFloat(shader, "sunHaze", environment.SunHaze);
+        SetFloat(shader, "sunDisc", MathF.Cos(Math.Clamp(environment.SunDiscSize, 0.05f, 10f) * MathF.PI / 180f));
         // Metres of drift over a layer about two kilometres up, as texture repeats.
         float drift = time * environment.CloudSpeed / 2000f;
-        var clouds = new Vector4(Math.Clamp(environment.CloudCover, 0f, 1f), cloudTexture is null ? 0f : 1f, drift, drift * 0.37f);
-        Raylib.SetShaderValue(shader.Shader, shader.Location("clouds"), clouds, ShaderUniformDataType.Vec4);
-        Set("cloudColor", ColorConversion.Rgb(environment.CloudColor));
-        SetFloat("stars", Math.Clamp(environment.StarBrightness, 0f, 1f));
+        Set(shader, "clouds", new Vector3(Math.Clamp(environment.CloudCover, 0f, 1f), drift, drift * 0.37f));
+        Set(shader, "cloudColor", ColorConversion.Rgb(environment.CloudColor));
+        SetFloat(shader, "stars", stars);
         Rlgl.SetTexture(textures.Get(cloudTexture).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -69,9 +74,9 @@ internal sealed class SkyPass
         Rlgl.EnableDepthMask();
     }
 
-    private void Set(string uniform, Vector3 value) =>
+    private static void Set(CompiledShader shader, string uniform, Vector3 value) =>
         Raylib.SetShaderValue(shader.Shader, shader.Location(uniform), value, ShaderUniformDataType.Vec3);
 
-    private void SetFloat(string uniform, float value) =>
+    private static void SetFloat(CompiledShader shader, string uniform, float value) =>
         Raylib.SetShaderValue(shader.Shader, shader.Location(uniform), value, ShaderUniformDataType.Float);
 }

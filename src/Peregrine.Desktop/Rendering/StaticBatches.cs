@@ -99,7 +99,7 @@ internal sealed class StaticBatches : IDisposable
                 stats.CulledBatches++;
                 continue;
             }
-            lit.DrawRaylib(batch.Mesh, batch.Look, Matrix4x4.Identity);
+            lit.DrawRaylib(batch.Mesh, batch.Look, Matrix4x4.Identity, batch.Bounds);
         }
     }
 

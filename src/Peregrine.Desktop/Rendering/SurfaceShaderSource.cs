@@ -35,6 +35,13 @@ internal static class SurfaceShaderSource
         }
         """;
 
+    /// <summary>
+    /// The parts of the lit shader a draw may leave out, as <c>#define</c> keywords: the software
+    /// rasteriser runs both sides of every branch, so a part a draw does not need is compiled out
+    /// rather than skipped. Bit i of a variant's mask is keyword i.
+    /// </summary>
+    public static readonly string[] LitKeywords = ["RELIEF", "HIGHLIGHT", "PANES", "LIT_WINDOWS", "POINT_LIGHTS", "TORCH", "SHADOWS", "SHADOWS_FILTERED", "TEXTURED"];
+
     public const string LitFragment = """
         #define MAX_LIGHTS 8
         in vec3 fragPosition;
@@ -51,8 +58,9 @@ internal static class SurfaceShaderSource
         uniform vec3 skyColor;
         uniform vec3 fogColor;
         uniform vec3 hazeColor;
-        uniform float fogDensity;
-        // Where surfaces start and finish melting into the fog, short of the draw distance.
+        // -(density squared) * log2(e): the fog is 1 - exp2(distance squared * this).
+        uniform float fogFalloff;
+        // Surfaces melt into the fog short of the draw distance: smoothstep of distance * x + y.
         uniform vec2 fade;
         uniform vec3 viewPosition;
         // x: highlight strength, y: highlight exponent, z: relief depth in metres, w: 1 when alpha marks window panes.
@@ -64,18 +72,19 @@ internal static class SurfaceShaderSource
         uniform vec3 spotCone;
         // rgb: colour of lit windows, a: share of panes lit.
         uniform vec4 windowLight;
-        // 0: no shadow map, 1: one tap, 4: four taps blended.
-        uniform int shadowTaps;
         // x: texels across the map, y: how much sunlight a shadow takes away.
         uniform vec2 shadowParams;
         uniform int lightCount;
-        uniform vec4 lightPosRange[MAX_LIGHTS];
+        // xyz: where the light is, w: one over its range squared.
+        uniform vec4 lightPosition[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         out vec4 finalColor;
 
-        float shadowTap(vec2 uv, float depth)
+        #ifdef SHADOWS
+        // The map is read texel by texel (it has one level and nearest filtering): no level of detail to work out.
+        float shadowTap(ivec2 texel, float depth)
         {
-            return step(depth, texture(texture1, uv).r);
+            return step(depth, texelFetch(texture1, texel, 0).r);
         }
 
         float sunVisibility()
@@ -88,40 +97,46 @@ internal static class SurfaceShaderSource
                 return 1.0;
             }
             float depth = c.z - 0.0015;
-            float lit;
-            if (shadowTaps == 1)
-            {
-                lit = shadowTap(c.xy, depth);
-            }
-            else
-            {
-                // Four nearest texels weighted as bilinear filtering would: soft edges a texel wide.
-                vec2 t = c.xy * shadowParams.x - 0.5;
-                vec2 f = fract(t);
-                vec2 base = (floor(t) + 0.5) / shadowParams.x;
-                float step1 = 1.0 / shadowParams.x;
-                float a = shadowTap(base, depth);
-                float b = shadowTap(base + vec2(step1, 0.0), depth);
-                float d = shadowTap(base + vec2(0.0, step1), depth);
-                float e = shadowTap(base + vec2(step1, step1), depth);
-                lit = mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
-            }
+        #ifdef SHADOWS_FILTERED
+            // Four nearest texels weighted as bilinear filtering would: soft edges a texel wide.
+            vec2 t = c.xy * shadowParams.x - 0.5;
+            vec2 f = fract(t);
+            ivec2 last = ivec2(shadowParams.x) - 1;
+            ivec2 low = clamp(ivec2(floor(t)), ivec2(0), last);
+            ivec2 high = min(ivec2(floor(t)) + 1, last);
+            float a = shadowTap(low, depth);
+            float b = shadowTap(ivec2(high.x, low.y), depth);
+            float d = shadowTap(ivec2(low.x, high.y), depth);
+            float e = shadowTap(high, depth);
+            float lit = mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
+        #else
+            float lit = shadowTap(ivec2(c.xy * shadowParams.x), depth);
+        #endif
             // Shadows fade out towards the edge of the mapped area instead of stopping at a line.
             float fade = smoothstep(0.75, 1.0, reach);
             return 1.0 - shadowParams.y * (1.0 - lit) * (1.0 - fade);
         }
+        #endif
 
+        #ifdef LIT_WINDOWS
         float hash(vec3 p)
         {
             return fract(sin(dot(p, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
         }
+        #endif
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 tex = texture(texture0, fragTexCoord);
+        #else
+            // The plain white texture: no lookup.
+            const vec4 tex = vec4(1.0);
+        #endif
             vec4 albedo = tex * colDiffuse * fragColor;
             vec3 geometric = normalize(fragNormal);
             vec3 n = geometric;
+        #ifdef RELIEF
             if (surface.z > 0.0)
             {
                 // Relief from the texture's shading, by the surface's screen-space derivatives: no tangents needed.
@@ -134,49 +149,60 @@ internal static class SurfaceShaderSource
                 vec3 gradient = sign(det) * (dFdx(h) * r1 + dFdy(h) * r2);
                 n = normalize(abs(det) * n - gradient);
             }
+        #endif
             vec3 toEye = viewPosition - fragPosition;
-            float distance = length(toEye);
-            vec3 v = toEye / max(distance, 1e-4);
+            float distance2 = dot(toEye, toEye);
+            float inverseDistance = inversesqrt(max(distance2, 1e-8));
+            vec3 v = toEye * inverseDistance;
 
             float sun = max(dot(n, sunToward), 0.0);
-            if (shadowTaps > 0 && sun > 0.0)
+        #ifdef SHADOWS
+            if (sun > 0.0)
             {
                 sun *= sunVisibility();
             }
+        #endif
             // Sky light from above is a little stronger than light bounced up from the ground.
             vec3 light = ambientColor * (0.85 + 0.15 * n.y) + sunColor * sun;
+        #ifdef POINT_LIGHTS
             for (int i = 0; i < lightCount; i++)
             {
-                vec3 d = lightPosRange[i].xyz - fragPosition;
+                vec3 d = lightPosition[i].xyz - fragPosition;
                 float d2 = dot(d, d);
-                float r2 = lightPosRange[i].w * lightPosRange[i].w;
-                if (d2 < r2)
-                {
-                    float fall = 1.0 - d2 / r2;
-                    // Wrapped a little, so a pool of light reads on the ground right under the lamp.
-                    float facing = max(dot(n, d * inversesqrt(max(d2, 1e-4))), 0.0) * 0.8 + 0.2;
-                    light += lightColor[i] * (fall * fall * facing);
-                }
+                // Both sides of a branch run anyway: out of reach, the falloff is simply zero.
+                float fall = max(1.0 - d2 * lightPosition[i].w, 0.0);
+                // Wrapped a little, so a pool of light reads on the ground right under the lamp.
+                float facing = max(dot(n, d * inversesqrt(max(d2, 1e-4))), 0.0) * 0.8 + 0.2;
+                light += lightColor[i] * (fall * fall * facing);
             }
-            // The torch, if one is on (its colour is black otherwise): cos outer, cos inner and range in the cone.
+        #endif
+        #ifdef TORCH
+            // The torch: cos outer, cos inner and range in the cone.
             vec3 toSpot = spotPosition - fragPosition;
             float spotDistance = length(toSpot);
             vec3 l = toSpot / max(spotDistance, 1e-4);
             float cone = smoothstep(spotCone.x, spotCone.y, dot(-l, spotDirection));
             float spotReach = clamp(1.0 - spotDistance / spotCone.z, 0.0, 1.0);
             light += spotColor * max(dot(n, l), 0.0) * cone * spotReach * spotReach;
+        #endif
             vec3 colour = albedo.rgb * mix(light, vec3(1.0), glow);
+        #ifdef HIGHLIGHT
             if (surface.x > 0.0)
             {
                 vec3 halfway = normalize(sunToward + v);
                 float highlight = pow(max(dot(n, halfway), 0.0), surface.y) * sun;
-                float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                float rim = 1.0 - max(dot(n, v), 0.0);
+                float rim2 = rim * rim;
+                float fresnel = rim2 * rim2;
                 colour += (sunColor * highlight + skyColor * (0.06 + 0.5 * fresnel)) * surface.x;
             }
+        #endif
             float alpha = albedo.a;
+        #ifdef PANES
             if (surface.w > 0.0)
             {
                 alpha = colDiffuse.a * fragColor.a;
+        #ifdef LIT_WINDOWS
                 if (tex.a < 0.5)
                 {
                     // Each pane is one tile of its wall; the wall's plane tells buildings apart.
@@ -189,10 +215,14 @@ internal static class SurfaceShaderSource
                         colour = mix(colour, lamp, 0.9);
                     }
                 }
+        #endif
             }
-            float fogAmount = distance * fogDensity;
-            float fog = max(1.0 - exp(-fogAmount * fogAmount), smoothstep(fade.x, fade.y, distance));
-            vec3 haze = fogColor + hazeColor * pow(max(dot(-v, sunToward), 0.0), 6.0);
+        #endif
+            float melt = clamp(distance2 * inverseDistance * fade.x + fade.y, 0.0, 1.0);
+            float fog = max(1.0 - exp2(distance2 * fogFalloff), melt * melt * (3.0 - 2.0 * melt));
+            float toward = max(dot(-v, sunToward), 0.0);
+            float toward2 = toward * toward;
+            vec3 haze = fogColor + hazeColor * (toward2 * toward2 * toward2);
             finalColor = foldColour(vec4(mix(colour, haze, fog), alpha));
         }
         """;

@@ -5,7 +5,7 @@ using EngineTexture = Peregrine.Engine.Rendering.Texture;
 namespace Peregrine.Desktop.Rendering;
 
 /// <summary>
-/// Uploads engine textures once (again when their pixels change), mipmapped and filtered. Screen
+/// Uploads engine textures once (again when their pixels change), mipmapped (<see cref="MipChain"/>) and filtered. Screen
 /// pictures may wait: past a few milliseconds of uploads in a frame they are left for the next,
 /// so a screen full of new pictures (the menu's first frame) opens at once and fills in.
 /// </summary>
@@ -75,15 +75,17 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Upload(EngineTexture texture)
     {
-        var rows = new byte[texture.Rgba.Length];
-        SpaceConversion.FlipRows(texture.Rgba, rows, texture.Width, texture.Height);
+        int width = texture.Width, height = texture.Height;
+        var chain = new byte[MipChain.TotalBytes(width, height)];
+        SpaceConversion.FlipRows(texture.Rgba, chain, width, height);
+        MipChain.FillLevels(chain, width, height);
+        int levels = MipChain.LevelCount(width, height);
         uint id;
-        fixed (byte* pixels = rows)
+        fixed (byte* pixels = chain)
         {
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
-        var gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.GenTextureMipmaps(ref gpu);
+        var gpu = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;

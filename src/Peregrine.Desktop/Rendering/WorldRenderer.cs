@@ -41,11 +41,9 @@ internal sealed class WorldRenderer : IDisposable
         RendererName = NativeGl.Renderer();
         composite = new FrameComposite(NativeGl.IsSoftware(RendererName));
         meshes = new MeshCache(world.Log);
-        lit = new LitSurface(shaders);
-        sky = new SkyPass(shaders, textures);
         fold = new ColourFold(shaders, textures);
-        fold.Register(lit.Program);
-        fold.Register(sky.Program);
+        lit = new LitSurface(shaders, fold);
+        sky = new SkyPass(shaders, textures, fold);
         statics = new StaticBatches(meshes, textures);
         particles = new ParticlePass(textures, fold);
         contactShadows = new ContactShadowPass(textures, fold);
@@ -85,6 +83,13 @@ internal sealed class WorldRenderer : IDisposable
     /// the screenshots that compare the two.
     /// </summary>
     public bool FoldsColourEffects { get; set; } = true;
+
+    /// <summary>Each draw runs only the parts of the lit shader it needs; off runs them all, for the benchmark's comparison.</summary>
+    public bool SpecialisedShaders
+    {
+        get => lit.SpecialisesShaders;
+        set => lit.SpecialisesShaders = value;
+    }
 
     public int CompiledShaderCount => shaders.CompiledCount;
 
@@ -338,7 +343,7 @@ internal sealed class WorldRenderer : IDisposable
                 continue;
             }
             var mesh = r.Mesh is { } custom ? meshes.Get(custom) : meshes.Primitive(r.Primitive);
-            lit.Draw(mesh, SurfaceLook.Of(material, textures), r.Transform.LocalToWorldMatrix);
+            lit.Draw(mesh, SurfaceLook.Of(material, textures), r.Transform.LocalToWorldMatrix, r.WorldBounds);
         }
     }
 }

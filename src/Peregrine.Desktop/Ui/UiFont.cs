@@ -4,20 +4,16 @@ using Raylib_cs;
 namespace Peregrine.Desktop.Ui;
 
 /// <summary>
-/// One typeface rasterised at a few sizes, with the characters of <see cref="GlyphRanges"/> that
-/// it covers. Text is drawn from the smallest atlas at least as large as the wanted size (scaled
+/// One typeface rasterised at a few sizes (<see cref="FaceGlyphs"/>), with the characters of
+/// <see cref="GlyphRanges"/> that it covers. Text is drawn from the smallest atlas at least as large as the wanted size (scaled
 /// down, filtered), and laid out with the largest atlas's advances, so layout does not shift
 /// between sizes. A character the face lacks is drawn as '?' and named once in the log.
 /// Needs an open window.
 /// </summary>
 internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
 {
-    private static readonly int[] AtlasSizes = [24, 48, 96];
-    private const long MaxFontFileBytes = 64L << 20;
-
     // Raylib's own font spaces its glyphs by a tenth of the size and has no advances of its own.
     private const float BuiltInSpacing = 0.1f;
-    private const int SoftHyphen = 0xAD;
 
     private readonly Font[] fonts;
     private readonly GlyphAtlas[] atlases;
@@ -70,65 +66,14 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
 
     public bool IsBuiltIn => !ownsAtlases;
 
-    /// <summary>Loads the face in <paramref name="path"/>; null, with the reason in <paramref name="problem"/>, when it cannot be used.</summary>
-    public static UiFont? Load(string path, DebugLog log, out string problem)
+    /// <summary>The face whose glyphs <paramref name="glyphs"/> holds, its atlases uploaded now; needs the window's thread.</summary>
+    public static UiFont FromGlyphs(FaceGlyphs glyphs, DebugLog log)
     {
-        problem = "";
-        byte[] bytes;
-        try
+        if (glyphs.Missing.Count > 0)
         {
-            if (new FileInfo(path).Length > MaxFontFileBytes)
-            {
-                problem = "too large to be a text face";
-                return null;
-            }
-            bytes = File.ReadAllBytes(path);
+            log.Write($"Font '{glyphs.Name}' lacks {glyphs.Missing.Count} of the game's characters ({Describe(glyphs.Missing)}); they show as '?'.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = "unreadable: " + e.Message;
-            return null;
-        }
-        var coverage = FontCoverage.Read(bytes);
-        if (coverage is null)
-        {
-            problem = "no character map this game reads";
-            return null;
-        }
-        var wanted = GlyphRanges.Codepoints();
-        var covered = new List<int>(wanted.Length);
-        var missing = new List<int>();
-        foreach (int c in wanted)
-        {
-            (coverage.Covers(c) ? covered : missing).Add(c);
-        }
-        if (!covered.Contains(GlyphRanges.Replacement))
-        {
-            problem = "no basic Latin letters";
-            return null;
-        }
-        if (missing.Count > 0)
-        {
-            log.Write($"Font '{Path.GetFileName(path)}' lacks {missing.Count} of the game's characters ({Describe(missing)}); they show as '?'.");
-        }
-        var codepoints = covered.ToArray();
-        string type = Path.GetExtension(path).ToLowerInvariant();
-        var atlases = new Font[AtlasSizes.Length];
-        for (int i = 0; i < AtlasSizes.Length; i++)
-        {
-            atlases[i] = Raylib.LoadFontFromMemory(type, bytes, AtlasSizes[i], codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(atlases[i]) || atlases[i].GlyphCount != codepoints.Length || !IsPacked(atlases[i]))
-            {
-                for (int j = 0; j <= i; j++)
-                {
-                    Raylib.UnloadFont(atlases[j]);
-                }
-                problem = $"could not be rasterised at {AtlasSizes[i]} px";
-                return null;
-            }
-            Raylib.SetTextureFilter(atlases[i].Texture, TextureFilter.Bilinear);
-        }
-        return new UiFont(atlases, ownsAtlases: true, codepoints, log) { Name = Path.GetFileName(path) };
+        return new UiFont(glyphs.UploadAtlases(), ownsAtlases: true, glyphs.Codepoints, log) { Name = glyphs.Name };
     }
 
     /// <summary>Raylib's built-in bitmap font: ASCII and a few Latin-1 letters, one size.</summary>
@@ -193,22 +138,7 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphAdvances
     private int GlyphOf(int codepoint) =>
         (uint)codepoint < (uint)glyphByCodepoint.Length ? glyphByCodepoint[codepoint] : -1;
 
-    /// <summary>Every glyph with ink found room in the atlas; a face too large for it comes back with empty rectangles.</summary>
-    private static bool IsPacked(Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            int value = font.Glyphs[i].Value;
-            bool hasInk = !char.IsWhiteSpace((char)value) && value != SoftHyphen;
-            if (hasInk && (font.Recs[i].Width <= 0 || font.Recs[i].Height <= 0))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private static string Describe(List<int> codepoints)
+    private static string Describe(IReadOnlyList<int> codepoints)
     {
         const int Shown = 8;
         var parts = new List<string>();

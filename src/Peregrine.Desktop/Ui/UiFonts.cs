@@ -5,8 +5,8 @@ using Peregrine.Engine.UI;
 namespace Peregrine.Desktop.Ui;
 
 /// <summary>
-/// The regular and bold faces of the screen text, found on the system at start-up, and the
-/// measure the engine lays labels out with. Without a usable TrueType face the text falls back to
+/// The regular and bold faces of the screen text, found on the system at start-up (rasterised
+/// while the window opens: <see cref="PreparedFaces"/>), and the measure the engine lays labels out with. Without a usable TrueType face the text falls back to
 /// raylib's built-in font, said once in the log; a missing bold face falls back to the regular
 /// one. Needs an open window.
 /// </summary>
@@ -26,19 +26,26 @@ internal sealed class UiFonts : ITextMeasurer, IDisposable
 
     public static UiFonts Load(FontFiles files, DebugLog log)
     {
-        string problem = "none found";
-        var regular = files.Regular is { } regularPath ? UiFont.Load(regularPath, log, out problem) : null;
-        if (regular is null)
+        using var faces = PreparedFaces.Of(files);
+        return Upload(faces, log);
+    }
+
+    /// <summary>The fonts of faces rasterised beforehand, their atlases uploaded now; needs the window's thread.</summary>
+    public static UiFonts Upload(PreparedFaces faces, DebugLog log)
+    {
+        var files = faces.Files;
+        if (faces.Regular is not { } regularGlyphs)
         {
             string which = files.Regular is null ? "" : $" '{files.Regular}'";
-            log.Write($"No TrueType font{which} ({problem}): screen text uses the built-in font, which shows only ASCII (other characters as '?').");
+            log.Write($"No TrueType font{which} ({faces.RegularProblem}): screen text uses the built-in font, which shows only ASCII (other characters as '?').");
             var builtIn = UiFont.BuiltIn(log);
             return new UiFonts(builtIn, builtIn);
         }
-        var bold = files.Bold is { } boldPath ? UiFont.Load(boldPath, log, out problem) : null;
+        var regular = UiFont.FromGlyphs(regularGlyphs, log);
+        var bold = faces.Bold is { } boldGlyphs ? UiFont.FromGlyphs(boldGlyphs, log) : null;
         if (bold is null && files.Bold is not null)
         {
-            log.Write($"Bold font '{files.Bold}' not used ({problem}): bold text uses the regular face.");
+            log.Write($"Bold font '{files.Bold}' not used ({faces.BoldProblem}): bold text uses the regular face.");
         }
         return new UiFonts(regular, bold ?? regular);
     }

@@ -24,11 +24,12 @@ internal sealed class UiLayer : IDisposable
     private readonly UiFonts fonts;
     private readonly TextPainter text;
 
-    public UiLayer(World world, TextureCache textures)
+    /// <param name="faces">The system's faces, rasterised while the window opened; they are uploaded here.</param>
+    public UiLayer(World world, TextureCache textures, PreparedFaces faces)
     {
         this.world = world;
         this.textures = textures;
-        fonts = UiFonts.Load(world.Log);
+        fonts = UiFonts.Upload(faces, world.Log);
         text = new TextPainter(fonts);
         world.Ui.TextMeasurer = fonts;
     }
@@ -88,7 +89,11 @@ internal sealed class UiLayer : IDisposable
         var area = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
         if (image.Texture is not { } picture)
         {
-            Raylib.DrawRectangleRec(area, color);
+            // A picture still being made shows from a later frame, not as a flat block now.
+            if (!image.IsWaitingForTexture)
+            {
+                Raylib.DrawRectangleRec(area, color);
+            }
             return;
         }
         if (!textures.TryGet(picture, out var texture))

@@ -16,6 +16,13 @@ public sealed class Canvas : Behaviour
     /// <summary>0 scales with the window's width, 1 with its height; between them, a blend of the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 1f;
 
+    /// <summary>
+    /// The whole reference area stays inside the window: the layer scales by the tighter of width
+    /// and height (overriding <see cref="MatchWidthOrHeight"/>), so a window narrower than the
+    /// reference shrinks a centred layout rather than cutting off its sides.
+    /// </summary>
+    public bool FitsReference { get; set; }
+
     public int SortOrder { get; set; }
 
     /// <summary>Everything on the layer this many times its size (a HUD the player scales), 0.25 to 4.</summary>
@@ -36,6 +43,10 @@ public sealed class Canvas : Behaviour
         if (ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
         {
             return contentScale;
+        }
+        if (FitsReference)
+        {
+            return contentScale * MathF.Min(windowWidth / ReferenceResolution.X, windowHeight / ReferenceResolution.Y);
         }
         float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         // A blend in log space, so 2× wider and 2× taller both give 2× at any blend.

@@ -35,7 +35,7 @@ public static class AdsSceneParts
         {
             promotion = scene.CreateObject("Main Menu Ads").AddComponent<MainMenuAds>();
             promotion.AdsPanel = Card(parent, Vector2.Zero, position, MenuPanelSize, promotion.AdsButton, promotion.closeAd);
-            promotion.gameAdsButtons = Row(promotion.AdsPanel, Vector2.Zero, new Vector2(CardPadding, CardHeadingHeight), promotion.AdsButton);
+            promotion.gameAdsButtons = Row(promotion.AdsPanel, Vector2.Zero, new Vector2(CardPadding, CardHeadingHeight), promotion.AdsButton, picturesMayFollow: true);
         });
         AllowStoreHosts(scene.World);
         return promotion;

@@ -23,15 +23,15 @@ public sealed class AdsScript : Behaviour
         AdsTimer = PromotionRotation.Advance(AdsTimer, World.Time.DeltaTime);
         if (pausePanel.ActiveSelf)
         {
-            PromotionRotation.ShowTurn(PauseAdsButtons, AdsTimer);
+            PromotionRotation.ShowTurn(World, PauseAdsButtons, AdsTimer);
         }
         if (completePanel.ActiveSelf)
         {
-            PromotionRotation.ShowTurn(completeAdsButtons, AdsTimer);
+            PromotionRotation.ShowTurn(World, completeAdsButtons, AdsTimer);
         }
         if (failedPanel.ActiveSelf)
         {
-            PromotionRotation.ShowTurn(FailedAdsButtons, AdsTimer);
+            PromotionRotation.ShowTurn(World, FailedAdsButtons, AdsTimer);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class MainMenuAds : Behaviour
     public void GameAds()
     {
         AdsTimer = PromotionRotation.Advance(AdsTimer, World.Time.DeltaTime);
-        PromotionRotation.ShowTurn(gameAdsButtons, AdsTimer);
+        PromotionRotation.ShowTurn(World, gameAdsButtons, AdsTimer);
     }
 
     public void AdsButton(int a) => PromotionButtons.Press(a, Links, World, AdsPanel);

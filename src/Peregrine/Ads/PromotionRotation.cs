@@ -1,4 +1,5 @@
 using Peregrine.Engine.Core;
+using Peregrine.Platform.Ads;
 
 namespace Peregrine.Ads;
 
@@ -18,8 +19,11 @@ internal static class PromotionRotation
         return t;
     }
 
-    /// <summary>Button 0 above 20 s, 1 above 10 s, 2 above 0; outside the period the row is left as it is.</summary>
-    public static void ShowTurn(List<SceneObject> row, float t)
+    /// <summary>
+    /// Button 0 above 20 s, 1 above 10 s, 2 above 0; outside the period the row is left as it is.
+    /// A house banner showing the game of the button in view turns on to another game.
+    /// </summary>
+    public static void ShowTurn(World world, List<SceneObject> row, float t)
     {
         int turn = t > 30f ? -1 : t > 20f ? 0 : t > 10f ? 1 : t > 0f ? 2 : -1;
         if (turn < 0)
@@ -29,6 +33,10 @@ internal static class PromotionRotation
         for (int i = 0; i < row.Count; i++)
         {
             row[i].SetActive(i == turn);
+        }
+        if (turn < row.Count && AdClients.For(world) is HouseAdClient client)
+        {
+            client.PassBannerOver(PromotedGames.ByLink[turn]);
         }
     }
 }

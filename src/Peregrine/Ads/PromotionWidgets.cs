@@ -29,7 +29,11 @@ internal static class PromotionWidgets
     public const float CardFooterHeight = 68f;
 
     /// <summary>Three picture buttons for links 1 to 3, stacked in one place (see <see cref="TileBox"/>): the rotation shows one at a time.</summary>
-    public static List<SceneObject> Row(SceneObject parent, Vector2 anchor, Vector2 position, Action<int> adsButton)
+    /// <param name="picturesMayFollow">
+    /// The row shows its pictures from the frame they are made rather than wait for them (the
+    /// menu's first frame); a row whose pictures another promotion compares with its own sets them at once.
+    /// </param>
+    public static List<SceneObject> Row(SceneObject parent, Vector2 anchor, Vector2 position, Action<int> adsButton, bool picturesMayFollow = false)
     {
         var row = TileBox(parent, "Promotion Row", anchor, position);
         var buttons = new List<SceneObject>(3);
@@ -40,7 +44,11 @@ internal static class PromotionWidgets
             tile.AddComponent<RectLayout>().Stretch();
             var face = tile.AddComponent<Image>();
             tile.AddComponent<Button>().OnClick.Add(adsButton, link);
-            if (game.Picture is { } picture)
+            if (game.HasPicture && picturesMayFollow)
+            {
+                face.ShowWhenMade(game.PictureWhenMade!);
+            }
+            else if (game.Picture is { } picture)
             {
                 face.Texture = picture;
             }
@@ -56,6 +64,7 @@ internal static class PromotionWidgets
     /// <summary>
     /// The promotion panel: a heading with a close button along its top and the button of link 4
     /// (which also closes the panel) along its bottom; the space between them is free for a row.
+    /// The button names what link 4 opens, never one of the games the row turns through.
     /// </summary>
     public static SceneObject Card(SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Action<int> adsButton, Action closeAd)
     {
@@ -75,7 +84,7 @@ internal static class PromotionWidgets
         var get = Box(card, "Get It", new Vector2(0.5f, 1f), new Vector2(0f, -CardPadding), new Vector2(size.X - 2f * CardPadding, 44f));
         get.AddComponent<Image>().Color = ActionFill;
         get.AddComponent<Button>().OnClick.Add(adsButton, 4);
-        Label(get.CreateChild("Label"), "GET " + PromotedGames.ByLink[3].Title.ToUpperInvariant(), 20f, Vector4.One).Bold = true;
+        Label(get.CreateChild("Label"), "SEE " + PromotedGames.ByLink[3].Title.ToUpperInvariant(), 20f, Vector4.One).Bold = true;
         return card;
     }
 

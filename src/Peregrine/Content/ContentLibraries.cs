@@ -15,13 +15,16 @@ public sealed class ContentLibraries
     // What the menu shows and plays on its first frame; the music loop is the single biggest piece.
     private static readonly string[] MenuSounds = [SoundNames.MenuMusic, SoundNames.ButtonClick, SoundNames.PromotionClick];
 
+    // In the order the menu's build asks for them: the main panel's first, the settings page's markers last.
     private static readonly string[] MenuTextures =
     [
         TextureNames.CityMap, TextureNames.PromotionTurboBadger, TextureNames.PromotionKoiPond, TextureNames.PromotionRocketGoat,
-        TextureNames.CoinIcon, TextureNames.CashIcon, TextureNames.DiamondIcon, TextureNames.LockIcon, TextureNames.Metal,
+        TextureNames.CoinIcon, TextureNames.CashIcon, TextureNames.DiamondIcon, TextureNames.StarIcon, TextureNames.LockIcon, TextureNames.Metal,
+        TextureNames.GangsterMarker, TextureNames.HostageMarker, TextureNames.CivilianMarker, TextureNames.PoliceMarker,
     ];
 
-    public TextureLibrary Textures { get; } = new();
+    /// <summary>The process's shared pictures, which the house ads show too.</summary>
+    public TextureLibrary Textures { get; } = TextureLibrary.Shared;
 
     public ModelLibrary Models { get; } = new();
 
@@ -37,9 +40,19 @@ public sealed class ContentLibraries
         {
             ThreadPool.QueueUserWorkItem(static state => state.Bank.Get(state.Name), (Bank: Sounds, Name: name), preferLocal: false);
         }
+        // The map's objectives come from the mission files, which the menu reads before its pictures.
+        for (int mission = 1; mission <= MissionCatalog.Count; mission++)
+        {
+            ThreadPool.QueueUserWorkItem(static state => state.Catalog.Get(state.Mission), (Catalog: Missions, Mission: mission), preferLocal: false);
+        }
         foreach (var name in MenuTextures)
         {
             ThreadPool.QueueUserWorkItem(static state => state.Library.Get(state.Name), (Library: Textures, Name: name), preferLocal: false);
+        }
+        // The store's turntables, after the pictures the first frame shows.
+        foreach (var name in ModelLibrary.WeaponsByIdentifier.Values)
+        {
+            ThreadPool.QueueUserWorkItem(static state => state.Library.Get(state.Name), (Library: Models, Name: name), preferLocal: false);
         }
     }
 }

@@ -46,6 +46,7 @@ public class CommandLineParserTests
         ["--bench --mission 14"] = new Options { Benchmark = true, Mission = 14 },
         ["--quality low"] = new Options { Quality = GraphicsQuality.Low },
         ["--fixed-step --frames 200"] = new Options { FixedStep = true, Frames = 200 },
+        ["--startup-time --frames 1 --mute"] = new Options { ShowStartupTime = true, Frames = 1, Mute = true },
         ["--quality=HIGH"] = new Options { Quality = GraphicsQuality.High },
         ["--smoothing msaa2"] = new Options { Smoothing = Antialiasing.Multisample2x },
         ["--smoothing=Edges"] = new Options { Smoothing = Antialiasing.EdgeSmoothing },
@@ -86,6 +87,7 @@ public class CommandLineParserTests
     [InlineData("--mission-file", "Option --mission-file needs a value (FILE).")]
     [InlineData("--headless --screenshot a.png", "Option --screenshot needs a window; it cannot go with --headless.")]
     [InlineData("--headless --fullscreen", "Option --fullscreen needs a window; it cannot go with --headless.")]
+    [InlineData("--startup-time --headless", "Option --startup-time times the first drawn frame; it cannot go with --headless.")]
     [InlineData("--data-dir= ", "Option --data-dir needs a non-empty value.")]
     [InlineData("--bot --monkey 10", "Options --bot and --monkey exclude each other.")]
     [InlineData("--soak-hours 1 --bench", "Options --soak-hours and --bench exclude each other.")]

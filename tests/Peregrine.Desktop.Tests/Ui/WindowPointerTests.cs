@@ -55,7 +55,8 @@ public class WindowPointerTests
     public void After_a_resize_the_menu_is_drawn_over_the_whole_window_where_its_buttons_are_laid_out() => InTemporaryFolder(folder =>
     {
         string shot = Path.Combine(folder, "resized.png");
-        using var game = RunningGame.Start(["--data-dir", folder, "--frames", "600", "--screenshot", shot, "--mute", "--no-ads"]);
+        // Frames enough for the resize to land on a busy machine: the menu now opens and draws fast.
+        using var game = RunningGame.Start(["--data-dir", folder, "--frames", "1800", "--screenshot", shot, "--mute", "--no-ads"]);
         Xdotool.Resize(Xdotool.FindWindow(game.Id), 960, 540);
         Assert.Equal(0, game.WaitForExit());
 

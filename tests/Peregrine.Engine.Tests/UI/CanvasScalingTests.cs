@@ -26,6 +26,24 @@ public class CanvasScalingTests
         Assert.True(float.IsFinite(ui.Canvas.ScaleFactor));
     }
 
+    // A 4:3 window is the narrow case: by height alone the 16:9 layout would run off both sides.
+    [Theory]
+    [InlineData(1024, 768, 0.8f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(2560, 720, 1f)]
+    [InlineData(1280, 1440, 1f)]
+    [InlineData(0, 720, 0f)]
+    public void A_layer_that_fits_its_reference_scales_by_the_tighter_side(int width, int height, float expected)
+    {
+        var ui = new UiFixture();
+        ui.Canvas.FitsReference = true;
+        ui.World.Ui.SetWindowSize(width, height);
+
+        ui.World.Ui.BuildDrawList();
+
+        Assert.Equal(expected, ui.Canvas.ScaleFactor, 4);
+    }
+
     [Fact]
     public void Rectangles_and_clicks_move_with_the_window()
     {

@@ -37,6 +37,25 @@ public class AdsScenePartsTests
         Assert.False(promotion.AdsPanel.ActiveSelf);
     }
 
+    // The button under the turning picture must not name a game other than the one in view.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(10f)]
+    [InlineData(20f)]
+    public void The_menu_panel_button_names_no_game_but_the_one_in_view(float seconds)
+    {
+        var promotion = AdsSceneParts.AddToMenu(world.ActiveScene, canvas, new Vector2(468f, 318f));
+        world.Step(Frame);
+        world.RunFor(seconds);
+
+        string label = promotion.AdsPanel.FindChild("Get It")!.GetComponentInChildren<Text>()!.Value;
+        var inView = promotion.gameAdsButtons.Single(button => button.ActiveSelf).Name;
+        foreach (var game in PromotedGames.Creatives.Append(PromotedGames.Peregrine))
+        {
+            Assert.True(!label.Contains(game.Title, StringComparison.OrdinalIgnoreCase) || game.Title == inView, $"the button says \"{label}\" over {inView}");
+        }
+    }
+
     [Fact]
     public void The_menu_panel_closes_with_its_close_button()
     {

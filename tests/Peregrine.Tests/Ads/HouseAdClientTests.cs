@@ -244,6 +244,35 @@ public class HouseAdClientTests
         Assert.Equal(creatives - 1, shown.Count);
     }
 
+    // The banner takes the creatives in turn: over four showings one lands on the pause row's game.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(20f)]
+    public void The_banner_never_shows_the_game_of_the_pause_panel_s_button_in_view(float seconds)
+    {
+        var ads = new HouseAdsFixture();
+        var canvas = ads.World.CreateObject("Panels").AddComponent<Canvas>().GameObject;
+        var panels = new[] { "Pause", "Complete", "Failed" }.Select(name =>
+        {
+            var panel = canvas.CreateChild(name);
+            panel.AddComponent<RectLayout>().Stretch();
+            panel.SetActive(false);
+            return panel;
+        }).ToArray();
+        var parts = AdsSceneParts.AddToMission(ads.World.ActiveScene, panels[0], panels[1], panels[2]);
+        panels[0].SetActive(true);
+        ads.World.RunFor(seconds + 1f);
+
+        for (int showing = 0; showing < PromotedGames.Creatives.Count; showing++)
+        {
+            ads.Manager.HideAdmobBanner();
+            ads.Manager.ShowAdmobBannerTop();
+            ads.Step();
+            string inView = parts.Promotion.PauseAdsButtons.Single(button => button.ActiveSelf).Name;
+            Assert.NotEqual(inView, ads.Screen.BannerCreative!.Title);
+        }
+    }
+
     [Fact]
     public void Banner_and_full_screen_ad_stay_up_across_a_scene_load()
     {

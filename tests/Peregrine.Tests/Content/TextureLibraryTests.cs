@@ -173,4 +173,18 @@ public class TextureLibraryTests
         Assert.All(seen, texture => Assert.Same(seen[0], texture));
         Assert.Throws<KeyNotFoundException>(() => library.Get("Marble"));
     }
+
+    [Fact]
+    public async Task A_picture_waited_for_on_a_worker_is_the_library_s_own_and_one_made_already_is_there_at_once()
+    {
+        var library = new TextureLibrary();
+
+        var making = library.WhenMade(TextureNames.LockIcon);
+        var made = await making;
+
+        Assert.Same(library.Get(TextureNames.LockIcon), made);
+        library.Get(TextureNames.StarIcon);
+        Assert.True(library.WhenMade(TextureNames.StarIcon).IsCompletedSuccessfully);
+        Assert.Throws<KeyNotFoundException>(() => { _ = library.WhenMade("No/Such"); });
+    }
 }

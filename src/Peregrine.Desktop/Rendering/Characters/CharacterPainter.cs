@@ -95,7 +95,7 @@ internal sealed class CharacterPainter : IDisposable
                 continue;
             }
             EnsureBuilt(rig, c, eye, zoom);
-            lit.DrawRaylib(rig.Figure.Gpu, SurfaceLook.Plain(white), Matrix4x4.Identity);
+            lit.DrawRaylib(rig.Figure.Gpu, SurfaceLook.Plain(white), Matrix4x4.Identity, ReachOf(c));
             drawn++;
             if (rig.Flash.IsShown)
             {

@@ -65,7 +65,6 @@ public sealed class ModelLibrary
         (ModelNames.RightHandBall, name => HandModels.Hand(name, HandPose.Ball, left: false)),
         (ModelNames.LeftHandCradle, name => HandModels.Hand(name, HandPose.Cradle, left: true)),
         (ModelNames.LeftHandFist, name => HandModels.Hand(name, HandPose.Fist, left: true)),
-        (ModelNames.LeftHandBall, name => HandModels.Hand(name, HandPose.Ball, left: true)),
         (ModelNames.Forearm, HandModels.Forearm),
     ];
 
@@ -88,6 +87,7 @@ public sealed class ModelLibrary
     };
 
     private readonly Dictionary<string, Lazy<Model>> models = new(StringComparer.Ordinal);
+    private readonly MadeLater<Model> whenMade = new();
 
     public ModelLibrary()
     {
@@ -104,5 +104,11 @@ public sealed class ModelLibrary
     /// <exception cref="KeyNotFoundException">No model has that name.</exception>
     public Model Get(string name) => models.TryGetValue(name, out var model)
         ? model.Value
+        : throw new KeyNotFoundException($"No generated model is called '{name}'.");
+
+    /// <summary>The model as a task that a worker thread completes (at once when it is built already).</summary>
+    /// <exception cref="KeyNotFoundException">No model has that name.</exception>
+    public Task<Model> WhenMade(string name) => models.TryGetValue(name, out var model)
+        ? whenMade.For(name, model)
         : throw new KeyNotFoundException($"No generated model is called '{name}'.");
 }

@@ -60,6 +60,5 @@ public static class ModelNames
     public const string RightHandBall = "Hands/RightBall";
     public const string LeftHandCradle = "Hands/LeftCradle";
     public const string LeftHandFist = "Hands/LeftFist";
-    public const string LeftHandBall = "Hands/LeftBall";
     public const string Forearm = "Hands/Forearm";
 }

@@ -78,6 +78,13 @@ public sealed class TextureLibrary
     ];
 
     private readonly Dictionary<string, Lazy<Texture>> textures = new(StringComparer.Ordinal);
+    private readonly MadeLater<Texture> whenMade = new();
+
+    /// <summary>
+    /// The process's own library: the game's content and the house ads draw from it, so a picture
+    /// both show is made and uploaded once.
+    /// </summary>
+    public static TextureLibrary Shared { get; } = new();
 
     public TextureLibrary()
     {
@@ -94,6 +101,15 @@ public sealed class TextureLibrary
     /// <exception cref="KeyNotFoundException">No texture has that name.</exception>
     public Texture Get(string name) => textures.TryGetValue(name, out var texture)
         ? texture.Value
+        : throw new KeyNotFoundException($"No generated texture is called '{name}'.");
+
+    /// <summary>
+    /// The texture as a task that a worker thread completes (at once when it is made already), for
+    /// a screen that shows it a few frames late rather than wait for it.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">No texture has that name.</exception>
+    public Task<Texture> WhenMade(string name) => textures.TryGetValue(name, out var texture)
+        ? whenMade.For(name, texture)
         : throw new KeyNotFoundException($"No generated texture is called '{name}'.");
 
     private static Texture Tile(string name, int size, int seed, Action<Canvas, int> paint, bool marksWindows = false)

@@ -67,8 +67,21 @@ public sealed class HouseAdClient : IAdClient
         Screen.ShowBanner(position, size, creative);
     }
 
-    /// <summary>The creatives in turn, passing over the one already on screen, so the banner and a full-screen ad never show the same game.</summary>
-    private HouseCreative? NextCreative(HouseCreative? onScreen)
+    /// <summary>
+    /// Turns a banner that shows <paramref name="shownElsewhere"/> on to another creative: the
+    /// game's own promotion calls it with the game its button in view shows, so the two never
+    /// show the same game while there is another to show.
+    /// </summary>
+    public void PassBannerOver(HouseCreative shownElsewhere)
+    {
+        if (Screen.IsBannerShown && Screen.BannerCreative == shownElsewhere)
+        {
+            Screen.ShowBanner(Screen.BannerPosition, Screen.BannerSize, NextCreative(shownElsewhere, Screen.FullScreenCreative));
+        }
+    }
+
+    /// <summary>The creatives in turn, passing over those already on screen, so the banner and a full-screen ad never show the same game.</summary>
+    private HouseCreative? NextCreative(HouseCreative? onScreen, HouseCreative? alsoOnScreen = null)
     {
         var creatives = Settings.Creatives;
         if (creatives.Count == 0)
@@ -76,7 +89,11 @@ public sealed class HouseAdClient : IAdClient
             return null;
         }
         var creative = TakeTurn(creatives);
-        return creative == onScreen && creatives.Count > 1 ? TakeTurn(creatives) : creative;
+        for (int tries = 1; tries < creatives.Count && (creative == onScreen || creative == alsoOnScreen); tries++)
+        {
+            creative = TakeTurn(creatives);
+        }
+        return creative;
     }
 
     private HouseCreative TakeTurn(IReadOnlyList<HouseCreative> creatives)

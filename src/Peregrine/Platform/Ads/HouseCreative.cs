@@ -6,6 +6,7 @@ namespace Peregrine.Platform.Ads;
 public sealed class HouseCreative
 {
     private readonly Lazy<Texture>? picture;
+    private Task<Texture>? pictureWhenMade;
 
     public HouseCreative(string title, string address, Func<Texture>? picture = null)
     {
@@ -20,6 +21,13 @@ public sealed class HouseCreative
 
     /// <summary>Drawn when first asked for, so a creative nobody shows costs nothing.</summary>
     public Texture? Picture => picture?.Value;
+
+    public bool HasPicture => picture is not null;
+
+    /// <summary>The picture as a task a worker thread completes (at once when it is drawn already), for a screen that opens without waiting for it; null without one.</summary>
+    public Task<Texture>? PictureWhenMade => picture is null
+        ? null
+        : pictureWhenMade ??= picture.IsValueCreated ? Task.FromResult(picture.Value) : Task.Run(() => picture.Value);
 
     public override string ToString() => Title;
 }

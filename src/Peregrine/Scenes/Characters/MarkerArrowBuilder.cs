@@ -14,8 +14,11 @@ namespace Peregrine.Scenes.Characters;
 /// </summary>
 public static class MarkerArrowBuilder
 {
-    /// <summary>In front of the eye and down, in the lower middle of the weapon camera's view.</summary>
-    public static readonly Vector3 ViewPoint = new(0f, -0.4f, 1.1f);
+    /// <summary>
+    /// In front of the eye and down, in the lower middle of the weapon camera's view: above the
+    /// hands on a pistol's grip and the left hand under a rifle's handguard, which hid it lower down.
+    /// </summary>
+    public static readonly Vector3 ViewPoint = new(0f, -0.22f, 1.1f);
 
     /// <summary>
     /// Builds the arrow on the player's <paramref name="camera"/>. The arrow looks for its soldier
@@ -40,7 +43,10 @@ public static class MarkerArrowBuilder
         marker.Layer = KitLayers.Player;
         var renderer = marker.AddComponent<MeshRenderer>();
         renderer.Mesh = ArrowMesh();
-        renderer.Material = camera.World.Graphics.CreateLitMaterial(new Vector4(1f, 0.3f, 0.12f, 1f));
+        var material = camera.World.Graphics.CreateLitMaterial(new Vector4(1f, 0.3f, 0.12f, 1f));
+        // Half its own colour whatever the light, so it reads on a night street.
+        material.Glow = 0.5f;
+        renderer.Material = material;
         return marker.AddComponent<Arrow>();
     }
 

@@ -23,7 +23,7 @@ internal static class MainPanelBuilder
         build.AddScreen(panel);
         Fill(Stretch(panel, "Background"), MenuStyle.Backdrop, catchesPointer: true);
         // The city the missions are in, dimmed far back behind the buttons.
-        Fill(Stretch(panel, "City"), CityShade).Texture = build.Texture(TextureNames.CityMap);
+        Fill(Stretch(panel, "City"), CityShade).ShowWhenMade(build.Picture(TextureNames.CityMap));
         var frame = Frame(panel);
         TopBar.Build(build, frame, "", hasBack: false);
 
@@ -53,11 +53,11 @@ internal static class MainPanelBuilder
     {
         var card = Card(frame, "Rewards", 760f, 96f, 480f, 202f);
         Label(card, "Heading", "REWARDS", 24f, 14f, 300f, 32f, MenuStyle.Body, MenuStyle.TextDim, bold: true);
-        RewardRow(card, "Free Coins", "Free coins", "+" + MenuCatalog.FreeCoinsReward + " coins", 56f, build.Texture(TextureNames.CoinIcon), freeCoins);
-        RewardRow(card, "Cash Bonus", "Cash bonus", "+" + MenuCatalog.CashReward + " cash", 126f, build.Texture(TextureNames.CashIcon), cashBonus);
+        RewardRow(card, "Free Coins", "Free coins", "+" + MenuCatalog.FreeCoinsReward + " coins", 56f, build.Picture(TextureNames.CoinIcon), freeCoins);
+        RewardRow(card, "Cash Bonus", "Cash bonus", "+" + MenuCatalog.CashReward + " cash", 126f, build.Picture(TextureNames.CashIcon), cashBonus);
     }
 
-    private static void RewardRow(SceneObject card, string name, string title, string amount, float y, Texture icon, RewardCountdown countdown)
+    private static void RewardRow(SceneObject card, string name, string title, string amount, float y, Task<Texture> icon, RewardCountdown countdown)
     {
         var row = Box(card, name, 16f, y, 448f, 60f);
         Fill(row, MenuStyle.PanelRaised);

@@ -40,8 +40,8 @@ internal static class MapPanelBuilder
         lockedNotice.SetActive(false);
         menu.LockedMissionNotice = lockedNotice;
         var map = Box(mapCard, "City Map", 12f, 46f, MapWidth, MapHeight);
-        Fill(map, Vector4.One).Texture = build.Texture(TextureNames.CityMap);
-        var lockIcon = build.Texture(TextureNames.LockIcon);
+        Fill(map, Vector4.One).ShowWhenMade(build.Picture(TextureNames.CityMap));
+        var lockIcon = build.Picture(TextureNames.LockIcon);
         Pins(menu, map, lockIcon);
         Legend(frame, lockIcon);
 
@@ -64,7 +64,7 @@ internal static class MapPanelBuilder
         Navigation(attack, back);
     }
 
-    private static void Pins(MainMenue menu, SceneObject map, Texture lockIcon)
+    private static void Pins(MainMenue menu, SceneObject map, Task<Texture> lockIcon)
     {
         int count = MenuCatalog.MissionCount;
         var buttons = new SceneObject[count + 1];
@@ -128,7 +128,7 @@ internal static class MapPanelBuilder
     }
 
     /// <summary>What the pins mean, under the map.</summary>
-    private static void Legend(SceneObject frame, Texture lockIcon)
+    private static void Legend(SceneObject frame, Task<Texture> lockIcon)
     {
         var legend = Box(frame, "Legend", 24f, 80f + MapHeight + 70f, MapWidth + 24f, 40f);
         Fill(Box(legend, "Open", 16f, 8f, 24f, 24f), MenuStyle.Accent);

@@ -43,7 +43,8 @@ internal sealed class MenuBuild
     /// <summary>Each mission's objective by mission number, from the mission files.</summary>
     public string[] Objectives { get; }
 
-    public Texture Texture(string name) => Textures.Get(name);
+    /// <summary>A picture for <see cref="Image.ShowWhenMade"/>: the menu opens without waiting for the worker threads making it.</summary>
+    public Task<Texture> Picture(string name) => Textures.WhenMade(name);
 
     public void AddCoinLabel(Text label) => coinLabels.Add(label);
 

@@ -28,7 +28,7 @@ public sealed class MenuScene : ISceneBuilder
     /// <param name="missions">Where the map's objectives come from: the files the missions are played from; the campaign's when null.</param>
     public MenuScene(TextureLibrary? textures = null, ModelLibrary? models = null, SoundBank? sounds = null, MenuLinks? links = null, MissionCatalog? missions = null)
     {
-        this.textures = textures ?? new TextureLibrary();
+        this.textures = textures ?? TextureLibrary.Shared;
         this.models = models ?? new ModelLibrary();
         this.sounds = sounds ?? new SoundBank();
         this.links = links ?? MenuLinks.Default;

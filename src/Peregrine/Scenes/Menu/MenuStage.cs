@@ -42,15 +42,30 @@ internal sealed class MenuStage
 
     /// <summary>
     /// A weapon on its turntable under <paramref name="page"/>, named <paramref name="name"/> and
-    /// hidden until the store shows it. It starts side on, muzzle to the right.
+    /// hidden until the store shows it. It starts side on, muzzle to the right. A model still being
+    /// built on a worker thread takes its place the frame it is built, so the menu never waits for it.
     /// </summary>
-    public SceneObject Display(SceneObject page, string name, Model model)
+    public SceneObject Display(SceneObject page, string name, Task<Model> model)
     {
         var display = page.CreateChild(name);
         display.Transform.LocalPosition = StagePoint;
         display.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         display.AddComponent<WeaponsRotation>();
+        if (model.IsCompletedSuccessfully)
+        {
+            Place(display, model.Result);
+        }
+        else
+        {
+            display.AddComponent<ModelWhenMade>().Wait(model, this);
+        }
+        display.SetActive(false);
+        return display;
+    }
 
+    /// <summary>The weapon's parts under its turntable, scaled and centred on the stage.</summary>
+    public void Place(SceneObject display, Model model)
+    {
         var (min, max) = model.Bounds();
         var size = max - min;
         float scale = MathF.Min(ShownLength / MathF.Max(size.Z, size.X), ShownHeight / size.Y);
@@ -65,8 +80,6 @@ internal sealed class MenuStage
             renderer.Mesh = part.Mesh;
             renderer.Material = graphics.CreateLitMaterial(Vector4.One, part.TextureName is { } texture ? textures.Get(texture) : null);
         }
-        display.SetActive(false);
-        return display;
     }
 
     /// <summary>The plinth the turntables stand on.</summary>

@@ -20,7 +20,8 @@ internal static class MenuWidgets
     public static SceneObject Panel(SceneObject root, string name, bool isShown = false)
     {
         var panel = root.CreateChild(name);
-        panel.AddComponent<Canvas>();
+        // A 4:3 window shrinks the menu to fit rather than cutting off its sides.
+        panel.AddComponent<Canvas>().FitsReference = true;
         panel.AddComponent<ShowOnTop>();
         panel.AddComponent<CursorRelease>();
         panel.SetActive(isShown);
@@ -215,6 +216,14 @@ internal static class MenuWidgets
     {
         var icon = Fill(Box(parent, name, x, y, size, size), Vector4.One);
         icon.Texture = texture;
+        return icon;
+    }
+
+    /// <summary>A picture of <paramref name="size"/> units square that shows once it is made (<see cref="Image.ShowWhenMade"/>).</summary>
+    public static Image Icon(SceneObject parent, string name, float x, float y, float size, Task<Texture> picture)
+    {
+        var icon = Fill(Box(parent, name, x, y, size, size), Vector4.One);
+        icon.ShowWhenMade(picture);
         return icon;
     }
 

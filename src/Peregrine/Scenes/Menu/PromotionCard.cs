@@ -28,7 +28,7 @@ internal static class PromotionCard
             var tile = Box(card, promotion.Name, left + i * (TileWidth + TileGap), 62f, TileWidth, 214f);
             var face = Fill(tile, MenuStyle.PanelRaised, catchesPointer: true);
             float pictureWidth = TileWidth - 16f;
-            Fill(Box(tile, "Picture", 8f, 8f, pictureWidth, pictureWidth * 9f / 16f), Vector4.One).Texture = build.Texture(promotion.PictureName);
+            Fill(Box(tile, "Picture", 8f, 8f, pictureWidth, pictureWidth * 9f / 16f), Vector4.One).ShowWhenMade(build.Picture(promotion.PictureName));
             Label(tile, "Name", promotion.Name, 8f, 92f, pictureWidth, 56f, MenuStyle.Body, MenuStyle.Text, TextAlignment.MiddleCenter, bold: true);
             var view = Box(tile, "View", 8f, 162f, pictureWidth, 40f);
             Fill(view, MenuStyle.Accent);

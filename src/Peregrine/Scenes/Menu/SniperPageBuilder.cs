@@ -22,12 +22,12 @@ internal static class SniperPageBuilder
         var prices = new int[snipers.Length];
         for (int i = 0; i < snipers.Length; i++)
         {
-            displays[i] = stage.Display(page, snipers[i].DisplayName, build.Models.Get(ModelLibrary.WeaponsByIdentifier[snipers[i].Id]));
+            displays[i] = stage.Display(page, snipers[i].DisplayName, build.Models.WhenMade(ModelLibrary.WeaponsByIdentifier[snipers[i].Id]));
             prices[i] = snipers[i].Price;
         }
         tab.Displays = displays;
         tab.Prices = prices;
-        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page, build.Texture(TextureNames.CoinIcon));
+        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page, build.Picture(TextureNames.CoinIcon));
         menu.Playerlock = StorePanelBuilder.Badge(page, "Locked", "LOCKED", 0, MenuStyle.Danger);
         var (previous, next) = StorePanelBuilder.Arrows(page);
         previous.OnClick.Add(menu.PreviousWeapon_Func);
@@ -53,7 +53,7 @@ internal static class SniperPageBuilder
         var ids = new string[snipers.Length];
         for (int i = 0; i < snipers.Length; i++)
         {
-            locks[i] = Thumbnail(menu, card, snipers[i], 20f + i * 148f, build.Texture(TextureNames.LockIcon));
+            locks[i] = Thumbnail(menu, card, snipers[i], 20f + i * 148f, build.Picture(TextureNames.LockIcon));
             ids[i] = snipers[i].Id;
         }
         menu.WeaponsLocks = locks;
@@ -92,7 +92,7 @@ internal static class SniperPageBuilder
     }
 
     /// <summary>A choose button for one rifle, with a lock over it while the rifle is not owned; returns the lock.</summary>
-    private static SceneObject Thumbnail(MainMenue menu, SceneObject card, SniperEntry sniper, float x, Texture lockIcon)
+    private static SceneObject Thumbnail(MainMenue menu, SceneObject card, SniperEntry sniper, float x, Task<Texture> lockIcon)
     {
         var thumbnail = Box(card, sniper.Id, x, 286f, 136f, 132f);
         var face = Fill(thumbnail, MenuStyle.PanelRaised, catchesPointer: true);

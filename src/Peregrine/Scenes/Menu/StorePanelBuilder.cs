@@ -54,7 +54,7 @@ internal static class StorePanelBuilder
     }
 
     /// <summary>The border of the stage, the name over it and its price; returns the name and price labels.</summary>
-    public static (Text Name, Text Price) Stage(SceneObject page, Texture coin)
+    public static (Text Name, Text Price) Stage(SceneObject page, Task<Texture> coin)
     {
         const float Edge = 3f;
         var border = Box(page, "Stage", StageX, StageY, StageWidth, StageHeight);

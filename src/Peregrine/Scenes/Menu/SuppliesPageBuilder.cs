@@ -23,7 +23,7 @@ internal static class SuppliesPageBuilder
             280f, 108f, 420f, 90f, MenuStyle.Body, MenuStyle.TextDim, TextAlignment.UpperLeft);
         Label(card, "Owned Caption", "YOU HAVE", 280f, 208f, 140f, 40f, MenuStyle.Small, MenuStyle.TextDim, bold: true);
         menu.MedicalKitText = Label(card, "Owned", "0", 400f, 204f, 120f, 48f, MenuStyle.Heading, MenuStyle.Text, bold: true);
-        Icon(card, "Coin", 278f, 286f, 32f, build.Texture(TextureNames.CoinIcon));
+        Icon(card, "Coin", 278f, 286f, 32f, build.Picture(TextureNames.CoinIcon));
         Label(card, "Price", MenuCatalog.MedicalKitPrice.ToString(), 314f, 282f, 200f, 40f, MenuStyle.Heading, MenuStyle.Coin, bold: true);
         Button(card, "Buy", "BUY A KIT", 280f, 340f, 300f, 64f, ButtonStyle.Primary, 26f).OnClick.Add(menu.BuyMedicalKitFunc);
 

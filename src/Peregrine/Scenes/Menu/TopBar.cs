@@ -28,17 +28,17 @@ internal static class TopBar
         // The middle of the bar (400 to 880) is where the top banner appears; nothing of ours sits under it.
         Label(bar, "Title", title, titleX, 0f, 236f, MenuStyle.TopBarHeight, MenuStyle.Heading, MenuStyle.Text, bold: true);
 
-        build.AddCoinLabel(Chip(bar, "Coins", 892f, 124f, build.Texture(TextureNames.CoinIcon)));
-        var cash = Chip(bar, "Cash", 1024f, 150f, build.Texture(TextureNames.CashIcon), reservedRight: 40f);
+        build.AddCoinLabel(Chip(bar, "Coins", 892f, 124f, build.Picture(TextureNames.CoinIcon)));
+        var cash = Chip(bar, "Cash", 1024f, 150f, build.Picture(TextureNames.CashIcon), reservedRight: 40f);
         build.AddCashLabel(cash);
         var exchange = IconButton(cash.GameObject.Parent!, "Exchange", "+", 150f - 40f, 4f, 36f, ButtonStyle.Success);
         exchange.OnClick.Add(build.Menu.ExchangeWealthFunc, "Cash");
-        build.AddDiamondLabel(Chip(bar, "Diamonds", 1182f, 86f, build.Texture(TextureNames.DiamondIcon)));
+        build.AddDiamondLabel(Chip(bar, "Diamonds", 1182f, 86f, build.Picture(TextureNames.DiamondIcon)));
         return back;
     }
 
     /// <summary>A balance: its currency's icon and the number beside it; returns the number's label.</summary>
-    private static Text Chip(SceneObject bar, string name, float x, float width, Texture icon, float reservedRight = 0f)
+    private static Text Chip(SceneObject bar, string name, float x, float width, Task<Texture> icon, float reservedRight = 0f)
     {
         var chip = Box(bar, name, x, ChipTop, width, ChipHeight);
         Fill(chip, MenuStyle.Panel);

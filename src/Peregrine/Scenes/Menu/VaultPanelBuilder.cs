@@ -37,7 +37,7 @@ internal static class VaultPanelBuilder
             int column = i % 4;
             float x = 24f + column * (CardWidth + Gap);
             float y = 84f + row * (CardHeight + Gap);
-            (cards[i], equip[i], locked[i]) = WeaponCard(menu, frame, weapons[i], i, x, y, build.Texture(TextureNames.LockIcon), build.Texture(TextureNames.Metal));
+            (cards[i], equip[i], locked[i]) = WeaponCard(menu, frame, weapons[i], i, x, y, build.Picture(TextureNames.LockIcon), build.Picture(TextureNames.Metal));
         }
         menu.AllWeapons = cards;
         menu.EquipeButtons = equip;
@@ -50,7 +50,7 @@ internal static class VaultPanelBuilder
         Navigation(play, back);
     }
 
-    private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(MainMenue menu, SceneObject frame, StoreWeaponEntry weapon, int slot, float x, float y, Texture lockIcon, Texture steel)
+    private static (SceneObject Card, SceneObject Equip, SceneObject Locked) WeaponCard(MainMenue menu, SceneObject frame, StoreWeaponEntry weapon, int slot, float x, float y, Task<Texture> lockIcon, Task<Texture> steel)
     {
         var card = Card(frame, weapon.Id, x, y, CardWidth, CardHeight);
         Label(card, "Name", weapon.Id, 20f, 14f, CardWidth - 40f, 36f, MenuStyle.Heading, MenuStyle.Text, bold: true);
@@ -64,7 +64,7 @@ internal static class VaultPanelBuilder
         var equip = Box(card, "Equip", 20f, 172f, CardWidth - 40f, 56f);
         // A steel face: the controller tints it white for idle and green for equipped.
         var face = Fill(equip, Vector4.One, catchesPointer: true);
-        face.Texture = steel;
+        face.ShowWhenMade(steel);
         Label(equip, "Caption", "EQUIP", 0f, 0f, CardWidth - 40f, 56f, MenuStyle.ButtonText, MenuStyle.TextOnAccent, TextAlignment.MiddleCenter, bold: true);
         MakeButton(equip, face).OnClick.Add(menu.EquipedWeaponsFunc, slot);
 

@@ -24,14 +24,14 @@ internal static class WeaponsPageBuilder
         var statistics = new Vector3[weapons.Length];
         for (int i = 0; i < weapons.Length; i++)
         {
-            displays[i] = stage.Display(page, weapons[i].Id, build.Models.Get(ModelLibrary.WeaponsByIdentifier[weapons[i].Id]));
+            displays[i] = stage.Display(page, weapons[i].Id, build.Models.WhenMade(ModelLibrary.WeaponsByIdentifier[weapons[i].Id]));
             prices[i] = weapons[i].Price;
             statistics[i] = weapons[i].Statistics;
         }
         tab.Displays = displays;
         tab.Prices = prices;
         menu.WeaponInfoValues = statistics;
-        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page, build.Texture(TextureNames.CoinIcon));
+        (tab.NameText, tab.PriceText) = StorePanelBuilder.Stage(page, build.Picture(TextureNames.CoinIcon));
 
         var free = StorePanelBuilder.Badge(page, "Free", "FREE", 0, MenuStyle.Success);
         free.SetActive(false);

@@ -9,14 +9,15 @@ namespace Peregrine.Content.Models.Characters;
 /// built at its wrist (the origin) with the fingers along +z, the back of the hand up (+y), and
 /// for the right hand the index finger towards −x; the left hand is its mirror image. Fingers
 /// bend towards the palm by the pose's curl, so a hand can close round a grip of any size. The
-/// gloves are light tan with dark knuckle pads and cut off at the last joint, so the fingers read
-/// as fingers against a dark street and the bare tips show where they close.
+/// gloves are light tan with dark knuckle pads, so the fingers read as fingers against a dark
+/// street, and their tips are a worn, darker leather, which marks where each finger ends (bare
+/// pink tips stood out as blobs where the fingers closed round a grip).
 /// </summary>
 public static class HandModels
 {
     public static readonly Vector4 Glove = Colour.Hex(0xA28C6A);
     public static readonly Vector4 Knuckles = Colour.Hex(0x4A4238);
-    public static readonly Vector4 Skin = Colour.Hex(0xC8997A);
+    public static readonly Vector4 Fingertip = Colour.Hex(0x7C6A50);
     public static readonly Vector4 Sleeve = Colour.Hex(0x5E6652);
     public static readonly Vector4 Cuff = Colour.Hex(0x4A5142);
 
@@ -61,15 +62,15 @@ public static class HandModels
         // The palm, rounded like a hand rather than a plate, a touch wider at the knuckles.
         using (b.Push(Matrix4x4.CreateScale(0.041f, 0.017f, 0.05f) * Matrix4x4.CreateTranslation(0f, 0f, 0.044f)))
         {
-            b.AddSphere(Vector3.Zero, 1f, 16, 10);
+            b.AddSphere(Vector3.Zero, 1f, 14, 8);
         }
         using (b.Push(Matrix4x4.CreateScale(0.044f, 0.015f, 0.022f) * Matrix4x4.CreateTranslation(0f, -0.001f, 0.074f)))
         {
-            b.AddSphere(Vector3.Zero, 1f, 16, 8);
+            b.AddSphere(Vector3.Zero, 1f, 14, 6);
         }
-        // The glove's cuff reaches over the sleeve's end, open at the back; a ball fills the wrist however it bends.
-        b.AddCylinderBetween(new Vector3(0, 0, -0.04f), new Vector3(0, 0, 0.014f), 0.036f, 0.029f, 14, caps: false);
-        b.AddSphere(new Vector3(0, 0, 0.002f), 0.028f, 14, 8);
+        // A ball fills the wrist however it bends against the sleeve's cuff; a cuff of the glove's own
+        // would stand off the sleeve as an open tube wherever the wrist turns.
+        b.AddSphere(new Vector3(0, 0, 0.002f), 0.029f, 14, 8);
         b.Colour = Knuckles;
         // A padded guard over each knuckle, so the back of the hand shows its four fingers.
         for (int i = 0; i < 4; i++)
@@ -95,8 +96,7 @@ public static class HandModels
             var along = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(bendAxis, bent * MathF.PI / 180f));
             var next = joint + along * lengths[i];
             float radius = finger.Radius * (1f - i * 0.08f);
-            // The glove ends at the last joint; the tip is bare.
-            b.Colour = i == lengths.Length - 1 ? Skin : Glove;
+            b.Colour = i == lengths.Length - 1 ? Fingertip : Glove;
             b.AddCylinderBetween(joint, next, radius, radius * 0.94f, 10, caps: false);
             b.AddSphere(joint, radius, 10, 6);
             joint = next;
@@ -119,9 +119,12 @@ public static class HandModels
             bent += curl * (i == 0 ? 0.4f : 0.8f);
             var along = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(bendAxis, bent * MathF.PI / 180f));
             var next = joint + along * lengths[i];
-            float radius = 0.0115f - i * 0.001f;
-            b.Colour = i == lengths.Length - 1 ? Skin : Glove;
-            b.AddCylinderBetween(joint, next, radius, radius * 0.95f, 10, caps: false);
+            // The first bone is the ball of the thumb, thick where it leaves the palm, so the thumb
+            // reads as part of the hand rather than a thin limb of its own.
+            float radius = i == 0 ? 0.0165f : 0.0115f - i * 0.001f;
+            float end = i == 0 ? 0.0118f : radius * 0.95f;
+            b.Colour = i == lengths.Length - 1 ? Fingertip : Glove;
+            b.AddCylinderBetween(joint, next, radius, end, 10, caps: false);
             b.AddSphere(joint, radius, 10, 6);
             joint = next;
         }

@@ -10,6 +10,9 @@ namespace Peregrine.Content.Models.Weapons;
 /// </summary>
 public static class Ak47Model
 {
+    /// <summary>The height of the line over the rear notch's shoulders and the front post's tip, well over the dust cover, so the eye looks along the receiver rather than at its end.</summary>
+    private const float SightLine = 0.082f;
+
     public static Model Build(string name)
     {
         var w = new WeaponBuilder();
@@ -19,7 +22,7 @@ public static class Ak47Model
         // Lower handguard with its finger grooves, and the upper one round the gas tube.
         wood.AddBevelledExtrusion([new(0.17f, -0.012f), new(0.2f, -0.016f), new(0.3f, -0.012f), new(0.33f, -0.004f), new(0.33f, 0.036f), new(0.17f, 0.04f)], 0.05f, 0.004f);
         wood.Colour = WeaponParts.DarkWalnut;
-        WeaponParts.Tube(wood, 0.052f, 0.17f, 0.3f, 0.017f, 0.016f, 14);
+        WeaponParts.Tube(wood, 0.049f, 0.17f, 0.3f, 0.015f, 0.014f, 14);
 
         var steel = w.Body(SurfaceFinish.Metal, WeaponParts.Blued);
         steel.AddBevelledExtrusion([new(-0.15f, -0.016f), new(0.17f, -0.016f), new(0.17f, 0.045f), new(-0.15f, 0.045f)], 0.044f, 0.002f);
@@ -33,9 +36,10 @@ public static class Ak47Model
         WeaponParts.Tube(steel, 0.052f, 0.3f, 0.38f, 0.011f, 0.011f, 12);
         WeaponParts.Tube(steel, 0.026f, 0.17f, 0.5f, 0.0095f, 0.0085f);
         // Front sight block, the post in its hood, and the rear tangent sight.
-        WeaponParts.Block(steel, new Vector3(-0.012f, 0.01f, 0.43f), new Vector3(0.012f, 0.045f, 0.45f));
-        WeaponParts.FrontSight(steel, 0.045f, 0.44f, 0.025f);
-        WeaponParts.Block(steel, new Vector3(-0.01f, 0.06f, 0.1f), new Vector3(0.01f, 0.068f, 0.13f));
+        WeaponParts.Block(steel, new Vector3(-0.012f, 0.01f, 0.43f), new Vector3(0.012f, 0.06f, 0.45f));
+        WeaponParts.FrontSight(steel, 0.06f, 0.44f, SightLine - 0.06f);
+        WeaponParts.Block(steel, new Vector3(-0.01f, 0.058f, 0.1f), new Vector3(0.01f, 0.062f, 0.13f));
+        WeaponParts.RearNotch(steel, SightLine, 0.126f, 0.0065f, 0.006f, 0.026f, SightLine - 0.062f);
         // Cleaning rod under the barrel, slant muzzle brake.
         WeaponParts.Tube(steel, 0.006f, 0.33f, 0.46f, 0.003f, 0.003f, 8);
         steel.Colour = Colour.Hex(0x26292D);
@@ -50,7 +54,7 @@ public static class Ak47Model
 
         var magazine = w.Moving(WeaponPartNames.Magazine, SurfaceFinish.Metal, Colour.Hex(0x34383C), new Vector3(0f, -0.016f, 0.075f));
         WeaponParts.CurvedMagazine(magazine, 0.055f, 0.095f, -0.016f, 0.19f, 0.08f, 0.028f);
-        w.Anchor(AnchorNames.Sight, new Vector3(0f, 0.07f, 0.115f));
+        w.Anchor(AnchorNames.Sight, new Vector3(0f, SightLine, 0.126f));
         w.Anchor(AnchorNames.SupportGrip, new Vector3(-0.01f, -0.02f, 0.25f));
         w.Anchor(AnchorNames.Ejection, new Vector3(0.023f, 0.04f, 0.04f));
         WeaponParts.Bore(w, 0.026f, 0.54f, 0.005f);

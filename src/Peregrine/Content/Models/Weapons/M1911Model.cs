@@ -9,7 +9,7 @@ namespace Peregrine.Content.Models.Weapons;
 /// </summary>
 public static class M1911Model
 {
-    private const float SlideRear = -0.05f, SlideFront = 0.165f, SlideBottom = 0.013f, SlideTop = 0.046f, SlideHalf = 0.0115f;
+    private const float SlideRear = -0.05f, SlideFront = 0.165f, SlideBottom = 0.013f, SlideTop = 0.046f, SlideHalf = 0.0115f, SightLine = SlideTop + 0.006f;
 
     public static Model Build(string name)
     {
@@ -23,7 +23,7 @@ public static class M1911Model
         // Only the base plate shows below the grip while it is in.
         magazine.AddBevelledExtrusion([new(-0.044f, -0.0f), new(-0.02f, -0.0f), new(-0.034f, -0.088f), new(-0.058f, -0.086f)], 0.022f, 0.0015f);
         WeaponParts.Block(magazine, new Vector3(-0.012f, -0.095f, -0.066f), new Vector3(0.012f, -0.087f, -0.03f), 0.002f);
-        w.Anchor(AnchorNames.Sight, new Vector3(0f, SlideTop + 0.006f, SlideRear + 0.008f));
+        w.Anchor(AnchorNames.Sight, new Vector3(0f, SightLine, SlideRear + 0.008f));
         w.Anchor(AnchorNames.SupportGrip, new Vector3(-0.018f, -0.05f, -0.02f));
         w.Anchor(AnchorNames.Ejection, new Vector3(SlideHalf, 0.038f, 0.05f));
         WeaponParts.Bore(w, 0.029f, SlideFront + 0.004f, 0.0045f);
@@ -51,9 +51,9 @@ public static class M1911Model
         WeaponParts.Block(s, new Vector3(SlideHalf - 0.0012f, 0.029f, 0.038f), new Vector3(SlideHalf - 0.0002f, 0.04f, 0.062f), 0.0006f);
         s.Colour = WeaponParts.Blued;
         // Sights: a dovetailed blade up front and a notched rear sight.
-        WeaponParts.Block(s, new Vector3(-0.0015f, SlideTop - 0.001f, 0.148f), new Vector3(0.0015f, SlideTop + 0.006f, 0.156f), 0.0005f);
-        WeaponParts.Block(s, new Vector3(-0.008f, SlideTop - 0.001f, SlideRear + 0.004f), new Vector3(-0.0018f, SlideTop + 0.005f, SlideRear + 0.012f), 0.0006f);
-        WeaponParts.Block(s, new Vector3(0.0018f, SlideTop - 0.001f, SlideRear + 0.004f), new Vector3(0.008f, SlideTop + 0.005f, SlideRear + 0.012f), 0.0006f);
+        // The blade's tip and the notch's shoulders are level, and the notch shows light each side of the blade.
+        WeaponParts.Block(s, new Vector3(-0.0015f, SlideTop - 0.001f, 0.148f), new Vector3(0.0015f, SightLine, 0.156f), 0.0005f);
+        WeaponParts.RearNotch(s, SightLine, SlideRear + 0.008f, 0.0058f, 0.0045f, 0.017f, 0.007f);
         // Barrel bushing at the muzzle.
         s.Colour = Colour.Hex(0x3A3E43);
         WeaponParts.Tube(s, 0.029f, SlideFront - 0.002f, SlideFront + 0.004f, 0.0085f, 0.0085f, 16);

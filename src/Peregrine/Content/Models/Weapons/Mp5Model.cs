@@ -10,6 +10,9 @@ namespace Peregrine.Content.Models.Weapons;
 /// </summary>
 public static class Mp5Model
 {
+    /// <summary>The height of the line through the rear aperture's middle and the front post's tip.</summary>
+    private const float SightLine = 0.092f;
+
     public static Model Build(string name)
     {
         var w = new WeaponBuilder();
@@ -17,12 +20,16 @@ public static class Mp5Model
         WeaponParts.Tube(steel, 0.04f, -0.12f, 0.2f, 0.026f, 0.026f, 18);
         WeaponParts.Block(steel, new Vector3(-0.02f, 0.012f, -0.1f), new Vector3(0.02f, 0.032f, 0.12f));
         WeaponParts.Tube(steel, 0.074f, -0.02f, 0.3f, 0.0085f, 0.0085f, 12);
-        // Drum rear sight, front sight hood and post.
-        steel.AddCylinderBetween(new Vector3(-0.014f, 0.08f, -0.1f), new Vector3(0.014f, 0.08f, -0.1f), 0.013f, 0.013f, 16);
-        WeaponParts.Block(steel, new Vector3(-0.005f, 0.06f, -0.108f), new Vector3(0.005f, 0.08f, -0.092f));
-        WeaponParts.Tube(steel, 0.08f, 0.215f, 0.238f, 0.014f, 0.014f, 16);
-        WeaponParts.Block(steel, new Vector3(-0.005f, 0.058f, 0.215f), new Vector3(0.005f, 0.082f, 0.238f));
-        WeaponParts.FrontSight(steel, 0.074f, 0.226f, 0.01f);
+        // Drum rear sight, seen through its aperture: the ring stands on the drum's back, centred on
+        // the line of sight, with the post in its hood framed inside it.
+        steel.AddCylinderBetween(new Vector3(-0.014f, 0.07f, -0.094f), new Vector3(0.014f, 0.07f, -0.094f), 0.01f, 0.01f, 16);
+        WeaponParts.Block(steel, new Vector3(-0.005f, 0.06f, -0.102f), new Vector3(0.005f, 0.07f, -0.086f));
+        WeaponParts.RingSight(steel, SightLine, -0.106f, 0.0065f, 0.0032f);
+        WeaponParts.Block(steel, new Vector3(-0.004f, 0.07f, -0.108f), new Vector3(0.004f, SightLine - 0.009f, -0.104f), 0.0005f);
+        // The front hood is a ring too, so from behind it frames the post rather than hiding it.
+        WeaponParts.RingSight(steel, SightLine - 0.002f, 0.226f, 0.0095f, 0.003f);
+        WeaponParts.Block(steel, new Vector3(-0.005f, 0.058f, 0.215f), new Vector3(0.005f, 0.074f, 0.238f));
+        WeaponParts.FrontSight(steel, 0.074f, 0.226f, SightLine - 0.074f);
         WeaponParts.Tube(steel, 0.04f, 0.2f, 0.38f, 0.0095f, 0.0095f);
         WeaponParts.Tube(steel, 0.04f, 0.355f, 0.39f, 0.0125f, 0.0125f, 16);
         foreach (float x in (ReadOnlySpan<float>)[-0.019f, 0.019f])
@@ -44,7 +51,7 @@ public static class Mp5Model
 
         var magazine = w.Moving(WeaponPartNames.Magazine, SurfaceFinish.Metal, Colour.Hex(0x3B3F44), new Vector3(0f, 0.02f, 0.07f));
         WeaponParts.CurvedMagazine(magazine, 0.052f, 0.086f, 0.02f, 0.17f, 0.05f, 0.024f);
-        w.Anchor(AnchorNames.Sight, new Vector3(0f, 0.09f, -0.1f));
+        w.Anchor(AnchorNames.Sight, new Vector3(0f, SightLine, -0.106f));
         w.Anchor(AnchorNames.SupportGrip, new Vector3(-0.01f, 0.02f, 0.24f));
         w.Anchor(AnchorNames.Ejection, new Vector3(0.026f, 0.045f, 0.06f));
         WeaponParts.Bore(w, 0.04f, 0.39f, 0.0045f);

@@ -131,6 +131,36 @@ public static class WeaponParts
         }
     }
 
+    /// <summary>
+    /// A rear sight leaf across the bore: its shoulders' tops on the line of sight at
+    /// <paramref name="lineY"/>, a square notch between them wide enough to show light either side
+    /// of the front post, whose tip sits level with the shoulders when the sights are lined up.
+    /// </summary>
+    public static void RearNotch(MeshBuilder b, float lineY, float z, float notchWidth, float notchDepth, float leafWidth, float leafHeight)
+    {
+        float half = notchWidth / 2, outer = leafWidth / 2, bottom = lineY - leafHeight;
+        Block(b, new Vector3(-outer, bottom, z - 0.002f), new Vector3(outer, lineY - notchDepth, z + 0.002f), 0.0005f);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Block(b, new Vector3(MathF.Min(side * half, side * outer), lineY - notchDepth - 0.001f, z - 0.002f), new Vector3(MathF.Max(side * half, side * outer), lineY, z + 0.002f), 0.0005f);
+        }
+    }
+
+    /// <summary>A rear aperture: a ring of bars round the line of sight at <paramref name="lineY"/>, which the front post is seen through.</summary>
+    public static void RingSight(MeshBuilder b, float lineY, float z, float radius, float thickness)
+    {
+        const int Sides = 8;
+        for (int i = 0; i < Sides; i++)
+        {
+            float a = MathF.Tau * i / Sides, next = MathF.Tau * (i + 1) / Sides;
+            // Each bar runs a little past its corners, so the ring closes without gaps.
+            var from = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * (radius + thickness / 2);
+            var to = new Vector3(MathF.Cos(next), MathF.Sin(next), 0f) * (radius + thickness / 2);
+            var overlap = (to - from) * 0.08f;
+            b.AddBeam(new Vector3(0f, lineY, z) + from - overlap, new Vector3(0f, lineY, z) + to + overlap, thickness, 0.004f);
+        }
+    }
+
     /// <summary>A front sight post in its protective wings.</summary>
     public static void FrontSight(MeshBuilder b, float baseY, float z, float height)
     {

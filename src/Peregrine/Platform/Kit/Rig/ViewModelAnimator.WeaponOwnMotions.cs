@@ -12,6 +12,10 @@ public sealed partial class ViewModelAnimator
 
     private static readonly Vector3 BowNock = new(0f, 0f, -0.19f);
 
+    // The knife's slash: the wind-up and the end of the cut, as turns (degrees) and shifts (metres).
+    private static readonly Vector3 WindUpTurn = new(-15f, 30f, 20f), WindUp = new(0.03f, 0.05f, 0.01f);
+    private static readonly Vector3 SlashTurn = new(20f, -60f, -15f), Slash = new(-0.18f, -0.06f, 0.14f);
+
     /// <summary>What only some weapons do: the bow's string and arrow, the knife's swing and guard, the grenade's pin and wind-up.</summary>
     private void PoseSpecial(float now)
     {
@@ -78,9 +82,10 @@ public sealed partial class ViewModelAnimator
         var weapon = Weapon!;
         if (weapon.Inventory.Player is IZoomState { IsZoomed: true } && weapon.BlockOnZoom)
         {
-            // The guard: the blade raised across the body.
-            Transform.LocalRotation *= Euler(-10f, -30f, 70f);
-            Transform.LocalPosition += new Vector3(-0.06f, 0.09f, 0.04f);
+            // The guard: the blade stood up before the body, a little out from it, so the fist
+            // stays its own size rather than filling the view.
+            Transform.LocalRotation *= Euler(-5f, 8f, 38f);
+            Transform.LocalPosition += new Vector3(-0.06f, 0.05f, 0.08f);
             return;
         }
         if (!weapon.IsMeleeActive)
@@ -88,12 +93,13 @@ public sealed partial class ViewModelAnimator
             return;
         }
         float u = Math.Clamp((now - weapon.LastShotStartTime) / MathF.Max(weapon.FireInterval, 0.05f), 0f, 1f);
-        // Drawn back and up, slashed across and down, brought back.
+        // Drawn back and up, slashed across and down, brought back; the wind-up stays out from the
+        // eye, so the fist does not swell to fill the corner of the view.
         var (angles, offset) = u < 0.2f
-            ? (Vector3.Lerp(Vector3.Zero, new Vector3(-15f, 30f, 20f), Ease(u / 0.2f)), Vector3.Lerp(Vector3.Zero, new Vector3(0.06f, 0.05f, -0.06f), Ease(u / 0.2f)))
+            ? (Vector3.Lerp(Vector3.Zero, WindUpTurn, Ease(u / 0.2f)), Vector3.Lerp(Vector3.Zero, WindUp, Ease(u / 0.2f)))
             : u < 0.45f
-                ? (Vector3.Lerp(new Vector3(-15f, 30f, 20f), new Vector3(20f, -60f, -15f), Smooth((u - 0.2f) / 0.25f)), Vector3.Lerp(new Vector3(0.06f, 0.05f, -0.06f), new Vector3(-0.18f, -0.06f, 0.14f), Smooth((u - 0.2f) / 0.25f)))
-                : (Vector3.Lerp(new Vector3(20f, -60f, -15f), Vector3.Zero, Smooth((u - 0.45f) / 0.55f)), Vector3.Lerp(new Vector3(-0.18f, -0.06f, 0.14f), Vector3.Zero, Smooth((u - 0.45f) / 0.55f)));
+                ? (Vector3.Lerp(WindUpTurn, SlashTurn, Smooth((u - 0.2f) / 0.25f)), Vector3.Lerp(WindUp, Slash, Smooth((u - 0.2f) / 0.25f)))
+                : (Vector3.Lerp(SlashTurn, Vector3.Zero, Smooth((u - 0.45f) / 0.55f)), Vector3.Lerp(Slash, Vector3.Zero, Smooth((u - 0.45f) / 0.55f)));
         Transform.LocalRotation *= Euler(angles.X, angles.Y, angles.Z);
         Transform.LocalPosition += offset;
     }
@@ -102,9 +108,7 @@ public sealed partial class ViewModelAnimator
     {
         bool pulled = Weapon!.IsPinPulled;
         Pin?.Owner.SetActive(!pulled);
-        // The pin is out: the left hand drops out of view with it, the throwing arm draws back.
-        LeftHand?.Owner.SetActive(!pulled);
-        LeftForearm?.Owner.SetActive(!pulled);
+        // The pin is out: the throwing arm draws back.
         if (!pulled)
         {
             return;

@@ -137,14 +137,17 @@ public sealed partial class ViewModelAnimator
 
     /// <summary>
     /// Each sleeve runs from its hand's wrist, wherever the hand is, a forearm's length back
-    /// towards its elbow; the elbow, which stays put, only says where the arm comes from, so the
-    /// sleeve is never longer than a forearm and its end stays below the view.
+    /// towards its elbow; the elbow only says where the arm comes from, so the sleeve is never
+    /// longer than a forearm and its end stays below the view. The elbows stay by the body while
+    /// the weapon comes up to the eye, so aiming angles the forearms down and out of the line of
+    /// view instead of laying a sleeve along it.
     /// </summary>
     private void PoseSleeves()
     {
         var hold = Hold!;
-        Sleeve(RightForearm, RightHand, hold.RightElbow - hold.GripAt);
-        Sleeve(LeftForearm, LeftHand, hold.LeftElbow - hold.GripAt);
+        var holder = Transform.Parent?.LocalPosition ?? hold.GripAt;
+        Sleeve(RightForearm, RightHand, hold.RightElbow - holder);
+        Sleeve(LeftForearm, LeftHand, hold.LeftElbow - holder);
     }
 
     private void Sleeve(Transform? forearm, Transform? hand, Vector3 elbow)

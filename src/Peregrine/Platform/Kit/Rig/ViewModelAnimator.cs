@@ -98,8 +98,9 @@ public sealed partial class ViewModelAnimator : Behaviour
 
         PoseParts(from, to, share, now);
         PoseHands(from, to, share);
-        PoseSleeves();
         PoseSpecial(now);
+        // Last: the sleeves follow the hands wherever the weapon's own motion took them.
+        PoseSleeves();
         if (MuzzleLight is not null)
         {
             float since = now - Weapon.LastShotStartTime;

@@ -80,8 +80,10 @@ public static class ViewModelBuilder
         }
         if (model.Anchors.TryGetValue(AnchorNames.Sight, out var sight))
         {
-            // Zoomed, the sight comes onto the line of view, a little nearer the eye.
+            // Zoomed, the sight comes onto the line of view, a little nearer the eye, and the post
+            // in its notch or ring is the aiming mark: a crosshair over it would hide the post.
             weapon.AimOffset = new Vector3(-(hold.GripAt.X + sight.X), -(hold.GripAt.Y + sight.Y), -0.03f);
+            weapon.ShowZoomedCrosshair = false;
         }
         weapon.Model = holder;
         return holder;
