@@ -41,6 +41,7 @@ internal static class WorldDigest
             if (o.GetComponent<Text>() is { } text)
             {
                 Add(ref hash, text.Value);
+                Add(ref hash, text.VisibleCharacters);
             }
         }
         return hash;

@@ -26,6 +26,7 @@ internal static class MissionBenchmark
     // Past the briefing, which types a string a character: the steady state of play.
     public const int SettleFrames = 1300;
     public const int MeasuredFrames = 900;
+    private const int MaxSetUpFrames = 1200;
     private const int Heaviest = 3;
     private const int SampleFrames = 120;
     private const string ContinuePath = "MissionTask/Frame/Card/Continue";
@@ -84,6 +85,13 @@ internal static class MissionBenchmark
         world.Graphics.Quality = chosen;
         var renderer = host.Renderer;
         Compare(world, bot, Frame, mission, "specialised lit shaders", on => renderer.SpecialisedShaders = on, output);
+        Compare(world, bot, Frame, mission, "the weapon's solid parts drawn before the view under them", on => renderer.DrawsOverlaysFirst = on, output);
+        renderer.Passes.Start();
+        var booked = Scenario(bot, Frame, SampleFrames * 2, out _);
+        renderer.Passes.Stop();
+        Array.Sort(booked);
+        Print(output, $"mission {mission} in play, each pass finished before the next (frame median {Percentile(booked, 50):0.00} ms that way), mean ms a frame: {renderer.Passes.Describe()}, loadavg={LoadAverage()}");
+        Print(output, $"shader variants compiled in the run: {renderer.CompiledShaderCount}");
         MainMenue.LevelNo = 1;
     }
 
@@ -156,7 +164,7 @@ internal static class MissionBenchmark
     {
         double load = Load(session, mission, frame);
         bot = new BotPlayer(session.World, holdsFire: true);
-        Play(session.World, bot, frame, SettleFrames);
+        Settle(session.World, bot, frame);
         var timings = Scenario(bot, frame, MeasuredFrames, out long allocated);
         return line(mission, load, timings, allocated);
     }
@@ -216,10 +224,27 @@ internal static class MissionBenchmark
         world.Random.Reseed(session.Seed + mission);
         world.Time.TimeScale = 1f;
         MainMenue.LevelNo = mission;
+        // The last mission's soldiers would keep its whole scene alive through the next one.
+        Soldiers.Clear();
         long start = Stopwatch.GetTimestamp();
         world.Scenes.LoadNow(SceneNumbers.Mission);
         frame();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Into the steady state of play: past the briefing, then past the bot's own visit to the
+    /// settings, which comes later where the mission opens with an arrival by helicopter, and the
+    /// second after it, when the weapon comes back up.
+    /// </summary>
+    private static void Settle(World world, BotPlayer bot, Func<bool> frame)
+    {
+        Play(world, bot, frame, SettleFrames);
+        for (int i = 0; i < MaxSetUpFrames && !bot.IsPlaying; i++)
+        {
+            Play(world, bot, frame, 1);
+        }
+        Play(world, bot, frame, 60);
     }
 
     /// <summary>Unmeasured frames of the scenario, the soldiers held back every frame, also those that come in later.</summary>
@@ -234,8 +259,12 @@ internal static class MissionBenchmark
         }
     }
 
-    /// <summary>Measured frames of the scenario: each frame's milliseconds, in order, and the bytes they allocated. The bot's decisions stay outside.</summary>
-    private static double[] Scenario(BotPlayer bot, Func<bool> frame, int count, out long allocated)
+    /// <summary>
+    /// Measured frames of the scenario: each frame's milliseconds, in order, and the bytes they
+    /// allocated, frame by frame into <paramref name="perFrame"/> when one is given. The bot's
+    /// decisions stay outside.
+    /// </summary>
+    private static double[] Scenario(BotPlayer bot, Func<bool> frame, int count, out long allocated, long[]? perFrame = null)
     {
         var timings = new double[count];
         allocated = 0;
@@ -246,10 +275,32 @@ internal static class MissionBenchmark
             long start = Stopwatch.GetTimestamp();
             frame();
             timings[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            allocated += bytes;
+            if (perFrame is not null)
+            {
+                perFrame[i] = bytes;
+            }
             bot.AfterFrame();
         }
         return timings;
+    }
+
+    /// <summary>What each measured frame of a mission's scenario allocates, stepped without a window: play allocates nothing.</summary>
+    internal static long[] FrameAllocations(GameSession session, int mission)
+    {
+        var world = session.World;
+        bool Frame()
+        {
+            world.Step(FrameSeconds);
+            return true;
+        }
+        Load(session, mission, Frame);
+        var bot = new BotPlayer(world, holdsFire: true);
+        Settle(world, bot, Frame);
+        var perFrame = new long[MeasuredFrames];
+        Scenario(bot, Frame, MeasuredFrames, out _, perFrame);
+        return perFrame;
     }
 
     private static void HoldFire(World world)

@@ -33,6 +33,8 @@ internal static class SwitchBenchmark
         renderer.SmoothingForRun = forRun;
         Compare(host, world, "bench", "coarse distant figures", on => renderer.CoarseDistantFigures = on);
         renderer.CoarseDistantFigures = true;
+        Compare(host, world, "mission", "the weapon's solid parts drawn before the view under them", on => renderer.DrawsOverlaysFirst = on);
+        renderer.DrawsOverlaysFirst = true;
         bool folds = renderer.FoldsColourEffects;
         foreach (var sample in FoldingSamples)
         {

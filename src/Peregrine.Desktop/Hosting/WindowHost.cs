@@ -22,6 +22,7 @@ internal sealed class WindowHost : IDisposable
     private readonly RaylibInputDevice devices = new();
     private readonly DisplayControls display;
     private readonly StartupTimeline startup;
+    private readonly LoadCollection loadCollection;
     private IAutoplay? autoplay;
 
     public WindowHost(GameSession session, Options options, bool measuring)
@@ -62,6 +63,7 @@ internal sealed class WindowHost : IDisposable
         world.Audio.IsMuted = options.Mute;
         input = new InputFeed(world, devices, options.Input);
         startup.Mark("audio");
+        loadCollection = new LoadCollection(world);
     }
 
     public WorldRenderer Renderer => renderer;
@@ -143,6 +145,7 @@ internal sealed class WindowHost : IDisposable
         ui.Draw();
         overlay.Draw();
         startup.Mark("widgets");
+        renderer.Passes.Mark(FramePass.Ui);
         bool ok = true;
         if (screenshotPath is not null && ScreenshotWriter.Write(screenshotPath) is { } problem)
         {
@@ -151,6 +154,8 @@ internal sealed class WindowHost : IDisposable
         }
         Raylib.EndDrawing();
         startup.Finish("present");
+        renderer.Passes.Mark(FramePass.Swap);
+        loadCollection.AfterFrame();
         return ok;
     }
 

@@ -8,14 +8,17 @@ namespace Peregrine.Desktop.Rendering;
 
 /// <summary>
 /// Uploads engine meshes on first use and again when they change: a dynamic mesh with the same
-/// vertex count only rewrites its positions and normals, anything else is uploaded afresh.
+/// vertex count only rewrites its positions and normals, anything else is uploaded afresh. A mesh
+/// collected with its scene gives its upload back.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     /// <summary>Raylib indexes vertices with 16 bits.</summary>
     public const int MaxVertices = ushort.MaxValue;
 
-    private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private static readonly Action<GpuMesh> ReleaseUpload = Release;
+
+    private readonly WeakUploads<EngineMesh, GpuMesh> uploaded = new();
     private readonly GpuMesh[] primitives = new GpuMesh[Enum.GetValues<PrimitiveKind>().Length];
     private readonly EngineMesh[] primitiveSources = new EngineMesh[Enum.GetValues<PrimitiveKind>().Length];
     private readonly DebugLog log;
@@ -34,6 +37,12 @@ internal sealed class MeshCache : IDisposable
 
     public GpuMesh Primitive(PrimitiveKind kind) => primitives[(int)kind];
 
+    /// <summary>Meshes uploaded and not yet given back, the primitives aside.</summary>
+    public int Count => uploaded.Count;
+
+    /// <summary>Frees the uploads of meshes collected since the last call.</summary>
+    public void BeginFrame() => uploaded.Sweep(ReleaseUpload);
+
     public GpuMesh Get(EngineMesh mesh)
     {
         if (!uploaded.TryGetValue(mesh, out var gpu))
@@ -50,11 +59,7 @@ internal sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded.Values)
-        {
-            Release(gpu);
-        }
-        uploaded.Clear();
+        uploaded.Clear(ReleaseUpload);
         foreach (var gpu in primitives)
         {
             Release(gpu);
@@ -72,7 +77,7 @@ internal sealed class MeshCache : IDisposable
 
     private void Refresh(EngineMesh mesh, GpuMesh gpu)
     {
-        if (gpu.IsValid && mesh.IsDynamic && mesh.VertexCount == gpu.Mesh.VertexCount && mesh.Triangles.Length == gpu.Mesh.TriangleCount * 3
+        if (gpu.IsValid && gpu.KeepsArrays && mesh.IsDynamic && mesh.VertexCount == gpu.Mesh.VertexCount && mesh.Triangles.Length == gpu.Mesh.TriangleCount * 3
             && mesh.Normals.Length == mesh.VertexCount)
         {
             // PERF: rippling surfaces rewrite positions every frame; keep the buffers and stream into them.
@@ -134,7 +139,14 @@ internal sealed class MeshCache : IDisposable
             }
         }
         SpaceConversion.CopyTriangles(triangles.AsSpan(0, triangles.Length / 3 * 3), m.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref m, mesh.IsDynamic);
+        if (mesh.IsDynamic)
+        {
+            Raylib.UploadMesh(ref m, true);
+        }
+        else
+        {
+            GpuMesh.UploadStatic(ref m);
+        }
         gpu.Mesh = m;
         gpu.IsValid = true;
         return gpu;

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Peregrine.Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL calls raylib does not wrap: the renderer's name, and multisampled renderbuffers
-/// for <see cref="MultisampleTarget"/>. Call with the window's context current.
+/// The few OpenGL calls raylib does not wrap: the renderer's name, multisampled renderbuffers
+/// for <see cref="MultisampleTarget"/>, depth ranges and waiting for the drawing. Call with the
+/// window's context current.
 /// </summary>
 internal static unsafe partial class NativeGl
 {
@@ -106,6 +107,14 @@ internal static unsafe partial class NativeGl
 
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial byte* GetString(uint name);
+
+    /// <summary>Maps the depth of what is drawn next to the window depths from <paramref name="near"/> to <paramref name="far"/> (0 to 1 is the whole range).</summary>
+    [LibraryImport(Library, EntryPoint = "glDepthRange")]
+    public static partial void DepthRange(double near, double far);
+
+    /// <summary>Waits until everything drawn so far is on its target.</summary>
+    [LibraryImport(Library, EntryPoint = "glFinish")]
+    public static partial void Finish();
 
     [LibraryImport(Library, EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetProcAddress(string name);

@@ -196,7 +196,7 @@ internal sealed class StaticBatches : IDisposable
             var box = r.WorldBounds;
             bounds = bounds is { } b ? b.Encapsulate(box) : box;
         }
-        Raylib.UploadMesh(ref mesh, false);
+        GpuMesh.UploadStatic(ref mesh);
         return new StaticBatch
         {
             Mesh = new GpuMesh { Mesh = mesh, IsValid = true },

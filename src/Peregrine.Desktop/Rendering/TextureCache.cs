@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using Raylib_cs;
 using EngineTexture = Peregrine.Engine.Rendering.Texture;
@@ -7,14 +8,18 @@ namespace Peregrine.Desktop.Rendering;
 /// <summary>
 /// Uploads engine textures once (again when their pixels change), mipmapped (<see cref="MipChain"/>) and filtered. Screen
 /// pictures may wait: past a few milliseconds of uploads in a frame they are left for the next,
-/// so a screen full of new pictures (the menu's first frame) opens at once and fills in.
+/// so a screen full of new pictures (the menu's first frame) opens at once and fills in. A
+/// texture collected with its scene gives its upload back.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private const double UploadMillisecondsPerFrame = 6.0;
 
-    private readonly Dictionary<EngineTexture, (Texture2D Texture, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private static readonly Action<Upload> Unload = upload => Raylib.UnloadTexture(upload.Texture);
+
+    private readonly WeakUploads<EngineTexture, Upload> uploaded = new();
     private double uploadMilliseconds;
+
 
     public TextureCache()
     {
@@ -24,8 +29,15 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Raylib's 1×1 white texture, for surfaces without one.</summary>
     public Texture2D White { get; }
 
-    /// <summary>Starts a frame's budget of uploads for <see cref="TryGet"/>.</summary>
-    public void BeginFrame() => uploadMilliseconds = 0;
+    /// <summary>Textures uploaded and not yet given back.</summary>
+    public int Count => uploaded.Count;
+
+    /// <summary>Starts a frame's budget of uploads for <see cref="TryGet"/> and frees the uploads of textures collected since.</summary>
+    public void BeginFrame()
+    {
+        uploadMilliseconds = 0;
+        uploaded.Sweep(Unload);
+    }
 
     /// <summary>
     /// The texture, uploaded now if it is new or changed and this frame's uploads leave room; else
@@ -39,7 +51,7 @@ internal sealed class TextureCache : IDisposable
             gpu = Get(texture);
             return true;
         }
-        gpu = entry.Texture;
+        gpu = known ? entry.Texture : default;
         return known;
     }
 
@@ -49,7 +61,8 @@ internal sealed class TextureCache : IDisposable
         {
             return White;
         }
-        if (uploaded.TryGetValue(texture, out var entry))
+        bool known = uploaded.TryGetValue(texture, out var entry);
+        if (known)
         {
             if (entry.Version == texture.Version)
             {
@@ -58,36 +71,54 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Texture);
         }
         long start = Stopwatch.GetTimestamp();
-        var gpu = Upload(texture);
+        var gpu = Send(texture);
         uploadMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        uploaded[texture] = (gpu, texture.Version);
+        if (known)
+        {
+            entry.Texture = gpu;
+            entry.Version = texture.Version;
+        }
+        else
+        {
+            uploaded.Add(texture, new Upload { Texture = gpu, Version = texture.Version });
+        }
         return gpu;
     }
 
-    public void Dispose()
-    {
-        foreach (var (texture, _) in uploaded.Values)
-        {
-            Raylib.UnloadTexture(texture);
-        }
-        uploaded.Clear();
-    }
+    public void Dispose() => uploaded.Clear(Unload);
 
-    private static unsafe Texture2D Upload(EngineTexture texture)
+    private static unsafe Texture2D Send(EngineTexture texture)
     {
         int width = texture.Width, height = texture.Height;
-        var chain = new byte[MipChain.TotalBytes(width, height)];
-        SpaceConversion.FlipRows(texture.Rgba, chain, width, height);
-        MipChain.FillLevels(chain, width, height);
+        int total = MipChain.TotalBytes(width, height);
         int levels = MipChain.LevelCount(width, height);
+        // The chain lives only for the call: a pooled buffer instead of a large array per texture
+        // left to the collector.
+        var chain = ArrayPool<byte>.Shared.Rent(total);
         uint id;
-        fixed (byte* pixels = chain)
+        try
         {
-            id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
+            var span = chain.AsSpan(0, total);
+            SpaceConversion.FlipRows(texture.Rgba, span, width, height);
+            MipChain.FillLevels(span, width, height);
+            fixed (byte* pixels = span)
+            {
+                id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chain);
         }
         var gpu = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
+    }
+
+    private sealed class Upload
+    {
+        public Texture2D Texture;
+        public int Version;
     }
 }

@@ -35,6 +35,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ColourChain chain = new();
     private readonly Func<string, IReadOnlyList<string>, int, bool> compiles;
 
+    /// <summary>Depth kept for each overlay camera's things, nearest of all; 24 bits leave the view under them 99 % of their steps.</summary>
+    private const double OverlayDepthSlice = 1.0 / 128.0;
+
     public WorldRenderer(World world)
     {
         this.world = world;
@@ -56,6 +59,9 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     public RenderStatistics Statistics { get; } = new();
+
+    /// <summary>Books each pass's share of the frame while the benchmark turns it on.</summary>
+    public PassClock Passes { get; } = new();
 
     /// <summary>The OpenGL renderer's own name.</summary>
     public string RendererName { get; }
@@ -84,6 +90,13 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     public bool FoldsColourEffects { get; set; } = true;
 
+    /// <summary>
+    /// The solid things of an overlay camera (the weapon in hand) drawn before the view under it,
+    /// so the view's pixels they hide are never shaded; off draws each camera whole in turn, for
+    /// the benchmark's comparison.
+    /// </summary>
+    public bool DrawsOverlaysFirst { get; set; } = true;
+
     /// <summary>Each draw runs only the parts of the lit shader it needs; off runs them all, for the benchmark's comparison.</summary>
     public bool SpecialisedShaders
     {
@@ -102,6 +115,7 @@ internal sealed class WorldRenderer : IDisposable
         var graphics = world.Graphics;
         Statistics.Reset();
         textures.BeginFrame();
+        meshes.BeginFrame();
         lit.DrawCalls = 0;
         particles.DrawnParticles = 0;
         device.BlitCount = 0;
@@ -109,7 +123,9 @@ internal sealed class WorldRenderer : IDisposable
         characters.Advance(graphics, world.Time.DeltaTime);
         statics.Refresh(graphics);
         targets.Prune(graphics.Cameras);
+        Passes.BeginFrame();
         DrawSunShadows();
+        Passes.Mark(FramePass.ShadowMap);
         graphics.GetLiveCamerasByDepth(cameras);
         composite.Begin(graphics, world.Display, world.Log);
         if (cameras.Count == 0)
@@ -119,9 +135,19 @@ internal sealed class WorldRenderer : IDisposable
         int first = FirstUncovered(cameras);
         for (int i = first; i < cameras.Count; i++)
         {
-            RenderCamera(cameras[i]);
+            int overlays = DrawsOverlaysFirst ? OverlaysOver(i) : 0;
+            if (overlays > 0)
+            {
+                RenderUnderOverlays(i, overlays);
+                i += overlays;
+            }
+            else
+            {
+                RenderCamera(cameras[i]);
+            }
         }
         composite.End(graphics, world.Display);
+        Passes.Mark(FramePass.Composite);
         Statistics.Cameras = cameras.Count - first;
         Statistics.DrawCalls = lit.DrawCalls;
         Statistics.Particles = particles.DrawnParticles;
@@ -161,12 +187,85 @@ internal sealed class WorldRenderer : IDisposable
         return 0;
     }
 
+    /// <summary>
+    /// How many cameras straight after camera <paramref name="index"/> lie over it as overlays:
+    /// they clear depth only and draw into the same area of the same image (neither carries
+    /// image effects). Their depth clear can then be left out and their solid things drawn first.
+    /// </summary>
+    private int OverlaysOver(int index)
+    {
+        var under = cameras[index];
+        if (under.ClearMode == CameraClearMode.DepthOnly || IsPostProcessed(under))
+        {
+            return 0;
+        }
+        int count = 0;
+        for (int i = index + 1; i < cameras.Count; i++)
+        {
+            var over = cameras[i];
+            if (over.ClearMode != CameraClearMode.DepthOnly || IsPostProcessed(over) || PixelArea(over) != PixelArea(under))
+            {
+                break;
+            }
+            count++;
+        }
+        return count;
+    }
+
+    private bool IsPostProcessed(Camera camera) => camera.HasLiveImageEffects && world.Graphics.SupportsImageEffects;
+
+    /// <summary>The camera's area of the window in whole pixels from the bottom left.</summary>
+    private static (int X, int Y, int Width, int Height) PixelArea(Camera camera)
+    {
+        var (px, py, pw, ph) = camera.PixelRect;
+        return ((int)px, (int)py, Math.Max(1, (int)pw), Math.Max(1, (int)ph));
+    }
+
+    /// <summary>
+    /// Camera <paramref name="index"/> and the <paramref name="overlays"/> over it as if each
+    /// overlay cleared depth and drew after it: each overlay gets a thin slice of depth nearer than
+    /// the view under it (the last one the nearest), so it stays in front without a clear. Their
+    /// solid scenery goes first, hiding the pixels of the view under it; their figures and
+    /// see-through things follow the view, in camera order.
+    /// </summary>
+    private void RenderUnderOverlays(int index, int overlays)
+    {
+        var graphics = world.Graphics;
+        var under = cameras[index];
+        var (x, y, w, h) = PixelArea(under);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Clear(under, x, y, w, h);
+        Passes.Mark(FramePass.Clear);
+        for (int k = 0; k < overlays; k++)
+        {
+            UseOverlaySlice(k, overlays);
+            DrawParts(cameras[index + 1 + k], ViewParts.Scenery);
+        }
+        NativeGl.DepthRange(overlays * OverlayDepthSlice, 1.0);
+        DrawParts(under, ViewParts.All);
+        for (int k = 0; k < overlays; k++)
+        {
+            UseOverlaySlice(k, overlays);
+            DrawParts(cameras[index + 1 + k], ViewParts.Figures | ViewParts.SeeThrough);
+        }
+        Rlgl.DrawRenderBatchActive();
+        NativeGl.DepthRange(0.0, 1.0);
+        Rlgl.Viewport(0, 0, graphics.ScreenWidth, graphics.ScreenHeight);
+    }
+
+    /// <summary>The <paramref name="k"/>th of <paramref name="overlays"/> overlays draws into its slice of depth, the later ones nearer.</summary>
+    private static void UseOverlaySlice(int k, int overlays)
+    {
+        Rlgl.DrawRenderBatchActive();
+        NativeGl.DepthRange((overlays - 1 - k) * OverlayDepthSlice, (overlays - k) * OverlayDepthSlice);
+    }
+
     private void RenderCamera(Camera camera)
     {
         var graphics = world.Graphics;
-        var (px, py, pw, ph) = camera.PixelRect;
-        int x = (int)px, y = (int)py, w = Math.Max(1, (int)pw), h = Math.Max(1, (int)ph);
-        if (!camera.HasLiveImageEffects || !graphics.SupportsImageEffects)
+        var (x, y, w, h) = PixelArea(camera);
+        if (!IsPostProcessed(camera))
         {
             DrawStraight(camera, x, y, w, h);
             return;
@@ -205,6 +304,7 @@ internal sealed class WorldRenderer : IDisposable
             device.Blit(image, screen, null);
         }
         device.CameraDepth = null;
+        Passes.Mark(FramePass.Composite);
     }
 
     /// <summary>
@@ -266,11 +366,17 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Clears and draws one camera's view; (x, y, w, h) is its area of the target from the bottom left.</summary>
     private void DrawView(Camera camera, int x, int y, int w, int h)
     {
+        Clear(camera, x, y, w, h);
+        Passes.Mark(FramePass.Clear);
+        DrawParts(camera, ViewParts.All);
+    }
+
+    /// <summary>Draws <paramref name="parts"/> of one camera's view into the bound area, with its own projection and lights.</summary>
+    private void DrawParts(Camera camera, ViewParts parts)
+    {
         var graphics = world.Graphics;
         var sun = graphics.Sun;
         var profile = graphics.QualityProfile;
-        Clear(camera, x, y, w, h);
-
         var transform = camera.Transform;
         float far = MathF.Min(camera.FarClipPlane, profile.DrawDistance);
         var frustum = camera.GetFrustum(far);
@@ -283,18 +389,52 @@ internal sealed class WorldRenderer : IDisposable
         pointLights.Choose(graphics, camera, frustum, far, profile.PointLights);
         lit.SetPointLights(pointLights);
 
-        statics.Draw(lit, camera, frustum, Statistics);
-        DrawDynamicRenderers(camera, frustum);
-        Statistics.Characters += characters.Draw(graphics, camera, frustum);
+        var solid = camera.ClearMode == CameraClearMode.DepthOnly ? FramePass.ViewModel : FramePass.Surfaces;
+        if (parts.HasFlag(ViewParts.Scenery))
+        {
+            statics.Draw(lit, camera, frustum, Statistics);
+            DrawDynamicRenderers(camera, frustum);
+        }
+        if (parts.HasFlag(ViewParts.Figures))
+        {
+            Statistics.Characters += characters.Draw(graphics, camera, frustum);
+        }
+        Passes.Mark(solid);
+        if (!parts.HasFlag(ViewParts.SeeThrough))
+        {
+            Raylib.EndMode3D();
+            return;
+        }
         if (camera.ClearMode == CameraClearMode.Sky)
         {
             sky.Draw(camera, graphics.Environment, sun, device.Time);
+            Passes.Mark(FramePass.Sky);
         }
         contactShadows.Draw(graphics, camera, frustum, sunShadows.IsReady);
+        Passes.Mark(FramePass.ContactShadows);
         particles.Draw(graphics, camera, frustum);
+        Passes.Mark(FramePass.Particles);
         characters.DrawMuzzleFlashes(graphics, camera, frustum);
+        Passes.Mark(FramePass.MuzzleFlashes);
         particles.DrawHalos(graphics, pointLights, camera, frustum);
+        Passes.Mark(FramePass.Halos);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>What of a view <see cref="DrawParts"/> draws: overlays draw their scenery before the view under them and the rest after it.</summary>
+    [Flags]
+    private enum ViewParts
+    {
+        /// <summary>Static batches and moving renderers.</summary>
+        Scenery = 1,
+
+        /// <summary>The posed figures (after the scenery, so their muzzle flashes are those of this view).</summary>
+        Figures = 2,
+
+        /// <summary>The sky where the view is still open, contact shadows, particles, muzzle flashes and halos.</summary>
+        SeeThrough = 4,
+
+        All = Scenery | Figures | SeeThrough,
     }
 
     private void Clear(Camera camera, int x, int y, int w, int h)

@@ -21,8 +21,9 @@ internal sealed class TextPainter
     public void Draw(Text label, UiRect rect, Color color, float scale)
     {
         string text = label.Value;
+        int visible = Math.Clamp(label.VisibleCharacters, 0, text.Length);
         float size = label.FontSize * scale;
-        if (text.Length == 0 || size < 1f || color.A == 0)
+        if (visible == 0 || size < 1f || color.A == 0)
         {
             return;
         }
@@ -34,13 +35,14 @@ internal sealed class TextPainter
         var (column, row) = Placement(label.Alignment);
         float y = rect.Y + (rect.Height - height) * row;
         int position = 0;
-        while (TextLayout.NextLine(text, ref position, size, maxWidth, font, out var line))
+        while (position < visible && TextLayout.NextLine(text, ref position, size, maxWidth, font, out var line))
         {
+            int end = Math.Min(line.End, visible);
             float x = MathF.Round(rect.X + (rect.Width - line.Width) * column);
             float top = MathF.Round(y + size * GlyphTop);
-            for (int i = line.Start; i < line.End;)
+            for (int i = line.Start; i < end;)
             {
-                Rune.DecodeFromUtf16(text.AsSpan(i, line.End - i), out var rune, out int length);
+                Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out int length);
                 int glyph = font.Resolve(rune.Value);
                 if (rune.Value > ' ')
                 {

@@ -3,8 +3,11 @@ using Peregrine.Engine.Core;
 
 namespace Peregrine.Engine.Physics;
 
-/// <summary>What a contact callback receives: the other collider and where they touched.</summary>
-public sealed class Collision
+/// <summary>
+/// What a contact callback receives: the other collider and where they touched. A value, so a
+/// character brushing a wall every few steps allocates nothing, and a receiver may keep a copy.
+/// </summary>
+public readonly struct Collision
 {
     public Collision(Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {

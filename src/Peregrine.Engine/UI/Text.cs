@@ -13,6 +13,13 @@ public sealed class Text : Graphic
 
     public string Value { get; set; } = "";
 
+    /// <summary>
+    /// How many characters of <see cref="Value"/> are drawn, for text that types out. The lines are
+    /// laid out for the whole value, so words do not jump as they fill in, and showing one more
+    /// character makes no new string.
+    /// </summary>
+    public int VisibleCharacters { get; set; } = int.MaxValue;
+
     public float FontSize { get; set; } = 24f;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;

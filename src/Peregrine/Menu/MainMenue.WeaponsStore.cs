@@ -1,5 +1,6 @@
 using System.Globalization;
 using Peregrine.Engine.Core;
+using Peregrine.Platform.Kit.Weapons;
 using Peregrine.State;
 
 namespace Peregrine.Menu;
@@ -77,7 +78,8 @@ public sealed partial class MainMenue
         var display = WeaponsArray[WeaponIndex];
         string name = display.Name;
         FreeImage.SetActive(name is PrefKeys.M1911 or PrefKeys.AK47);
-        if (Array.IndexOf(PrefKeys.StoreWeapons, name) >= 0 && Prefs.GetInt(name, PrefDefaults.WeaponOwned) == 0)
+        // The free weapons are the player's from the start: a card never says FREE and LOCKED at once.
+        if (Array.IndexOf(PrefKeys.StoreWeapons, name) >= 0 && !WeaponOwnership.IsOwned(Prefs, name))
         {
             Lock[WeaponIndex].SetActive(true);
             BuyButton.SetActive(true);
@@ -94,12 +96,12 @@ public sealed partial class MainMenue
         display.SetActive(true);
     }
 
-    /// <summary>The vault's buttons for weapons not yet bought hide for those the saved flags own.</summary>
+    /// <summary>The vault's buttons for weapons not yet bought hide for the free ones and those the saved flags own.</summary>
     private void ShowOwnedStoreWeapons()
     {
         for (int slot = 0; slot < PrefKeys.StoreWeapons.Length && slot < UnEquipeButtons.Length; slot++)
         {
-            if (Prefs.GetInt(PrefKeys.StoreWeapons[slot], PrefDefaults.WeaponOwned) == 1)
+            if (WeaponOwnership.IsOwned(Prefs, PrefKeys.StoreWeapons[slot]))
             {
                 UnEquipeButtons[slot].SetActive(false);
             }

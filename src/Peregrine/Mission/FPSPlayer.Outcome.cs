@@ -148,6 +148,7 @@ public sealed partial class FPSPlayer
         if (MissionInfoText is not null)
         {
             MissionInfoText.Value = "";
+            MissionInfoText.VisibleCharacters = int.MaxValue;
             MissionInfoText.GameObject.SetActive(false);
         }
     }

@@ -31,8 +31,8 @@ public sealed partial class FPSPlayer
         {
             return;
         }
-        // PERF: a prefix string per character, 11 characters a second while the briefing types.
-        label.Value = briefing[..k];
+        label.Value = briefing;
+        label.VisibleCharacters = k;
         InterfaceSource?.PlayOneShot(Entry(SoundMusicAudioClip, 1), 1f);
         k++;
         delayInfo = CharacterSeconds;

@@ -7,6 +7,7 @@ using Peregrine.State;
 
 namespace Peregrine.Desktop.Tests.Hosting;
 
+[Collection(GameSessionCollection.Name)]
 public sealed class GameSessionTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("peregrine-session-").FullName;

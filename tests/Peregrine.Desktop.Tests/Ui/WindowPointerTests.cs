@@ -55,9 +55,11 @@ public class WindowPointerTests
     public void After_a_resize_the_menu_is_drawn_over_the_whole_window_where_its_buttons_are_laid_out() => InTemporaryFolder(folder =>
     {
         string shot = Path.Combine(folder, "resized.png");
-        // Frames enough for the resize to land on a busy machine: the menu now opens and draws fast.
         using var game = RunningGame.Start(["--data-dir", folder, "--frames", "1800", "--screenshot", shot, "--mute", "--no-ads"]);
-        Xdotool.Resize(Xdotool.FindWindow(game.Id), 960, 540);
+        var window = Xdotool.FindWindow(game.Id);
+        // A player's resize, not one racing the window's own first placement in its opening frames.
+        Thread.Sleep(2000);
+        Xdotool.Resize(window, 960, 540);
         Assert.Equal(0, game.WaitForExit());
 
         // PLAY and QUIT, laid out from x 80 at y 343 and 641 of the 1280 × 720 reference, beside their

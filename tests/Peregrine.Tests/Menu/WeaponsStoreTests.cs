@@ -39,18 +39,20 @@ public class WeaponsStoreTests
 
     [Theory]
     [MemberData(nameof(FreeBadges))]
-    public void The_free_badge_shows_for_the_two_free_weapons_whether_bought_or_not(int slot, bool isBought, bool hasBadge)
+    public void The_free_badge_shows_for_the_two_free_weapons_whether_bought_or_not_and_never_with_a_lock(int slot, bool isBought, bool hasBadge)
     {
         var game = WeaponsTab(p => p.SetInt(PrefKeys.StoreWeapons[slot], isBought ? 1 : 0));
 
         StepTo(game, slot);
 
         var menu = game.Menu;
+        bool isLocked = !isBought && !hasBadge;
         Assert.Equal(hasBadge, menu.FreeImage.ActiveSelf);
         Assert.Equal(PrefKeys.StoreWeapons[slot], menu.WeaponNameText.Value);
-        Assert.Equal(!isBought, menu.Lock[slot].ActiveSelf);
-        Assert.Equal(isBought ? 0 : 1, MenuFixture.CountActive(menu.Lock));
-        Assert.Equal(!isBought, menu.BuyButton.ActiveSelf);
+        Assert.Equal(isLocked, menu.Lock[slot].ActiveSelf);
+        Assert.Equal(isLocked ? 1 : 0, MenuFixture.CountActive(menu.Lock));
+        Assert.Equal(isLocked, menu.BuyButton.ActiveSelf);
+        Assert.Equal(isLocked, menu.UnEquipeButtons[slot].ActiveSelf);
         Assert.Equal(1, MenuFixture.CountActive(menu.WeaponsArray));
     }
 
@@ -128,7 +130,8 @@ public class WeaponsStoreTests
         var game = WeaponsTab();
         game.Click("Vault");
 
-        game.Click("VaultPanel/Frame/M1911/Locked");
+        // The first slot's weapon is free and never locked; its notice still may be raised by a binding.
+        game.Menu.UnEquipedWeaponsFunc(0);
         game.Click("UnEquipedPanel/Frame/Card/CLOSE");
         game.Click("VaultPanel/Frame/Top Bar/Back");
         game.Step();
@@ -165,7 +168,8 @@ public class WeaponsStoreTests
         var game = new MenuFixture(p => p.SetInt(PrefKeys.Shotgun, 1));
 
         Assert.False(game.Menu.UnEquipeButtons[1].ActiveSelf);
-        Assert.Equal(PrefKeys.StoreWeapons.Length - 1, MenuFixture.CountActive(game.Menu.UnEquipeButtons));
+        // Neither the shotgun nor the two free weapons.
+        Assert.Equal(PrefKeys.StoreWeapons.Length - 3, MenuFixture.CountActive(game.Menu.UnEquipeButtons));
     }
 
     [Fact]

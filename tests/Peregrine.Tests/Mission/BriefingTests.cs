@@ -1,3 +1,4 @@
+using Peregrine.Engine.UI;
 using Peregrine.Player;
 
 namespace Peregrine.Tests.Mission;
@@ -32,16 +33,16 @@ public class BriefingTests
         Assert.Equal(0, game.Plays(typing));
         game.Run(0.15f);
         Assert.Equal(1, game.Plays(typing));
-        Assert.Equal("", label.Value);
+        Assert.Equal("", Shown(label));
 
         game.Run(0.9f);
-        int shown = label.Value.Length;
+        int shown = Shown(label).Length;
         Assert.InRange(shown, 9, 11);
-        Assert.Equal(briefing[..shown], label.Value);
+        Assert.Equal(briefing[..shown], Shown(label));
         Assert.Equal(shown + 1, game.Plays(typing));
 
         game.Run(briefing.Length * 0.09f);
-        Assert.Equal(briefing, label.Value);
+        Assert.Equal(briefing, Shown(label));
         Assert.True(label.GameObject.ActiveSelf);
         game.Run(2.5f);
         Assert.Equal("", label.Value);
@@ -54,14 +55,38 @@ public class BriefingTests
     {
         var game = new MissionFixture(3);
         game.Run(2.5f);
-        string before = game.Player.MissionInfoText!.Value;
+        string before = Shown(game.Player.MissionInfoText!);
 
         game.Player.PauseFunc();
         game.Run(2f);
 
-        Assert.Equal(before, game.Player.MissionInfoText!.Value);
+        Assert.Equal(before, Shown(game.Player.MissionInfoText!));
         game.Player.ResumeFunc();
         game.Run(0.5f);
-        Assert.True(game.Player.MissionInfoText!.Value.Length > before.Length);
+        Assert.True(Shown(game.Player.MissionInfoText!).Length > before.Length);
     }
+
+    [Fact]
+    public void Typing_a_character_makes_no_new_string()
+    {
+        var game = new MissionFixture(14);
+        var label = game.Player.MissionInfoText!;
+        game.Run(2.5f);
+        string value = label.Value;
+        int shown = Shown(label).Length;
+        // The test's recording backend keeps every click; room made now keeps its lists out of the count.
+        game.Audio.Plays.Capacity = 1000;
+        game.Audio.Stops.Capacity = 1000;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Shown(label).Length >= shown + 10, "the briefing goes on typing");
+        Assert.Same(value, label.Value);
+        Assert.True(allocated == 0, $"a second of typing allocated {allocated} bytes");
+    }
+
+    /// <summary>What the label draws of its text.</summary>
+    private static string Shown(Text label) => label.Value[..Math.Min(label.VisibleCharacters, label.Value.Length)];
 }

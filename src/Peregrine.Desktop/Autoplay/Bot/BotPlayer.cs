@@ -19,4 +19,7 @@ internal sealed class BotPlayer
     public void BeforeFrame() => seat.BeforeFrame(() => play.Act(seat.Eyes, seat.Hands));
 
     public void AfterFrame() => seat.AfterFrame();
+
+    /// <inheritdoc cref="MissionPlay.IsPlaying"/>
+    public bool IsPlaying => play.IsPlaying;
 }

@@ -35,6 +35,9 @@ internal sealed class MissionPlay
     /// <summary>The run has counted how this attempt ended.</summary>
     public bool IsSettled { get; set; }
 
+    /// <summary>Past the task panel and the bot's own visit to the settings: what follows is play.</summary>
+    public bool IsPlaying { get; private set; }
+
     /// <summary>Game seconds since the task panel was left.</summary>
     public double PlayedFor(BotEyes eyes) => startedAt < 0 ? 0 : eyes.GameTime - startedAt;
 
@@ -60,6 +63,7 @@ internal sealed class MissionPlay
         {
             return;
         }
+        IsPlaying = isAutomaticFiringOff;
         if (eyes.Pressable(BotPaths.StoreOfferBack) is { } back)
         {
             hands.Tap(back);
