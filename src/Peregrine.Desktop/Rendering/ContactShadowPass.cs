@@ -17,13 +17,15 @@ internal sealed class ContactShadowPass
 
     /// <summary>Where the sun casts real shadows the discs only darken the ground close under things.</summary>
     private const float DarknessUnderSunShadows = 0.3f;
+    // The images are held as long as the pass: the cache gives a collected texture's upload back.
+    private readonly Peregrine.Engine.Rendering.Texture image = SoftDiscTexture.Create("Contact shadow", 64, 0.35f);
     private readonly Texture2D disc;
     private readonly ColourFold fold;
 
     public ContactShadowPass(TextureCache textures, ColourFold fold)
     {
         this.fold = fold;
-        disc = textures.Get(SoftDiscTexture.Create("Contact shadow", 64, 0.35f));
+        disc = textures.Get(image);
     }
 
     public void Draw(GraphicsSettings graphics, Camera camera, in Frustum frustum, bool sunCastsShadows)

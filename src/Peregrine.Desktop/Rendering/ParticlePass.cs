@@ -11,6 +11,8 @@ namespace Peregrine.Desktop.Rendering;
 /// </summary>
 internal sealed class ParticlePass
 {
+    // The images are held as long as the pass: the cache gives a collected texture's upload back.
+    private readonly Peregrine.Engine.Rendering.Texture[] images;
     private readonly Texture2D[] sprites;
     private readonly Texture2D glow;
     private readonly ColourFold fold;
@@ -19,12 +21,15 @@ internal sealed class ParticlePass
     {
         this.fold = fold;
         var shapes = Enum.GetValues<ParticleShape>();
+        images = new Peregrine.Engine.Rendering.Texture[shapes.Length + 1];
         sprites = new Texture2D[shapes.Length];
         foreach (var shape in shapes)
         {
-            sprites[(int)shape] = textures.Get(ParticleSprites.Create(shape));
+            images[(int)shape] = ParticleSprites.Create(shape);
+            sprites[(int)shape] = textures.Get(images[(int)shape]);
         }
-        glow = textures.Get(SoftDiscTexture.Create("Light halo", 64, 0f));
+        images[shapes.Length] = SoftDiscTexture.Create("Light halo", 64, 0f);
+        glow = textures.Get(images[shapes.Length]);
     }
 
     public int DrawnParticles { get; set; }

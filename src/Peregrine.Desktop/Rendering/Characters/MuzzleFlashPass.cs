@@ -12,13 +12,15 @@ internal sealed class MuzzleFlashPass
 {
     private static readonly Color Glow = new((byte)255, (byte)214, (byte)120, (byte)255);
     private static readonly Color Streak = new((byte)255, (byte)170, (byte)60, (byte)255);
+    // The images are held as long as the pass: the cache gives a collected texture's upload back.
+    private readonly Peregrine.Engine.Rendering.Texture image = SoftDiscTexture.Create("Muzzle flash", 32, 0.25f);
     private readonly Texture2D disc;
     private readonly ColourFold fold;
 
     public MuzzleFlashPass(TextureCache textures, ColourFold fold)
     {
         this.fold = fold;
-        disc = textures.Get(SoftDiscTexture.Create("Muzzle flash", 32, 0.25f));
+        disc = textures.Get(image);
     }
 
     public void Draw(IReadOnlyList<MuzzleFlashShot> shots, GraphicsSettings graphics, Camera camera, in Frustum frustum)
