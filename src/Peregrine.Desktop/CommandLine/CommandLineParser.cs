@@ -52,6 +52,8 @@ internal static class CommandLineParser
             (o, v) => o with { Quality = Quality(v) }),
         new("--smoothing", "KIND", "edge smoothing for this run: off, edges (one fast pass), msaa2 or msaa4 (default: the saved choice, else off on a software renderer and msaa4 with a graphics card)",
             (o, v) => o with { Smoothing = Smoothing(v) }),
+        new("--colour-effects", "HOW", "per-pixel colour effects (grade, greyscale, some vignettes): fold (into the cameras' shaders, the default) or pass (a pass over each camera's image, to compare)",
+            (o, v) => o with { FoldColourEffects = FoldColourEffects(v) }),
         new("--bench", null, "measure the renderer, then a seeded scenario in each of the three heaviest missions, one 'bench:' line each (with --headless: speed against real time; with --mission N: that mission's scenario alone, at each quality)",
             (o, _) => o with { Benchmark = true }),
         new("--startup-time", null, "print the time from the process's start to the first drawn frame, phase by phase in ms, one 'start-up:' line",
@@ -268,6 +270,13 @@ internal static class CommandLineParser
         "msaa2" => Antialiasing.Multisample2x,
         "msaa4" => Antialiasing.Multisample4x,
         _ => throw new OptionException($"Option --smoothing needs off, edges, msaa2 or msaa4, not '{value}'."),
+    };
+
+    private static bool FoldColourEffects(string value) => value.ToLowerInvariant() switch
+    {
+        "fold" => true,
+        "pass" => false,
+        _ => throw new OptionException($"Option --colour-effects needs fold or pass, not '{value}'."),
     };
 
     private static string[] ButtonNames(string value)

@@ -75,6 +75,9 @@ internal sealed record Options
     /// <summary>Edge smoothing for this run alone; null keeps the saved choice.</summary>
     public Antialiasing? Smoothing { get; init; }
 
+    /// <summary>Per-pixel colour effects folded into the cameras' shaders (the default), or drawn as passes over each camera's image.</summary>
+    public bool FoldColourEffects { get; init; } = true;
+
     /// <summary>Input fed frame by frame from the command line; null when none was given.</summary>
     public InputScript? Input { get; init; }
 

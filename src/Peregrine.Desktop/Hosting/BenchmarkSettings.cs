@@ -19,6 +19,6 @@ internal static class BenchmarkSettings
             : display.Antialiasing == Engine.Rendering.Antialiasing.Automatic ? $"{renderer.Smoothing} (automatic)"
             : $"{renderer.Smoothing} (saved)";
         return string.Create(CultureInfo.InvariantCulture,
-            $"settings: as a player's window: edge smoothing {smoothing}, render scale {display.RenderScale * 100:0} %, brightness {display.Brightness * 100:0} %, quality {world.Graphics.Quality}, the scenes' image effects and widgets drawn; vertical sync and frame cap off; renderer \"{renderer.RendererName}\"");
+            $"settings: as a player's window: edge smoothing {smoothing}, render scale {display.RenderScale * 100:0} %, brightness {display.Brightness * 100:0} %, quality {world.Graphics.Quality}, the scenes' image effects ({(renderer.FoldsColourEffects ? "per-pixel colour ones folded into the shaders" : "all as passes, --colour-effects pass")}) and widgets drawn; vertical sync and frame cap off; renderer \"{renderer.RendererName}\"");
     }
 }

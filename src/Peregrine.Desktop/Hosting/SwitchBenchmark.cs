@@ -15,6 +15,10 @@ internal static class SwitchBenchmark
     private const int BlockFrames = 100;
     private static readonly Antialiasing[] Smoothings = [Antialiasing.EdgeSmoothing, Antialiasing.Multisample2x, Antialiasing.Multisample4x];
 
+    // Samples whose whole chain is per-pixel colour: the grade at its defaults, greyscale, the
+    // scope's multiplying ring, the bench sample's grade, and the mission sample's grade with its vignette.
+    private static readonly string[] FoldingSamples = ["fx-bsc", "fx-grayscale", "fx-vignette", "bench", "mission"];
+
     public static void Run(WindowHost host, World world)
     {
         var renderer = host.Renderer;
@@ -31,6 +35,12 @@ internal static class SwitchBenchmark
         renderer.CoarseDistantFigures = true;
         Compare(host, world, "mission", "the weapon's solid parts drawn before the view under them", on => renderer.DrawsOverlaysFirst = on);
         renderer.DrawsOverlaysFirst = true;
+        bool folds = renderer.FoldsColourEffects;
+        foreach (var sample in FoldingSamples)
+        {
+            Compare(host, world, sample, "colour effects folded into the shaders (against their passes)", on => renderer.FoldsColourEffects = on);
+        }
+        renderer.FoldsColourEffects = folds;
     }
 
     private static void Compare(WindowHost host, World world, string sample, string name, Action<bool> apply)
@@ -49,7 +59,19 @@ internal static class SwitchBenchmark
         Array.Sort(off);
         Array.Sort(on);
         double offMedian = off[off.Length / 2], onMedian = on[on.Length / 2];
-        Print($"{sample} scene with {name}: median {onMedian:0.00} ms against {offMedian:0.00} ms without ({onMedian - offMedian:+0.00;-0.00} ms), {allocated / (double)on.Length:0.#} B/frame");
+        Print($"{sample} scene with {name}: median {onMedian:0.00} ms against {offMedian:0.00} ms without ({onMedian - offMedian:+0.00;-0.00} ms), {allocated / (double)on.Length:0.#} B/frame, load average {LoadAverage()}");
+    }
+
+    /// <summary>The machine's load over the last one, five and fifteen minutes, where the system tells it.</summary>
+    private static string LoadAverage()
+    {
+        const string Path = "/proc/loadavg";
+        if (!File.Exists(Path))
+        {
+            return "unknown";
+        }
+        var fields = File.ReadAllText(Path).Split(' ');
+        return fields.Length >= 3 ? string.Join(' ', fields[0], fields[1], fields[2]) : "unknown";
     }
 
     private static void Print(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));

@@ -51,7 +51,7 @@ internal sealed class WindowHost : IDisposable
         display = new DisplayControls(world.Display, measuring);
         display.Start(world.Display, options.Fullscreen);
         startup.Mark("window");
-        renderer = new WorldRenderer(session.World) { SmoothingForRun = options.Smoothing };
+        renderer = new WorldRenderer(session.World) { SmoothingForRun = options.Smoothing, FoldsColourEffects = options.FoldColourEffects };
         startup.Mark("renderer");
         using (var prepared = faces.GetAwaiter().GetResult())
         {

@@ -2,10 +2,14 @@ using Peregrine.Engine.Rendering;
 
 namespace Peregrine.Desktop.Rendering;
 
-/// <summary>The off-screen image of each camera that post-processes its view, sized to the camera and rebuilt when that changes.</summary>
+/// <summary>
+/// The handles each camera with image effects runs its chain with, sized to the camera, and its
+/// off-screen image, made only when the chain is drawn as passes (a folded chain needs none) and
+/// rebuilt when the size changes.
+/// </summary>
 internal sealed class CameraTargets : IDisposable
 {
-    private readonly Dictionary<Camera, (SceneTarget Target, RenderTexture Screen)> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Camera, Entry> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> stale = new();
     private readonly RaylibGraphicsDevice device;
 
@@ -14,22 +18,32 @@ internal sealed class CameraTargets : IDisposable
         this.device = device;
     }
 
-    /// <summary>The camera's image and the handle of its area on screen, where its last effect writes.</summary>
-    public (SceneTarget Target, RenderTexture Screen) For(Camera camera, int width, int height)
+    /// <summary>The handle of the camera's image, which its first effect reads, and of its area on screen, where its last effect writes.</summary>
+    public (RenderTexture Image, RenderTexture Screen) Handles(Camera camera, int width, int height)
     {
-        if (targets.TryGetValue(camera, out var entry) && entry.Target.Width == width && entry.Target.Height == height)
+        if (targets.TryGetValue(camera, out var entry) && entry.Image.Width == width && entry.Image.Height == height)
         {
-            return entry;
+            return (entry.Image, entry.Screen);
         }
-        if (entry.Target is not null)
+        if (entry?.Target is { } old)
         {
-            Release(entry.Target);
+            Release(old);
         }
-        var target = new SceneTarget(width, height, new RenderTexture(width, height, camera.Name + " image"));
-        device.RegisterSceneTarget(target);
-        entry = (target, new RenderTexture(width, height, camera.Name + " on screen"));
+        entry = new Entry(new RenderTexture(width, height, camera.Name + " image"), new RenderTexture(width, height, camera.Name + " on screen"));
         targets[camera] = entry;
-        return entry;
+        return (entry.Image, entry.Screen);
+    }
+
+    /// <summary>The camera's off-screen image behind the handle <see cref="Handles"/> gave, made on first use.</summary>
+    public SceneTarget Target(Camera camera)
+    {
+        var entry = targets[camera];
+        if (entry.Target is null)
+        {
+            entry.Target = new SceneTarget(entry.Image.Width, entry.Image.Height, entry.Image);
+            device.RegisterSceneTarget(entry.Target);
+        }
+        return entry.Target;
     }
 
     /// <summary>Frees the images of cameras that are gone.</summary>
@@ -49,16 +63,22 @@ internal sealed class CameraTargets : IDisposable
         }
         foreach (var camera in stale)
         {
-            Release(targets[camera].Target);
+            if (targets[camera].Target is { } target)
+            {
+                Release(target);
+            }
             targets.Remove(camera);
         }
     }
 
     public void Dispose()
     {
-        foreach (var (target, _) in targets.Values)
+        foreach (var entry in targets.Values)
         {
-            Release(target);
+            if (entry.Target is { } target)
+            {
+                Release(target);
+            }
         }
         targets.Clear();
     }
@@ -79,5 +99,14 @@ internal sealed class CameraTargets : IDisposable
     {
         device.ForgetSceneTarget(target);
         target.Dispose();
+    }
+
+    private sealed class Entry(RenderTexture image, RenderTexture screen)
+    {
+        public RenderTexture Image { get; } = image;
+
+        public RenderTexture Screen { get; } = screen;
+
+        public SceneTarget? Target { get; set; }
     }
 }

@@ -17,18 +17,22 @@ internal sealed class ContactShadowPass
 
     /// <summary>Where the sun casts real shadows the discs only darken the ground close under things.</summary>
     private const float DarknessUnderSunShadows = 0.3f;
+    // The images are held as long as the pass: the cache gives a collected texture's upload back.
+    private readonly Peregrine.Engine.Rendering.Texture image = SoftDiscTexture.Create("Contact shadow", 64, 0.35f);
     private readonly Texture2D disc;
+    private readonly ColourFold fold;
 
-    public ContactShadowPass(TextureCache textures)
+    public ContactShadowPass(TextureCache textures, ColourFold fold)
     {
-        disc = textures.Get(SoftDiscTexture.Create("Contact shadow", 64, 0.35f));
+        this.fold = fold;
+        disc = textures.Get(image);
     }
 
     public void Draw(GraphicsSettings graphics, Camera camera, in Frustum frustum, bool sunCastsShadows)
     {
         float darkness = sunCastsShadows ? DarknessUnderSunShadows : Darkness;
         var eye = camera.Transform.Position;
-        QuadBatch.BeginTransparent();
+        fold.BeginQuads();
         Rlgl.SetTexture(disc.Id);
         var characters = graphics.Characters;
         for (int i = 0; i < characters.Count; i++)
@@ -54,7 +58,7 @@ internal sealed class ContactShadowPass
             }
         }
         Rlgl.SetTexture(0);
-        QuadBatch.EndTransparent();
+        fold.EndQuads();
     }
 
     private static void Add(GraphicsSettings graphics, in Frustum frustum, Vector3 eye, float darkness, Vector3 ground, Vector3 axisX, Vector3 axisZ)

@@ -30,6 +30,9 @@ internal sealed class LitProgram
 
     public int LightColors { get; }
 
+    /// <summary>The folded colour steps the program holds (<see cref="ColourFold.Stamp"/>).</summary>
+    public int FoldStamp { get; set; } = -1;
+
     /// <summary>The view whose sun, fog, torch and shadow values the program holds.</summary>
     public int ViewStamp { get; set; } = -1;
 

@@ -14,6 +14,7 @@ namespace Peregrine.Desktop.Rendering;
 internal sealed unsafe class LitSurface : IDisposable
 {
     private readonly ShaderVariantCache shaders;
+    private readonly ColourFold fold;
     private readonly LitProgram?[] programs = new LitProgram?[(int)LitFeatures.Every + 1];
     private readonly Vector3[] lightCenters = new Vector3[SurfaceShaderSource.MaxPointLights];
     private readonly float[] lightRanges = new float[SurfaceShaderSource.MaxPointLights];
@@ -39,9 +40,10 @@ internal sealed unsafe class LitSurface : IDisposable
     private float shadowNormalOffset;
     private Vector2 shadowParams;
 
-    public LitSurface(ShaderVariantCache shaders)
+    public LitSurface(ShaderVariantCache shaders, ColourFold fold)
     {
         this.shaders = shaders;
+        this.fold = fold;
         material = Raylib.LoadMaterialDefault();
         // The plainest variant now, so a shader that does not compile shows at start.
         Program(LitFeatures.None);
@@ -128,6 +130,10 @@ internal sealed unsafe class LitSurface : IDisposable
         {
             SendLights(program, lights);
         }
+        if (program.FoldStamp != fold.Stamp)
+        {
+            program.FoldStamp = fold.Send(program.Shader);
+        }
         material.Shader = shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToColor(look.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
@@ -203,7 +209,7 @@ internal sealed unsafe class LitSurface : IDisposable
         {
             return known;
         }
-        var compiled = shaders.Get(ShaderNames.Lit, SurfaceShaderSource.LitVertex, SurfaceShaderSource.LitFragment, SurfaceShaderSource.LitKeywords, (int)features);
+        var compiled = shaders.Get(ShaderNames.Lit, SurfaceShaderSource.LitVertex, SurfaceShaderSource.LitFragment, SurfaceShaderSource.LitKeywords, (int)features, ColourFoldSource.Tail);
         if (!compiled.IsValid)
         {
             throw new InvalidOperationException($"The lit surface shader did not compile with {features}; see the log above.");

@@ -11,18 +11,25 @@ namespace Peregrine.Desktop.Rendering;
 /// </summary>
 internal sealed class ParticlePass
 {
+    // The images are held as long as the pass: the cache gives a collected texture's upload back.
+    private readonly Peregrine.Engine.Rendering.Texture[] images;
     private readonly Texture2D[] sprites;
     private readonly Texture2D glow;
+    private readonly ColourFold fold;
 
-    public ParticlePass(TextureCache textures)
+    public ParticlePass(TextureCache textures, ColourFold fold)
     {
+        this.fold = fold;
         var shapes = Enum.GetValues<ParticleShape>();
+        images = new Peregrine.Engine.Rendering.Texture[shapes.Length + 1];
         sprites = new Texture2D[shapes.Length];
         foreach (var shape in shapes)
         {
-            sprites[(int)shape] = textures.Get(ParticleSprites.Create(shape));
+            images[(int)shape] = ParticleSprites.Create(shape);
+            sprites[(int)shape] = textures.Get(images[(int)shape]);
         }
-        glow = textures.Get(SoftDiscTexture.Create("Light halo", 64, 0f));
+        images[shapes.Length] = SoftDiscTexture.Create("Light halo", 64, 0f);
+        glow = textures.Get(images[shapes.Length]);
     }
 
     public int DrawnParticles { get; set; }
@@ -32,7 +39,7 @@ internal sealed class ParticlePass
         var emitters = graphics.ParticleEmitters;
         var (right, up, eye) = Facing(camera);
         var daylight = SceneLight(graphics.Sun);
-        QuadBatch.BeginTransparent();
+        fold.BeginQuads();
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
@@ -44,7 +51,7 @@ internal sealed class ParticlePass
             // Smoke, dust and blood take the scene's light; flashes and sparks make their own.
             var tint = additive ? Vector4.One : new Vector4(daylight, 1f);
             bool streaks = emitter.Shape == ParticleShape.Streak;
-            Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            fold.Blend(additive ? BlendMode.Additive : BlendMode.Alpha);
             Rlgl.SetTexture(sprites[(int)emitter.Shape].Id);
             foreach (ref readonly var p in emitter.LiveParticles)
             {
@@ -71,7 +78,7 @@ internal sealed class ParticlePass
             Rlgl.SetTexture(0);
             Raylib.EndBlendMode();
         }
-        QuadBatch.EndTransparent();
+        fold.EndQuads();
     }
 
     /// <summary>A streak from where the particle was a moment ago to where it is, broadside to the eye.</summary>
@@ -104,8 +111,8 @@ internal sealed class ParticlePass
             return;
         }
         var (right, up, eye) = Facing(camera);
-        QuadBatch.BeginTransparent();
-        Raylib.BeginBlendMode(BlendMode.Additive);
+        fold.BeginQuads();
+        fold.Blend(BlendMode.Additive);
         Rlgl.SetTexture(glow.Id);
         for (int i = 0; i < lights.Count; i++)
         {
@@ -122,7 +129,7 @@ internal sealed class ParticlePass
         }
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
-        QuadBatch.EndTransparent();
+        fold.EndQuads();
     }
 
     /// <summary>The camera's right and up axes, which billboards span, and its position.</summary>

@@ -23,6 +23,7 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly Dictionary<int, ScreenArea> screenAreas = new();
     private readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
     private readonly FrameComposite composite;
+    private readonly BlitCapture immediate = new();
 
     /// <param name="composite">The image the world is drawn into this frame, bound again after each temporary.</param>
     public RaylibGraphicsDevice(ShaderVariantCache shaders, TextureCache textures, DebugLog log, FrameComposite composite)
@@ -65,11 +66,49 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         return Compile(program, [], 0).IsValid;
     }
 
+    /// <summary>The copies of the chain running now are taken down in <see cref="Captured"/> instead of drawn.</summary>
+    public bool IsCapturing { get; private set; }
+
+    /// <summary>The copies taken down since the last <see cref="BeginCapture"/>.</summary>
+    public BlitCapture Captured { get; } = new();
+
+    public void BeginCapture()
+    {
+        Captured.Clear();
+        IsCapturing = true;
+    }
+
+    public void EndCapture() => IsCapturing = false;
+
+    /// <summary>Draws the copies taken down, in order, each with the keywords and values it was asked for with.</summary>
+    public void DrawCaptured()
+    {
+        for (int i = 0; i < Captured.Count; i++)
+        {
+            var blit = Captured[i];
+            Draw(blit, Captured.PropertiesOf(blit));
+        }
+    }
+
     public void Blit(EngineRenderTexture source, EngineRenderTexture destination, EngineMaterial? material)
     {
-        if (!TryGetTexture(source, out var image))
+        if (IsCapturing)
         {
-            Report($"An image effect read '{source}', which holds no image here; the copy is skipped.");
+            Captured.Add(source, destination, material);
+            return;
+        }
+        immediate.Clear();
+        immediate.Add(source, destination, material);
+        var blit = immediate[0];
+        Draw(blit, immediate.PropertiesOf(blit));
+    }
+
+    private void Draw(in CapturedBlit blit, ReadOnlySpan<MaterialProperty> values)
+    {
+        var material = blit.Material;
+        if (!TryGetTexture(blit.Source, out var image))
+        {
+            Report($"An image effect read '{blit.Source}', which holds no image here; the copy is skipped.");
             return;
         }
         var program = EffectShaderSource.Find(material?.Shader.Name ?? ShaderNames.Copy);
@@ -79,7 +118,7 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             program = EffectShaderSource.Find(ShaderNames.Copy)!;
             material = null;
         }
-        var compiled = material is null ? Compile(program, [], 0) : Compile(program, material.Shader.Keywords, material.Shader.EnabledKeywordMask());
+        var compiled = material is null ? Compile(program, [], 0) : Compile(program, material.Shader.Keywords, blit.KeywordMask);
         if (!compiled.IsValid)
         {
             Report($"Shader '{program.ShaderName}' did not compile; the image is copied unchanged.");
@@ -87,6 +126,7 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             compiled = Compile(program, [], 0);
             material = null;
         }
+        var destination = blit.Destination;
         bool toScreen = screenAreas.TryGetValue(destination.Id, out var area);
         if (!toScreen)
         {
@@ -94,7 +134,7 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             area = new ScreenArea(0, 0, destination.Width, destination.Height);
         }
         Raylib.BeginShaderMode(compiled.Shader);
-        FeedUniforms(compiled, program, material);
+        FeedUniforms(compiled, program, material is null ? ReadOnlySpan<MaterialProperty>.Empty : values);
         Raylib.DrawTexturePro(image, new Rectangle(0, 0, image.Width, -image.Height), new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
         if (!toScreen)
@@ -104,6 +144,10 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
         BlitCount++;
     }
+
+    /// <summary>Whether the effect shader of this name compiles for the given keywords; a copy for an unknown one counts as not.</summary>
+    public bool Compiles(string shaderName, IReadOnlyList<string> keywords, int mask) =>
+        EffectShaderSource.Find(shaderName) is { } program && Compile(program, keywords, mask).IsValid;
 
     public void Dispose()
     {
@@ -117,7 +161,7 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private CompiledShader Compile(EffectProgram program, IReadOnlyList<string> keywords, int mask) =>
         shaders.Get(program.ShaderName, null, program.Body, keywords, mask, EffectShaderSource.Prelude);
 
-    private void FeedUniforms(CompiledShader compiled, EffectProgram program, EngineMaterial? material)
+    private void FeedUniforms(CompiledShader compiled, EffectProgram program, ReadOnlySpan<MaterialProperty> values)
     {
         var shader = compiled.Shader;
         Raylib.SetShaderValue(shader, compiled.Location("_Time"), Time, ShaderUniformDataType.Float);
@@ -131,13 +175,13 @@ internal sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             switch (uniform.Kind)
             {
                 case MaterialPropertyKind.Float:
-                    Raylib.SetShaderValue(shader, location, material?.GetFloat(uniform.Name, uniform.Default.X) ?? uniform.Default.X, ShaderUniformDataType.Float);
+                    Raylib.SetShaderValue(shader, location, CapturedValues.Float(values, uniform.Name, uniform.Default.X), ShaderUniformDataType.Float);
                     break;
                 case MaterialPropertyKind.Color:
-                    Raylib.SetShaderValue(shader, location, material?.GetColor(uniform.Name, uniform.Default) ?? uniform.Default, ShaderUniformDataType.Vec4);
+                    Raylib.SetShaderValue(shader, location, CapturedValues.Color(values, uniform.Name, uniform.Default), ShaderUniformDataType.Vec4);
                     break;
                 default:
-                    Raylib.SetShaderValueTexture(shader, location, textures.Get(material?.GetTexture(uniform.Name)));
+                    Raylib.SetShaderValueTexture(shader, location, textures.Get(CapturedValues.Texture(values, uniform.Name)));
                     break;
             }
         }

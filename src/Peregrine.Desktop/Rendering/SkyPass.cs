@@ -16,10 +16,12 @@ internal sealed class SkyPass
     private readonly ShaderVariantCache shaders;
     private readonly CompiledShader?[] variants = new CompiledShader?[4];
     private readonly TextureCache textures;
+    private readonly ColourFold fold;
 
-    public SkyPass(ShaderVariantCache shaders, TextureCache textures)
+    public SkyPass(ShaderVariantCache shaders, TextureCache textures, ColourFold fold)
     {
         this.shaders = shaders;
+        this.fold = fold;
         this.textures = textures;
     }
 
@@ -30,7 +32,7 @@ internal sealed class SkyPass
         float stars = Math.Clamp(environment.StarBrightness, 0f, 1f);
         // Clouds and stars cost every open pixel, so a sky without them runs without their code.
         int mask = (cloudTexture is null ? 0 : Clouds) | (stars > 0f ? Stars : 0);
-        var shader = variants[mask] ??= shaders.Get(ShaderName, SkyShaderSource.Vertex, SkyShaderSource.Fragment, SkyShaderSource.Keywords, mask);
+        var shader = variants[mask] ??= shaders.Get(ShaderName, SkyShaderSource.Vertex, SkyShaderSource.Fragment, SkyShaderSource.Keywords, mask, ColourFoldSource.Tail);
         if (!shader.IsValid)
         {
             return;
@@ -40,6 +42,7 @@ internal sealed class SkyPass
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(shader.Shader);
+        fold.Send(shader);
         Set(shader, "camForward", Vector3.Transform(Vector3.UnitZ, rotation));
         Set(shader, "camRight", Vector3.Transform(Vector3.UnitX, rotation));
         Set(shader, "camUp", Vector3.Transform(Vector3.UnitY, rotation));

@@ -88,7 +88,7 @@ internal static class SkyShaderSource
                 sky += vec3(star * stars * (1.0 - cover) * smoothstep(0.0, 0.15, h));
             }
         #endif
-            finalColor = vec4(sky, 1.0);
+            finalColor = foldColour(vec4(sky, 1.0));
         }
         """;
 }

@@ -223,7 +223,7 @@ internal static class SurfaceShaderSource
             float toward = max(dot(-v, sunToward), 0.0);
             float toward2 = toward * toward;
             vec3 haze = fogColor + hazeColor * (toward2 * toward2 * toward2);
-            finalColor = vec4(mix(colour, haze, fog), alpha);
+            finalColor = foldColour(vec4(mix(colour, haze, fog), alpha));
         }
         """;
 

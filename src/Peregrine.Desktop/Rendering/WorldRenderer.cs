@@ -9,7 +9,8 @@ namespace Peregrine.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world each frame: every live camera from the lowest depth up, each into its area of
-/// the window, or into its own image when it carries image effects, which then write the area.
+/// the window, or into its own image when it carries image effects, which then write the area;
+/// a chain of per-pixel colour effects alone is folded into the camera's shaders instead.
 /// Needs an open window; build it after the window and dispose it before closing.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
@@ -30,6 +31,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly CameraTargets targets;
     private readonly FrameComposite composite;
     private readonly List<Camera> cameras = new();
+    private readonly ColourFold fold;
+    private readonly ColourChain chain = new();
+    private readonly Func<string, IReadOnlyList<string>, int, bool> compiles;
 
     /// <summary>Depth kept for each overlay camera's things, nearest of all; 24 bits leave the view under them 99 % of their steps.</summary>
     private const double OverlayDepthSlice = 1.0 / 128.0;
@@ -40,14 +44,16 @@ internal sealed class WorldRenderer : IDisposable
         RendererName = NativeGl.Renderer();
         composite = new FrameComposite(NativeGl.IsSoftware(RendererName));
         meshes = new MeshCache(world.Log);
-        lit = new LitSurface(shaders);
-        sky = new SkyPass(shaders, textures);
+        fold = new ColourFold(shaders, textures);
+        lit = new LitSurface(shaders, fold);
+        sky = new SkyPass(shaders, textures, fold);
         statics = new StaticBatches(meshes, textures);
-        particles = new ParticlePass(textures);
-        contactShadows = new ContactShadowPass(textures);
+        particles = new ParticlePass(textures, fold);
+        contactShadows = new ContactShadowPass(textures, fold);
         sunShadows = new ShadowMap(shaders);
-        characters = new CharacterPainter(lit, textures);
+        characters = new CharacterPainter(lit, textures, fold);
         device = new RaylibGraphicsDevice(shaders, textures, world.Log, composite);
+        compiles = device.Compiles;
         targets = new CameraTargets(device);
         world.Graphics.Device = device;
     }
@@ -76,6 +82,13 @@ internal sealed class WorldRenderer : IDisposable
         get => characters.UsesCoarseFigures;
         set => characters.UsesCoarseFigures = value;
     }
+
+    /// <summary>
+    /// Chains of per-pixel colour effects are folded into the camera's shaders (the default); off
+    /// draws every chain as passes over the camera's own image, for the benchmark's comparison and
+    /// the screenshots that compare the two.
+    /// </summary>
+    public bool FoldsColourEffects { get; set; } = true;
 
     /// <summary>
     /// The solid things of an overlay camera (the weapon in hand) drawn before the view under it,
@@ -252,26 +265,63 @@ internal sealed class WorldRenderer : IDisposable
     {
         var graphics = world.Graphics;
         var (x, y, w, h) = PixelArea(camera);
-        var area = new ScreenArea(x, graphics.ScreenHeight - y - h, w, h);
-        if (IsPostProcessed(camera))
+        if (!IsPostProcessed(camera))
         {
-            var (target, screen) = targets.For(camera, w, h);
-            Raylib.BeginTextureMode(target.Target);
-            DrawView(camera, 0, 0, w, h);
-            Raylib.EndTextureMode();
-            composite.Resume();
-            device.SetScreenArea(screen, area);
-            device.CameraDepth = target.HasDepthTexture && camera.RendersDepthTexture
-                ? (target.Target.Depth, new Vector2(camera.NearClipPlane, camera.FarClipPlane))
-                : null;
-            if (!graphics.RunImageEffects(camera, target.Handle, screen))
-            {
-                device.Blit(target.Handle, screen, null);
-            }
-            device.CameraDepth = null;
-            Passes.Mark(FramePass.Composite);
+            DrawStraight(camera, x, y, w, h);
             return;
         }
+        // The chain runs first with its copies taken down, so it can be folded before anything is drawn.
+        var (image, screen) = targets.Handles(camera, w, h);
+        device.BeginCapture();
+        bool ran = graphics.RunImageEffects(camera, image, screen);
+        device.EndCapture();
+        if (ran && Folds(camera, image, screen))
+        {
+            // A chain that changes nothing (a grade at its defaults, a fade not begun) is no fold at all.
+            if (chain.Count > 0)
+            {
+                fold.Begin(chain, x, y, w, h);
+            }
+            DrawStraight(camera, x, y, w, h);
+            fold.End();
+            return;
+        }
+        var target = targets.Target(camera);
+        Raylib.BeginTextureMode(target.Target);
+        DrawView(camera, 0, 0, w, h);
+        Raylib.EndTextureMode();
+        composite.Resume();
+        device.SetScreenArea(screen, new ScreenArea(x, graphics.ScreenHeight - y - h, w, h));
+        device.CameraDepth = target.HasDepthTexture && camera.RendersDepthTexture
+            ? (target.Target.Depth, new Vector2(camera.NearClipPlane, camera.FarClipPlane))
+            : null;
+        if (ran)
+        {
+            device.DrawCaptured();
+        }
+        else
+        {
+            device.Blit(image, screen, null);
+        }
+        device.CameraDepth = null;
+        Passes.Mark(FramePass.Composite);
+    }
+
+    /// <summary>
+    /// Whether the camera's captured chain folds into its shaders: folding is on, every copy is a
+    /// colour step, and the camera paints its own background (one drawing over another camera's
+    /// view would have its effects reach only its own pixels); a background of one colour cannot
+    /// show the vignette, which varies over the view.
+    /// </summary>
+    private bool Folds(Camera camera, RenderTexture image, RenderTexture screen) =>
+        FoldsColourEffects && fold.IsAvailable && camera.ClearMode != CameraClearMode.DepthOnly
+        && chain.TryTake(device.Captured, image, screen, compiles)
+        && !(camera.ClearMode == CameraClearMode.SolidColor && chain.ReadsVignette);
+
+    /// <summary>Draws the camera's view into its area of the window (or of the frame composite).</summary>
+    private void DrawStraight(Camera camera, int x, int y, int w, int h)
+    {
+        var graphics = world.Graphics;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         DrawView(camera, x, y, w, h);
@@ -401,11 +451,11 @@ internal sealed class WorldRenderer : IDisposable
                 Rlgl.ColorMask(true, true, true, true);
                 break;
             case CameraClearMode.SolidColor:
-                Raylib.ClearBackground(ColorConversion.ToColor(camera.BackgroundColor));
+                Raylib.ClearBackground(ColorConversion.ToColor(fold.Background(camera.BackgroundColor)));
                 break;
             default:
                 // The sky itself is painted after the solid world, where it shows.
-                Raylib.ClearBackground(ColorConversion.ToColor(world.Graphics.Environment.SkyHorizonColor));
+                Raylib.ClearBackground(ColorConversion.ToColor(fold.Background(world.Graphics.Environment.SkyHorizonColor)));
                 break;
         }
         Rlgl.DrawRenderBatchActive();

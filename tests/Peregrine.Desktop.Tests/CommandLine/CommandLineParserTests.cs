@@ -50,6 +50,8 @@ public class CommandLineParserTests
         ["--quality=HIGH"] = new Options { Quality = GraphicsQuality.High },
         ["--smoothing msaa2"] = new Options { Smoothing = Antialiasing.Multisample2x },
         ["--smoothing=Edges"] = new Options { Smoothing = Antialiasing.EdgeSmoothing },
+        ["--colour-effects pass"] = new Options { FoldColourEffects = false },
+        ["--colour-effects FOLD"] = new Options { FoldColourEffects = true },
     };
 
     public static TheoryData<string> GoodLines => new(Good.Keys);
@@ -101,6 +103,7 @@ public class CommandLineParserTests
     [InlineData("--soak-hours NaN", "Option --soak-hours needs a number of hours above 0 and up to 1000, not 'NaN'.")]
     [InlineData("--quality ultra", "Option --quality needs low, medium or high, not 'ultra'.")]
     [InlineData("--smoothing 8x", "Option --smoothing needs off, edges, msaa2 or msaa4, not '8x'.")]
+    [InlineData("--colour-effects off", "Option --colour-effects needs fold or pass, not 'off'.")]
     public void A_bad_option_gives_one_line_that_names_it(string line, string error)
     {
         var result = Parse(line);

@@ -24,14 +24,14 @@ public class ShaderVariantCompileTests : IClassFixture<EffectPixelRig>
         var failed = new List<string>();
         for (int mask = 0; mask <= (int)LitFeatures.Every; mask++)
         {
-            if (!shaders.Get(ShaderNames.Lit, SurfaceShaderSource.LitVertex, SurfaceShaderSource.LitFragment, SurfaceShaderSource.LitKeywords, mask).IsValid)
+            if (!shaders.Get(ShaderNames.Lit, SurfaceShaderSource.LitVertex, SurfaceShaderSource.LitFragment, SurfaceShaderSource.LitKeywords, mask, ColourFoldSource.Tail).IsValid)
             {
                 failed.Add($"lit: {(LitFeatures)mask}");
             }
         }
         for (int mask = 0; mask < 1 << SkyShaderSource.Keywords.Length; mask++)
         {
-            if (!shaders.Get("Sky", SkyShaderSource.Vertex, SkyShaderSource.Fragment, SkyShaderSource.Keywords, mask).IsValid)
+            if (!shaders.Get("Sky", SkyShaderSource.Vertex, SkyShaderSource.Fragment, SkyShaderSource.Keywords, mask, ColourFoldSource.Tail).IsValid)
             {
                 failed.Add($"sky: {mask}");
             }

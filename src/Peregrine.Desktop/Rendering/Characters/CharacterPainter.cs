@@ -32,11 +32,11 @@ internal sealed class CharacterPainter : IDisposable
     private int frame;
     private FigureMesh? figure;
 
-    public CharacterPainter(LitSurface lit, TextureCache textures)
+    public CharacterPainter(LitSurface lit, TextureCache textures, ColourFold fold)
     {
         this.lit = lit;
         white = textures.White;
-        flashPass = new MuzzleFlashPass(textures);
+        flashPass = new MuzzleFlashPass(textures, fold);
     }
 
     public int RigCount => rigs.Count;

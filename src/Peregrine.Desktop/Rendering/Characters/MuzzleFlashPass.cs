@@ -12,11 +12,15 @@ internal sealed class MuzzleFlashPass
 {
     private static readonly Color Glow = new((byte)255, (byte)214, (byte)120, (byte)255);
     private static readonly Color Streak = new((byte)255, (byte)170, (byte)60, (byte)255);
+    // The images are held as long as the pass: the cache gives a collected texture's upload back.
+    private readonly Peregrine.Engine.Rendering.Texture image = SoftDiscTexture.Create("Muzzle flash", 32, 0.25f);
     private readonly Texture2D disc;
+    private readonly ColourFold fold;
 
-    public MuzzleFlashPass(TextureCache textures)
+    public MuzzleFlashPass(TextureCache textures, ColourFold fold)
     {
-        disc = textures.Get(SoftDiscTexture.Create("Muzzle flash", 32, 0.25f));
+        this.fold = fold;
+        disc = textures.Get(image);
     }
 
     public void Draw(IReadOnlyList<MuzzleFlashShot> shots, GraphicsSettings graphics, Camera camera, in Frustum frustum)
@@ -29,8 +33,8 @@ internal sealed class MuzzleFlashPass
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var eye = camera.Transform.Position;
-        QuadBatch.BeginTransparent();
-        Raylib.BeginBlendMode(BlendMode.Additive);
+        fold.BeginQuads();
+        fold.Blend(BlendMode.Additive);
         Rlgl.SetTexture(disc.Id);
         for (int i = 0; i < shots.Count; i++)
         {
@@ -58,7 +62,7 @@ internal sealed class MuzzleFlashPass
         }
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
-        QuadBatch.EndTransparent();
+        fold.EndQuads();
     }
 
     private static Color Faded(Color color, byte alpha) => new(color.R, color.G, color.B, alpha);
