@@ -23,7 +23,7 @@ public sealed class LoadCollectionTests
     }
 
     [Fact]
-    public void After_the_first_frame_of_each_later_load_the_scene_left_is_collected_and_the_first_load_is_left_alone()
+    public void A_few_frames_after_each_later_load_the_scene_left_is_collected_and_the_first_load_is_left_alone()
     {
         var world = new World();
         world.Scenes.Register(0, new PictureScene(world.Graphics.DefineShader("Test/Own", [])));
@@ -36,6 +36,13 @@ public sealed class LoadCollectionTests
 
         var left = Weakly(world.ActiveScene);
         world.Scenes.LoadScene(0);
+        // The new scene shows first: nothing is collected in the frames right after the load.
+        for (int frame = 1; frame < LoadCollection.FramesAfterLoad; frame++)
+        {
+            world.Step(1f / 60f);
+            collection.AfterFrame();
+        }
+        Assert.Equal(0, collection.Count);
         world.Step(1f / 60f);
         collection.AfterFrame();
         collection.AfterFrame();
